@@ -1,0 +1,3 @@
+using Soccer.Bench;
+
+return BenchMain.Run(args);

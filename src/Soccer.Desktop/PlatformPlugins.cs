@@ -1,0 +1,11 @@
+using Soccer.Engine.Raylib;
+
+namespace Soccer.Desktop;
+
+// The window host's facilities, in one place so each lands without touching the launcher.
+public static class PlatformPlugins
+{
+    public static void AddAll(RaylibHost host)
+    {
+    }
+}

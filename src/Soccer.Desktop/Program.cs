@@ -1,0 +1,3 @@
+using Soccer.Desktop;
+
+return Launcher.Run(args);

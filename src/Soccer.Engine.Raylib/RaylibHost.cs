@@ -1,0 +1,134 @@
+using Soccer.Engine.Hosting;
+using RL = Raylib_cs.Raylib;
+using Raylib_cs;
+
+namespace Soccer.Engine.Raylib;
+
+public sealed class WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Soccer";
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Save a screenshot of the game view to this path after ScreenshotFrame frames, then close.</summary>
+    public string? ScreenshotPath { get; init; }
+    public int ScreenshotFrame { get; init; } = 90;
+
+    /// <summary>Close after this many seconds of real time (0 = never).</summary>
+    public float QuitAfterSeconds { get; init; }
+}
+
+// The desktop window. The game view is a fixed 16:9 render target, letterboxed into the window;
+// the runtime's screen size is that view's size in pixels, and the pointer is mapped into it.
+public sealed class RaylibHost : IDisposable
+{
+    private readonly WindowOptions _options;
+    private readonly List<IHostPlugin> _plugins = new();
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+
+    public Runtime Runtime { get; }
+    public SceneRenderer Scene3D { get; private set; } = null!;
+
+    /// <summary>Where the game view sits in the window, in window pixels.</summary>
+    public Rectangle ViewRect { get; private set; }
+
+    public int ViewWidth => Runtime.Screen.Width;
+    public int ViewHeight => Runtime.Screen.Height;
+
+    public RaylibHost(Runtime runtime, WindowOptions options)
+    {
+        Runtime = runtime;
+        _options = options;
+    }
+
+    public void AddPlugin(IHostPlugin plugin) => _plugins.Add(plugin);
+
+    public T? GetPlugin<T>() where T : class, IHostPlugin => _plugins.OfType<T>().FirstOrDefault();
+
+    public void Run()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (_options.VSync) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        RL.SetExitKey(KeyboardKey.Null);
+        if (!_options.VSync) RL.SetTargetFPS(0);
+        Scene3D = new SceneRenderer(Runtime);
+        _plugins.Sort((a, b) => a.Order.CompareTo(b.Order));
+        foreach (var p in _plugins) p.Start(this);
+        UpdateViewRect();
+
+        int frame = 0;
+        double started = RL.GetTime();
+        while (!RL.WindowShouldClose() && !Runtime.QuitRequested)
+        {
+            UpdateViewRect();
+            foreach (var p in _plugins) p.BeforeFrame(this);
+            Runtime.Tick(RL.GetFrameTime(), DrawFrame);
+            foreach (var p in _plugins) p.AfterFrame(this);
+            frame++;
+            if (_options.ScreenshotPath != null && frame == _options.ScreenshotFrame)
+            {
+                SaveViewPng(_options.ScreenshotPath);
+                break;
+            }
+            if (_options.QuitAfterSeconds > 0 && RL.GetTime() - started > _options.QuitAfterSeconds) break;
+        }
+    }
+
+    // Renders into the view target, then letterboxes it into the window.
+    private void DrawFrame()
+    {
+        RL.BeginTextureMode(_target);
+        Scene3D.Draw(ViewWidth, ViewHeight);
+        foreach (var p in _plugins) p.Draw(this);
+        RL.EndTextureMode();
+
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        var src = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        RL.DrawTexturePro(_target.Texture, src, ViewRect, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        RL.EndDrawing();
+    }
+
+    private void UpdateViewRect()
+    {
+        int ww = RL.GetScreenWidth(), wh = RL.GetScreenHeight();
+        float scale = MathF.Min(ww / 16f, wh / 9f);
+        int vw = Math.Max(16, (int)(16 * scale)), vh = Math.Max(9, (int)(9 * scale));
+        ViewRect = new Rectangle((ww - vw) / 2f, (wh - vh) / 2f, vw, vh);
+        if (!_hasTarget || _target.Texture.Width != vw || _target.Texture.Height != vh)
+        {
+            if (_hasTarget) RL.UnloadRenderTexture(_target);
+            _target = RL.LoadRenderTexture(vw, vh);
+            RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            _hasTarget = true;
+        }
+        Runtime.Screen.Width = vw;
+        Runtime.Screen.Height = vh;
+    }
+
+    /// <summary>Window pixel (origin top-left) to game-view pixel (origin bottom-left).</summary>
+    public System.Numerics.Vector2 WindowToView(System.Numerics.Vector2 window) =>
+        new(window.X - ViewRect.X, ViewRect.Height - (window.Y - ViewRect.Y));
+
+    private void SaveViewPng(string path)
+    {
+        var image = RL.LoadImageFromTexture(_target.Texture);
+        RL.ImageFlipVertical(ref image);
+        RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        Runtime.Logger.Info($"Screenshot saved to {path}");
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _plugins) p.Dispose();
+        Scene3D?.Dispose();
+        if (_hasTarget) RL.UnloadRenderTexture(_target);
+        if (RL.IsWindowReady()) RL.CloseWindow();
+    }
+}

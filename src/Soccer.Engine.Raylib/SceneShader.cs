@@ -1,0 +1,57 @@
+namespace Soccer.Engine.Raylib;
+
+// One lit shader for the whole 3D pass: a directional light, ambient fill, texture tiling,
+// a little distance haze so the far stands sit back.
+internal static class SceneShader
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 tilingOffset;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec3 fragWorld;
+        out vec4 fragColor;
+        void main() {
+            fragTexCoord = vertexTexCoord * tilingOffset.xy + tilingOffset.zw;
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec3 fragWorld;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 hazeColor;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main() {
+            vec4 tex = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            if (gl_FrontFacing) n = -n; // the Z mirror turns our front faces into GL back faces
+            float diff = max(dot(n, -lightDir), 0.0);
+            vec3 lit = tex.rgb * (ambient + lightColor * diff);
+            vec3 rgb = mix(lit, tex.rgb, unlit);
+            float dist = length(fragWorld - viewPos);
+            float haze = clamp((dist - 90.0) / 260.0, 0.0, 0.45);
+            finalColor = vec4(mix(rgb, hazeColor, haze), tex.a);
+        }
+        """;
+}

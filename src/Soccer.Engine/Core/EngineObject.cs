@@ -1,0 +1,42 @@
+namespace Soccer.Engine;
+
+// Base of everything the game can destroy. A destroyed object compares equal to null,
+// so statics that still point at it read as absent (`if (share != null)`).
+// `is null` and `?.` bypass the operator: game code compares with == and !=.
+public abstract class EngineObject
+{
+    private static int s_nextId;
+
+    public readonly int InstanceId = Interlocked.Increment(ref s_nextId);
+
+    public virtual string Name { get; set; } = "";
+
+    // Set the moment Destroy is called; teardown itself waits for the end of the frame.
+    internal bool IsDestroyed { get; set; }
+
+    public bool IsAlive => !IsDestroyed;
+
+    public static bool operator ==(EngineObject? a, EngineObject? b)
+    {
+        bool aNull = a is null || a.IsDestroyed;
+        bool bNull = b is null || b.IsDestroyed;
+        if (aNull || bNull) return aNull && bNull;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
+
+    public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && IsDestroyed;
+
+    public override int GetHashCode() => InstanceId;
+
+    public override string ToString() => $"{GetType().Name}({Name})";
+
+    /// <summary>Destroys an object or component at the end of this frame.</summary>
+    public static void Destroy(EngineObject? obj, float delay = 0f) => Runtime.Current.Destroy(obj, delay);
+
+    public static void DestroyImmediate(EngineObject? obj) => Runtime.Current.DestroyImmediate(obj);
+
+    /// <summary>Keeps an object (its root) alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject obj) => Runtime.Current.DontDestroyOnLoad(obj);
+}

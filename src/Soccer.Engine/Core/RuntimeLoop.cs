@@ -1,0 +1,61 @@
+namespace Soccer.Engine;
+
+// The frame, in order:
+//  1. clock: unscaled delta (capped), scaled delta = unscaled × time scale
+//  2. pending Start hooks
+//  3. physics steps paid from scaled time (each: Start hooks, FixedUpdate, systems' FixedStep
+//     = physics integration and contact hooks, then routines waiting for the step)
+//  4. Update, then delayed calls and routines, then systems' AfterUpdate (animators, tweens)
+//  5. LateUpdate, then systems' AfterLateUpdate (UI layout and pointer events, audio)
+//  6. the host draws
+//  7. end-of-frame routines, deferred destruction, then a requested scene switch
+public sealed partial class Runtime
+{
+    public void Tick(float realDelta, Action? render = null)
+    {
+        var t = Time;
+        float unscaled = Math.Clamp(realDelta, 0f, t.MaximumDeltaTime);
+        t.BeginFrame(unscaled);
+
+        RunPendingStarts();
+
+        t.FixedAccumulator += t.DeltaTime;
+        int steps = 0;
+        while (t.FixedAccumulator >= t.FixedDeltaTime - 1e-7f && t.TimeScale > 0f)
+        {
+            if (steps == t.MaxStepsPerFrame) { t.FixedAccumulator = 0f; break; }
+            t.FixedAccumulator -= t.FixedDeltaTime;
+            t.BeginFixedStep();
+            RunPendingStarts();
+            RunFixedUpdates();
+            foreach (var s in _systems) GuardSystem(s, static (x, dt) => x.FixedStep(dt), t.FixedDeltaTime);
+            Scheduler.ResumeAfterFixedStep();
+            t.EndFixedStep();
+            steps++;
+        }
+
+        RunPendingStarts();
+        RunUpdates();
+        Scheduler.RunFrame();
+        foreach (var s in _systems) GuardSystem(s, static (x, _) => x.AfterUpdate(), 0f);
+        RunLateUpdates();
+        foreach (var s in _systems) GuardSystem(s, static (x, _) => x.AfterLateUpdate(), 0f);
+        Input.EndFrame();
+
+        render?.Invoke();
+
+        Scheduler.ResumeEndOfFrame();
+        FlushDestroyed();
+        Scenes.ApplyPendingSwitch();
+        FlushDestroyed();
+    }
+
+    /// <summary>Fraction of a physics step that scaled time has run past the last step; renderers interpolate with it.</summary>
+    public float InterpolationAlpha => Time.FixedDeltaTime <= 0f ? 1f : Math.Clamp(Time.FixedAccumulator / Time.FixedDeltaTime, 0f, 1f);
+
+    private void GuardSystem(IEngineSystem s, Action<IEngineSystem, float> call, float dt)
+    {
+        try { call(s, dt); }
+        catch (Exception ex) { ReportHookError(ex, s.GetType().Name); }
+    }
+}

@@ -1,0 +1,371 @@
+using Soccer.Engine.Scenes;
+
+namespace Soccer.Engine;
+
+// Object registry and the lifecycle of objects and behaviours.
+public sealed partial class Runtime
+{
+    private readonly List<GameObject> _objects = new(512);
+    private readonly Dictionary<string, List<GameObject>> _byTag = new();
+    private readonly BehaviourList _fixed = new();
+    private readonly BehaviourList _update = new();
+    private readonly BehaviourList _late = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<EngineObject> _pendingDestroy = new();
+    private int _batchDepth;
+    private readonly List<Component> _batchComponents = new();
+
+    internal Scene? BuildingScene { get; set; }
+
+    public IReadOnlyList<GameObject> AllObjects => _objects;
+
+    internal void Register(GameObject go)
+    {
+        go.OwnerScene = BuildingScene ?? Scenes.ActiveScene;
+        _objects.Add(go);
+        TagList(go.Tag).Add(go);
+    }
+
+    internal void Retag(GameObject go, string oldTag, string newTag)
+    {
+        TagList(oldTag).Remove(go);
+        TagList(newTag).Add(go);
+    }
+
+    private List<GameObject> TagList(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list)) _byTag[tag] = list = new List<GameObject>();
+        return list;
+    }
+
+    internal void Reparented(GameObject go, Transform? parent)
+    {
+        if (parent == null && go.OwnerScene == null) go.OwnerScene = Scenes.ActiveScene;
+    }
+
+    /// <summary>
+    /// Creates a group of objects whose components wake only once the whole group exists,
+    /// as a loaded scene or an instantiated template does. Fields set in the group are in place by Awake.
+    /// </summary>
+    public void Batch(Action build)
+    {
+        _batchDepth++;
+        try { build(); }
+        finally
+        {
+            _batchDepth--;
+            if (_batchDepth == 0) FlushBatch();
+        }
+    }
+
+    private void FlushBatch()
+    {
+        var list = _batchComponents.ToArray();
+        _batchComponents.Clear();
+        foreach (var c in list)
+        {
+            if (c.IsDestroyed) continue;
+            if (c is Behaviour b) { if (!b.Awoken && b.GameObject.ActiveInHierarchy) WakeAndEnable(b); }
+            else if (c.GameObject.ActiveInHierarchy) c.EngineActivated();
+        }
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        c.EngineAttached();
+        if (c is Behaviour b) b.Hooks = HookScan.Of(b.GetType());
+        if (_batchDepth > 0) { _batchComponents.Add(c); return; }
+        if (!c.GameObject.ActiveInHierarchy) return;
+        if (c is Behaviour beh) WakeAndEnable(beh);
+        else c.EngineActivated();
+    }
+
+    private void WakeAndEnable(Behaviour b)
+    {
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            Guard(b, static x => x.Awake());
+        }
+        RefreshLive(b);
+    }
+
+    internal void RefreshLive(Behaviour b)
+    {
+        if (b.GameObject is null) return;
+        bool should = b.Enabled && !b.IsDestroyed && b.GameObject.ActiveInHierarchy && b.Awoken;
+        if (should == b.Live) return;
+        b.Live = should;
+        if (should)
+        {
+            if ((b.Hooks & HookMask.FixedUpdate) != 0) _fixed.Add(b);
+            if ((b.Hooks & HookMask.Update) != 0) _update.Add(b);
+            if ((b.Hooks & HookMask.LateUpdate) != 0) _late.Add(b);
+            b.EngineActivated();
+            Guard(b, static x => x.OnEnable());
+            if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
+        }
+        else
+        {
+            _fixed.Remove(b);
+            _update.Remove(b);
+            _late.Remove(b);
+            Guard(b, static x => x.OnDisable());
+            b.EngineDeactivated();
+        }
+    }
+
+    // An object became active or inactive in the hierarchy: wake, enable or disable everything below it.
+    internal void PropagateActivation(GameObject go, bool active)
+    {
+        if (active)
+        {
+            foreach (var c in go.Components.ToArray())
+            {
+                if (c.IsDestroyed) continue;
+                if (_batchDepth > 0 && _batchComponents.Contains(c)) continue;
+                if (c is Behaviour b)
+                {
+                    if (!b.Awoken) { b.Awoken = true; Guard(b, static x => x.Awake()); }
+                    RefreshLive(b);
+                }
+                else c.EngineActivated();
+            }
+        }
+        else
+        {
+            foreach (var c in go.Components.ToArray())
+            {
+                if (c is Behaviour b) { RefreshLive(b); Scheduler.StopAllCoroutines(b); }
+                else c.EngineDeactivated();
+            }
+        }
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) PropagateActivation(child.GameObject, active);
+    }
+
+    internal void Guard(Behaviour b, Action<Behaviour> hook)
+    {
+        try { hook(b); }
+        catch (Exception ex) { ReportHookError(ex, b); }
+    }
+
+    internal void RunPendingStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var b in batch)
+            {
+                if (b.Started || !b.Live) { if (!b.Started && !b.IsDestroyed && !b.Live) continue; continue; }
+                b.Started = true;
+                Guard(b, static x => x.Start());
+            }
+        }
+    }
+
+    internal void RunFixedUpdates() { foreach (var b in _fixed.Snapshot()) if (b.Live) Guard(b, static x => x.FixedUpdate()); }
+    internal void RunUpdates() { foreach (var b in _update.Snapshot()) if (b.Live) Guard(b, static x => x.Update()); }
+    internal void RunLateUpdates() { foreach (var b in _late.Snapshot()) if (b.Live) Guard(b, static x => x.LateUpdate()); }
+
+    // ---- destruction ----
+
+    internal void Destroy(EngineObject? obj, float delay)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (obj is Transform) { Logger.Warn("A transform cannot be destroyed on its own; destroy its object."); return; }
+        if (delay > 0f) { Scheduler.After(delay, () => Destroy(obj, 0f)); return; }
+        MarkDestroyed(obj);
+        _pendingDestroy.Add(obj);
+    }
+
+    internal void DestroyImmediate(EngineObject? obj)
+    {
+        if (obj is null) return;
+        if (!obj.IsDestroyed) MarkDestroyed(obj);
+        TearDown(obj);
+        _pendingDestroy.Remove(obj);
+    }
+
+    private static void MarkDestroyed(EngineObject obj)
+    {
+        obj.IsDestroyed = true;
+        if (obj is GameObject go)
+        {
+            foreach (var c in go.Components) c.IsDestroyed = true;
+            foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
+        }
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var obj in batch) TearDown(obj);
+        }
+    }
+
+    private void TearDown(EngineObject obj)
+    {
+        switch (obj)
+        {
+            case GameObject go:
+                // Disable the whole tree first, then destroy it: OnDisable always precedes OnDestroy.
+                DisableTree(go);
+                DestroyTree(go);
+                go.Transform.DetachFromParentSilently();
+                break;
+            case Behaviour b when b.GameObject is not null:
+                if (b.Live) { b.Live = false; _fixed.Remove(b); _update.Remove(b); _late.Remove(b); Guard(b, static x => x.OnDisable()); b.EngineDeactivated(); }
+                Scheduler.Forget(b);
+                if (b.Awoken) Guard(b, static x => x.OnDestroy());
+                b.EngineDestroyed();
+                b.GameObject.RemoveComponent(b);
+                break;
+            case Component c when c.GameObject is not null:
+                c.EngineDeactivated();
+                c.EngineDestroyed();
+                c.GameObject.RemoveComponent(c);
+                break;
+        }
+    }
+
+    private void DisableTree(GameObject go)
+    {
+        foreach (var c in go.Components)
+            if (c is Behaviour { Live: true } b)
+            {
+                b.Live = false;
+                _fixed.Remove(b); _update.Remove(b); _late.Remove(b);
+                Guard(b, static x => x.OnDisable());
+                b.EngineDeactivated();
+            }
+            else if (c is not Behaviour) c.EngineDeactivated();
+        foreach (var child in go.Transform.Children) DisableTree(child.GameObject);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        foreach (var c in go.Components)
+        {
+            if (c is Behaviour b)
+            {
+                Scheduler.Forget(b);
+                _pendingStart.Remove(b);
+                if (b.Awoken) Guard(b, static x => x.OnDestroy());
+            }
+            c.EngineDestroyed();
+        }
+        _objects.Remove(go);
+        TagList(go.Tag).Remove(go);
+    }
+
+    internal void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.Transform.Root.GameObject;
+        root.OwnerScene = Scenes.Persistent;
+    }
+
+    // ---- look-ups (active, not being destroyed) ----
+
+    internal GameObject? FindByName(string name)
+    {
+        foreach (var go in _objects)
+            if (!go.IsDestroyed && go.Name == name && go.ActiveInHierarchy) return go;
+        return null;
+    }
+
+    internal GameObject? FindWithTag(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list)) return null;
+        foreach (var go in list)
+            if (!go.IsDestroyed && go.ActiveInHierarchy) return go;
+        return null;
+    }
+
+    internal GameObject[] FindAllWithTag(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list)) return Array.Empty<GameObject>();
+        var result = new List<GameObject>(list.Count);
+        foreach (var go in list)
+            if (!go.IsDestroyed && go.ActiveInHierarchy) result.Add(go);
+        return result.ToArray();
+    }
+
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
+    {
+        foreach (var go in _objects)
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
+            var c = go.GetComponent<T>();
+            if (c != null && (includeInactive || c is not Behaviour { Enabled: false })) return c;
+        }
+        return null;
+    }
+
+    internal T[] FindObjectsOfType<T>(bool includeInactive) where T : Component
+    {
+        var result = new List<T>();
+        foreach (var go in _objects)
+        {
+            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
+            foreach (var c in go.Components)
+                if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour { Enabled: false })) result.Add(t);
+        }
+        return result.ToArray();
+    }
+
+    internal IEnumerable<Behaviour> AllBehaviours()
+    {
+        foreach (var go in _objects.ToArray())
+            foreach (var c in go.Components)
+                if (c is Behaviour { Live: true } b) yield return b;
+    }
+
+    internal IEnumerable<GameObject> ObjectsOf(Scene scene)
+    {
+        foreach (var go in _objects)
+            if (go.Transform.Parent is null && go.OwnerScene == scene) yield return go;
+    }
+}
+
+// A list iterated by snapshot so hooks can enable and disable behaviours while it runs.
+internal sealed class BehaviourList
+{
+    private readonly List<Behaviour> _items = new();
+    private Behaviour[] _snapshot = Array.Empty<Behaviour>();
+    private bool _dirty;
+
+    public void Add(Behaviour b) { _items.Add(b); _dirty = true; }
+    public void Remove(Behaviour b) { if (_items.Remove(b)) _dirty = true; }
+
+    public Behaviour[] Snapshot()
+    {
+        if (_dirty) { _snapshot = _items.ToArray(); _dirty = false; }
+        return _snapshot;
+    }
+}
+
+internal static class HookScan
+{
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HookMask> s_cache = new();
+
+    public static HookMask Of(Type t) => s_cache.GetOrAdd(t, static type =>
+    {
+        var mask = HookMask.None;
+        if (Overrides(type, "FixedUpdate")) mask |= HookMask.FixedUpdate;
+        if (Overrides(type, "Update")) mask |= HookMask.Update;
+        if (Overrides(type, "LateUpdate")) mask |= HookMask.LateUpdate;
+        return mask;
+    });
+
+    private static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,209 @@
+using System.Collections;
+
+namespace Soccer.Engine.Scheduling;
+
+// Delayed calls by name and waiting routines. Both run on scaled time unless a routine waits
+// on real seconds; both are dropped when their component is destroyed.
+public sealed class Scheduler
+{
+    private readonly Runtime _rt;
+    private readonly List<Pending> _calls = new();
+    private readonly List<Pending> _due = new();
+    private readonly List<Coroutine> _routines = new();
+    private long _seq;
+
+    internal Scheduler(Runtime rt) => _rt = rt;
+
+    private sealed class Pending
+    {
+        public Behaviour? Target;
+        public string? Name;
+        public Action<object>? Call;
+        public Action? Action;
+        public double Due;
+        public float Repeat;
+        public long Seq;
+        public bool Cancelled;
+    }
+
+    public int PendingCallCount => _calls.Count;
+
+    internal void Invoke(Behaviour target, string name, float delay, float repeat)
+    {
+        var call = MethodCache.Get(target.GetType(), name);
+        if (call == null)
+        {
+            _rt.Logger.Error($"Invoke: {target.GetType().Name} has no parameterless method '{name}'");
+            return;
+        }
+        _calls.Add(new Pending
+        {
+            Target = target, Name = name, Call = call,
+            Due = _rt.Time.TimeAsDouble + Math.Max(0f, delay),
+            Repeat = repeat, Seq = _seq++,
+        });
+    }
+
+    /// <summary>Runs an action after a delay on scaled time (engine use: delayed destroy, tweens' delays).</summary>
+    public void After(float delay, Action action) =>
+        _calls.Add(new Pending { Action = action, Due = _rt.Time.TimeAsDouble + Math.Max(0f, delay), Repeat = -1f, Seq = _seq++ });
+
+    internal void CancelInvoke(Behaviour target, string? name)
+    {
+        foreach (var p in _calls)
+            if (ReferenceEquals(p.Target, target) && (name == null || p.Name == name)) p.Cancelled = true;
+        _calls.RemoveAll(static p => p.Cancelled);
+    }
+
+    internal bool IsInvoking(Behaviour target, string? name)
+    {
+        foreach (var p in _calls)
+            if (!p.Cancelled && ReferenceEquals(p.Target, target) && (name == null || p.Name == name)) return true;
+        return false;
+    }
+
+    internal void Forget(Behaviour target)
+    {
+        CancelInvoke(target, null);
+        StopAllCoroutines(target);
+    }
+
+    internal void RunFrame()
+    {
+        RunDueCalls();
+        ResumeRoutines(WaitKind.Frame);
+    }
+
+    private void RunDueCalls()
+    {
+        double now = _rt.Time.TimeAsDouble;
+        _due.Clear();
+        foreach (var p in _calls)
+            if (!p.Cancelled && p.Due <= now + 1e-9) _due.Add(p);
+        if (_due.Count == 0) return;
+        _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
+        foreach (var p in _due)
+        {
+            if (p.Cancelled) continue;
+            if (p.Repeat > 0f) p.Due += p.Repeat;
+            else p.Cancelled = true;
+            if (p.Target is not null)
+            {
+                if (p.Target.IsDestroyed) { p.Cancelled = true; continue; }
+                try { p.Call!(p.Target); }
+                catch (Exception ex) { _rt.ReportHookError(ex, $"{p.Target}.{p.Name}"); }
+            }
+            else
+            {
+                try { p.Action!(); }
+                catch (Exception ex) { _rt.ReportHookError(ex, "delayed action"); }
+            }
+        }
+        _calls.RemoveAll(static p => p.Cancelled);
+    }
+
+    // ---- routines ----
+
+    internal Coroutine StartCoroutine(Behaviour owner, IEnumerator routine)
+    {
+        var c = new Coroutine(owner, routine);
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            _rt.Logger.Warn($"Routine not started: '{owner.Name}' is inactive");
+            c.IsDone = true;
+            return c;
+        }
+        _routines.Add(c);
+        Step(c);
+        return c;
+    }
+
+    internal void StopCoroutine(Coroutine? c)
+    {
+        if (c == null) return;
+        c.IsDone = true;
+    }
+
+    internal void StopAllCoroutines(Behaviour owner)
+    {
+        foreach (var c in _routines)
+            if (ReferenceEquals(c.Owner, owner)) c.IsDone = true;
+    }
+
+    internal void ResumeAfterFixedStep() => ResumeRoutines(WaitKind.FixedStep);
+    internal void ResumeEndOfFrame() => ResumeRoutines(WaitKind.EndOfFrame);
+
+    private readonly List<Coroutine> _resume = new();
+
+    private void ResumeRoutines(WaitKind stage)
+    {
+        _resume.Clear();
+        int frame = _rt.Time.FrameCount;
+        long step = _rt.Time.FixedStepCount;
+        foreach (var c in _routines)
+        {
+            if (c.IsDone) continue;
+            if (c.Owner.IsDestroyed) { c.IsDone = true; continue; }
+            bool ready = c.Kind switch
+            {
+                WaitKind.Frame => stage == WaitKind.Frame && c.FromFrame < frame,
+                WaitKind.ScaledSeconds => stage == WaitKind.Frame && _rt.Time.TimeAsDouble >= c.WakeAt - 1e-9,
+                WaitKind.RealSeconds => stage == WaitKind.Frame && _rt.Time.UnscaledTime >= c.WakeAt - 1e-9,
+                WaitKind.EndOfFrame => stage == WaitKind.EndOfFrame,
+                WaitKind.FixedStep => stage == WaitKind.FixedStep && c.FromStep < step,
+                WaitKind.Condition => stage == WaitKind.Frame && !c.Condition!.KeepWaiting,
+                WaitKind.Routine => stage == WaitKind.Frame && c.WaitingFor!.IsDone,
+                _ => false,
+            };
+            if (ready) _resume.Add(c);
+        }
+        foreach (var c in _resume)
+            if (!c.IsDone) Step(c);
+        _routines.RemoveAll(static c => c.IsDone);
+    }
+
+    private void Step(Coroutine c)
+    {
+        while (true)
+        {
+            if (c.Stack.Count == 0) { c.IsDone = true; return; }
+            var top = c.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception ex)
+            {
+                _rt.ReportHookError(ex, $"routine of {c.Owner}");
+                c.IsDone = true;
+                return;
+            }
+            if (c.IsDone) return;
+            if (!moved) { c.Stack.Pop(); continue; }
+            var y = top.Current;
+            switch (y)
+            {
+                case null:
+                    c.Kind = WaitKind.Frame; c.FromFrame = _rt.Time.FrameCount; return;
+                case WaitForSeconds w:
+                    c.Kind = WaitKind.ScaledSeconds; c.WakeAt = _rt.Time.TimeAsDouble + w.Seconds; return;
+                case WaitForSecondsRealtime w:
+                    c.Kind = WaitKind.RealSeconds; c.WakeAt = _rt.Time.UnscaledTime + w.Seconds; return;
+                case WaitForEndOfFrame:
+                    c.Kind = WaitKind.EndOfFrame; return;
+                case WaitForFixedUpdate:
+                    c.Kind = WaitKind.FixedStep; c.FromStep = _rt.Time.FixedStepCount; return;
+                case Coroutine other:
+                    if (other.IsDone) continue;
+                    c.Kind = WaitKind.Routine; c.WaitingFor = other; return;
+                case IYieldCondition cond:
+                    if (!cond.KeepWaiting) continue;
+                    c.Kind = WaitKind.Condition; c.Condition = cond; return;
+                case IEnumerator nested:
+                    c.Stack.Push(nested); continue;
+                default:
+                    c.Kind = WaitKind.Frame; c.FromFrame = _rt.Time.FrameCount; return;
+            }
+        }
+    }
+}
+
+internal enum WaitKind { Frame, ScaledSeconds, RealSeconds, EndOfFrame, FixedStep, Condition, Routine }

@@ -1,0 +1,16 @@
+using Soccer.Engine;
+using Soccer.Engine.Hosting;
+using Soccer.Game.Content.Scenes;
+
+namespace Soccer.Game.Content;
+
+// The game as a host starts it: its scenes in build order and its resources.
+public sealed class SoccerGame : IGame
+{
+    public void Register(Runtime runtime)
+    {
+        SceneCatalog.Register(runtime);
+    }
+
+    public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;
+}
