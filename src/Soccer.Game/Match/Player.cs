@@ -64,6 +64,9 @@ public sealed partial class Player : Behaviour
     public Transform? goalPosition;
     public float altura;
 
+    public Ball? Ball;
+    public CoreGame? coreGame;
+    public Behaviour? hbl;
     public List<GameObject> players = new();
     public List<GameObject> opponents = new();
     public Animator? animator;
@@ -108,8 +111,62 @@ public sealed partial class Player : Behaviour
     public float timeToRemove;
     public int animationState;
 
+    private Rigidbody? _ballBody;
+    private Coroutine? _kickOffWait;
+    private static readonly Vector3 HandBoneOffset = new(0.01f, 0.15f, 0.0515f);
+
+    public bool IsUserSide => CompareTag("PlayerTeam1");
+    public bool OwnsBall => Ball != null && Ball.owner == GameObject;
+
+    protected override void Awake()
+    {
+        coreGame = GameObject.FindObjectOfType<CoreGame>();
+        Ball = GameObject.FindObjectOfType<Ball>();
+        temporallyUnselectable = false;
+        animator = GetComponent<Animator>();
+        if (nodeBall != null)
+        {
+            nodeAnimation = nodeBall.GetComponent<Animator>();
+            if (nodeAnimation != null) nodeAnimation.Enabled = false;
+        }
+        randomCelebrationPoint = Rand.RangeInclusive(2, 6);
+    }
+
     protected override void OnEnable() => MoveNow += activePlayerToMove;
     protected override void OnDisable() => MoveNow -= activePlayerToMove;
+
+    protected override void Start()
+    {
+        if (IsUserSide)
+        {
+            Speed = ((PlayerLinks.PlayerSpeedValue / 10f - 2f) * 3.5f + 43f) / 10f;
+            playerAttackSpeed = ((PlayerLinks.PlayerAttackValue / 15f - 2f) * 3.5f + 40f) / 10f - 0.1f;
+        }
+        else
+        {
+            Speed = ((PlayerLinks.EnemySpeedValue / 10f - 2f) * 3.5f + 43f) / 10f;
+        }
+        playerRunningSpeed = playerAttackSpeed;
+        randomDistanceToShoot = Rand.Range(10f, 18f);
+        altura = Transform.Position.Y;
+
+        hand_bone = bone = SearchHierarchyForBone(Transform, "mixamorig:RightHand");
+        var handBone = new GameObject("HandBone", bone);
+        handBone.Transform.LocalPosition = HandBoneOffset;
+        handBone.Transform.LocalScale = new Vector3(0.2f);
+        handBone.Transform.LocalRotation = Quaternion.Identity;
+        rightHandBone = handBone.Transform;
+        headTransform = SearchHierarchyForBone(Transform, "mixamorig:Head");
+
+        capsuleCollider = GetComponent<CapsuleCollider>();
+        if (capsuleCollider != null) originalCapsuleHeight = capsuleCollider.Height;
+        players = new List<GameObject>(GameObject.FindGameObjectsWithTag("PlayerTeam1"));
+        opponents = new List<GameObject>(GameObject.FindGameObjectsWithTag("OponentTeam"));
+        hbl = GameObject.FindWithTag("HudButtonListener")?.GetComponent<Behaviour>();
+        if (Ball != null) _ballBody = Ball.rb ?? Ball.GetComponent<Rigidbody>();
+    }
+
+    private Rigidbody? BallBody => _ballBody ??= Ball == null ? null : Ball.rb ?? Ball.GetComponent<Rigidbody>();
 
     /// <summary>The static event keeps subscribers only while they are enabled.</summary>
     public static bool HasMoveNowSubscribers => MoveNow != null;
@@ -121,40 +178,4 @@ public sealed partial class Player : Behaviour
         prevState = state;
         state = newState;
     }
-
-    // Skeleton: bodies follow.
-    public void TurnControlPlayer(float x, float y, float z) { }
-    public void SelectWalkOrPlay(float factor) { }
-    public void playAnimation(string name, float blend, int unused = 0) { }
-    public void stopAnimation(string name) { }
-    public void Reposo() { }
-    public void PlayerComeBack() { }
-    public void MoveInsideLimits(float distanceToBall) { }
-    public static Transform? SearchHierarchyForBone(Transform? root, string name) => null;
-    public void PlayCelebrationAnimation() { }
-    public IEnumerator WaitAndPrint(float seconds) { yield break; }
-    public void resetPlayerPos() { }
-    public static float CalculateJumpSpeed(float height, float gravity) => MathF.Sqrt(2f * height * gravity);
-    public void SetRandomDistanceToShoot() { }
-    public void playRestAnimation() { }
-    public void activePlayerToMove() { }
-
-    public void Case_Controlling() { }
-    public void playerPower() { }
-    public void Case_Oponent_Attack() { }
-    public bool SomeoneInFront(List<GameObject> list) => false;
-    public void UpdateGameStatsPassValues() { }
-    public void UpdateGameStatsAttackValues() { }
-
-    public void _eventPass() { }
-    public void _eventShoot() { }
-    public void _eventThrow() { }
-    public void _eventTackle() { }
-    public void _eventCornerKick() { }
-    public void trailOff() { }
-    public void stopAction() { }
-    public void disableThrowCheck() { }
-    public void checkingBestCandidateForHeader() { }
-    public void playPassSound() { }
-    public void playKickSound() { }
 }
