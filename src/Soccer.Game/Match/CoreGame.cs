@@ -44,6 +44,7 @@ public sealed partial class CoreGame : Behaviour
     public int opponentLineUp;
     public int groundTextureNumber, PlayerCelebration, OpponentCelebration;
     public int RandomShoot = 1;
+    public int goalAttempts;
     public int ai_kick;
     public int bFirstHalf;
     public int score_local, score_visiting;
