@@ -85,7 +85,7 @@ public sealed partial class Runtime
         if (!b.Awoken)
         {
             b.Awoken = true;
-            Guard(b, static x => x.Awake());
+            Guard(b, static x => x.RunAwake());
         }
         RefreshLive(b);
     }
@@ -102,7 +102,7 @@ public sealed partial class Runtime
             if ((b.Hooks & HookMask.Update) != 0) _update.Add(b);
             if ((b.Hooks & HookMask.LateUpdate) != 0) _late.Add(b);
             b.EngineActivated();
-            Guard(b, static x => x.OnEnable());
+            Guard(b, static x => x.RunOnEnable());
             if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
         }
         else
@@ -110,7 +110,7 @@ public sealed partial class Runtime
             _fixed.Remove(b);
             _update.Remove(b);
             _late.Remove(b);
-            Guard(b, static x => x.OnDisable());
+            Guard(b, static x => x.RunOnDisable());
             b.EngineDeactivated();
         }
     }
@@ -126,7 +126,7 @@ public sealed partial class Runtime
                 if (_batchDepth > 0 && _batchComponents.Contains(c)) continue;
                 if (c is Behaviour b)
                 {
-                    if (!b.Awoken) { b.Awoken = true; Guard(b, static x => x.Awake()); }
+                    if (!b.Awoken) { b.Awoken = true; Guard(b, static x => x.RunAwake()); }
                     RefreshLive(b);
                 }
                 else c.EngineActivated();
@@ -160,14 +160,14 @@ public sealed partial class Runtime
             {
                 if (b.Started || !b.Live) { if (!b.Started && !b.IsDestroyed && !b.Live) continue; continue; }
                 b.Started = true;
-                Guard(b, static x => x.Start());
+                Guard(b, static x => x.RunStart());
             }
         }
     }
 
-    internal void RunFixedUpdates() { foreach (var b in _fixed.Snapshot()) if (b.Live) Guard(b, static x => x.FixedUpdate()); }
-    internal void RunUpdates() { foreach (var b in _update.Snapshot()) if (b.Live) Guard(b, static x => x.Update()); }
-    internal void RunLateUpdates() { foreach (var b in _late.Snapshot()) if (b.Live) Guard(b, static x => x.LateUpdate()); }
+    internal void RunFixedUpdates() { foreach (var b in _fixed.Snapshot()) if (b.Live && !b.IsDestroyed) Guard(b, static x => x.RunFixedUpdate()); }
+    internal void RunUpdates() { foreach (var b in _update.Snapshot()) if (b.Live && !b.IsDestroyed) Guard(b, static x => x.RunUpdate()); }
+    internal void RunLateUpdates() { foreach (var b in _late.Snapshot()) if (b.Live && !b.IsDestroyed) Guard(b, static x => x.RunLateUpdate()); }
 
     // ---- destruction ----
 
@@ -219,9 +219,9 @@ public sealed partial class Runtime
                 go.Transform.DetachFromParentSilently();
                 break;
             case Behaviour b when b.GameObject is not null:
-                if (b.Live) { b.Live = false; _fixed.Remove(b); _update.Remove(b); _late.Remove(b); Guard(b, static x => x.OnDisable()); b.EngineDeactivated(); }
+                if (b.Live) { b.Live = false; _fixed.Remove(b); _update.Remove(b); _late.Remove(b); Guard(b, static x => x.RunOnDisable()); b.EngineDeactivated(); }
                 Scheduler.Forget(b);
-                if (b.Awoken) Guard(b, static x => x.OnDestroy());
+                if (b.Awoken) Guard(b, static x => x.RunOnDestroy());
                 b.EngineDestroyed();
                 b.GameObject.RemoveComponent(b);
                 break;
@@ -240,7 +240,7 @@ public sealed partial class Runtime
             {
                 b.Live = false;
                 _fixed.Remove(b); _update.Remove(b); _late.Remove(b);
-                Guard(b, static x => x.OnDisable());
+                Guard(b, static x => x.RunOnDisable());
                 b.EngineDeactivated();
             }
             else if (c is not Behaviour) c.EngineDeactivated();
@@ -256,7 +256,7 @@ public sealed partial class Runtime
             {
                 Scheduler.Forget(b);
                 _pendingStart.Remove(b);
-                if (b.Awoken) Guard(b, static x => x.OnDestroy());
+                if (b.Awoken) Guard(b, static x => x.RunOnDestroy());
             }
             c.EngineDestroyed();
         }

@@ -1,0 +1,136 @@
+using System.Collections;
+using Soccer.Engine;
+
+namespace Soccer.Engine.Tests.Core;
+
+public sealed class Caller : Behaviour
+{
+    public readonly List<string> Calls = new();
+    public void Ping() => Calls.Add($"ping@{Time.TimeSinceStart:F2}");
+    public void Pong() => Calls.Add("pong");
+
+    public IEnumerator Waits(float scaled, float real)
+    {
+        yield return new WaitForSeconds(scaled);
+        Calls.Add("scaled");
+        yield return new WaitForSecondsRealtime(real);
+        Calls.Add("real");
+    }
+
+    public IEnumerator EveryFrame()
+    {
+        while (true)
+        {
+            Calls.Add($"frame{Time.FrameCount}");
+            yield return null;
+        }
+    }
+}
+
+public class SchedulingTests : IDisposable
+{
+    private readonly TestRuntime _t = new();
+    private Caller _c = null!;
+
+    public SchedulingTests() => _t.LoadScene("s", () => _c = new GameObject("c").AddComponent<Caller>());
+
+    public void Dispose() => _t.Dispose();
+
+    [Fact]
+    public void Delayed_calls_run_in_due_order_then_in_scheduling_order()
+    {
+        _c.Invoke(nameof(Caller.Pong), 0.5f);
+        _c.Invoke(nameof(Caller.Ping), 0.2f);
+        _c.Invoke(nameof(Caller.Pong), 0.2f);
+        _t.Frames(60);
+        Assert.Equal(3, _c.Calls.Count);
+        Assert.StartsWith("ping", _c.Calls[0]);
+        Assert.Equal("pong", _c.Calls[1]);
+        Assert.Equal("pong", _c.Calls[2]);
+    }
+
+    [Fact]
+    public void Cancel_by_name_drops_every_pending_call_of_that_name_only()
+    {
+        _c.Invoke(nameof(Caller.Ping), 0.1f);
+        _c.Invoke(nameof(Caller.Ping), 0.2f);
+        _c.Invoke(nameof(Caller.Pong), 0.3f);
+        Assert.True(_c.IsInvoking(nameof(Caller.Ping)));
+        _c.CancelInvoke(nameof(Caller.Ping));
+        Assert.False(_c.IsInvoking(nameof(Caller.Ping)));
+        _t.Frames(60);
+        Assert.Equal(new[] { "pong" }, _c.Calls);
+    }
+
+    [Fact]
+    public void Repeating_calls_repeat_until_cancelled()
+    {
+        _c.InvokeRepeating(nameof(Caller.Pong), 0f, 0.25f);
+        _t.Frames(60); // one second: at 0, .25, .5, .75 (and 1.0 at the last frame's edge)
+        Assert.InRange(_c.Calls.Count, 4, 5);
+        _c.CancelInvoke();
+        int n = _c.Calls.Count;
+        _t.Frames(60);
+        Assert.Equal(n, _c.Calls.Count);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_steps_scaled_waits_and_calls_but_not_real_time_waits()
+    {
+        _c.Invoke(nameof(Caller.Pong), 0.1f);
+        _c.StartCoroutine(_c.Waits(0f, 0.5f));
+        _t.Frames(1);
+        Assert.Contains("scaled", _c.Calls);
+        Time.TimeScale = 0f;
+        long steps = _t.Runtime.Time.FixedStepCount;
+        _t.Frames(60);
+        Assert.Equal(steps, _t.Runtime.Time.FixedStepCount);
+        Assert.DoesNotContain("pong", _c.Calls);
+        Assert.Contains("real", _c.Calls);
+        Time.TimeScale = 1f;
+        _t.Frames(10);
+        Assert.Contains("pong", _c.Calls);
+    }
+
+    [Fact]
+    public void A_routine_yielding_null_resumes_once_per_frame_and_stops_with_its_object()
+    {
+        _c.StartCoroutine(_c.EveryFrame());
+        int before = _c.Calls.Count;
+        _t.Frames(3);
+        Assert.Equal(before + 3, _c.Calls.Count);
+        EngineObject.Destroy(_c.GameObject);
+        _t.Frames(3);
+        Assert.Equal(before + 3, _c.Calls.Count);
+    }
+
+    [Fact]
+    public void Calls_to_a_destroyed_component_are_dropped()
+    {
+        _c.Invoke(nameof(Caller.Pong), 0.1f);
+        EngineObject.Destroy(_c);
+        _t.Frames(30);
+        Assert.Empty(_c.Calls);
+        Assert.Equal(0, _t.Runtime.HookErrors);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 1f, 50)]
+    [InlineData(1f / 30f, 1f, 50)]
+    [InlineData(1f / 144f, 1f, 50)]
+    public void Physics_steps_are_paid_out_of_scaled_time(float frame, float seconds, int steps)
+    {
+        long start = _t.Runtime.Time.FixedStepCount;
+        _t.Host.Advance(seconds, frame);
+        Assert.InRange(_t.Runtime.Time.FixedStepCount - start, steps - 1, steps + 1);
+    }
+
+    [Fact]
+    public void Half_time_scale_runs_half_the_steps()
+    {
+        Time.TimeScale = 0.5f;
+        long start = _t.Runtime.Time.FixedStepCount;
+        _t.Host.Advance(2f);
+        Assert.InRange(_t.Runtime.Time.FixedStepCount - start, 49, 51);
+    }
+}
