@@ -59,18 +59,18 @@ public sealed class Animation : Behaviour
         return "";
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Clip != null) _clips.TryAdd(Clip.Name, Clip);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayAutomatically && Clip != null && _current == null) PlayClip(Clip);
     }
 
-    protected internal override void OnEnable() => AnimationSystem.For(GameObject.Runtime).Add(this);
-    protected internal override void OnDisable() => AnimationSystem.For(GameObject.Runtime).Remove(this);
+    protected override void OnEnable() => AnimationSystem.For(GameObject.Runtime).Add(this);
+    protected override void OnDisable() => AnimationSystem.For(GameObject.Runtime).Remove(this);
 
     internal void Step(float dt)
     {

@@ -240,11 +240,11 @@ public sealed partial class Animator : Behaviour
         Bind();
     }
 
-    protected internal override void Awake() => Bind();
+    protected override void Awake() => Bind();
 
-    protected internal override void OnEnable() => AnimationSystem.For(GameObject.Runtime).Add(this);
+    protected override void OnEnable() => AnimationSystem.For(GameObject.Runtime).Add(this);
 
-    protected internal override void OnDisable() => AnimationSystem.For(GameObject.Runtime).Remove(this);
+    protected override void OnDisable() => AnimationSystem.For(GameObject.Runtime).Remove(this);
 
     private void Bind()
     {
