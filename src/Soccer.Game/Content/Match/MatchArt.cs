@@ -137,7 +137,7 @@ public static class MatchArt
     private static Texture2D PaintBoards()
     {
         const int w = 512, h = 32;
-        var tex = new Texture2D(w, h, "match-boards") { Wrap = WrapMode.Repeat };
+        var tex = new Texture2D(w, h, "match-boards") { Wrap = TextureWrapMode.Repeat };
         var fields = new[]
         {
             new Color(0.1f, 0.25f, 0.65f), new Color(0.85f, 0.2f, 0.15f), new Color(0.1f, 0.1f, 0.12f),
