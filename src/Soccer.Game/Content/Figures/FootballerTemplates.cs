@@ -8,18 +8,18 @@ public sealed record Kit(Color Shirt, Color Shorts, Color Socks, Color Number);
 public static class FootballerTemplates
 {
     /// <summary>An outfield footballer tagged "PlayerTeam1" (userSide) or "OponentTeam".</summary>
-    public static Match.Player CreatePlayer(bool userSide, int number, Kit kit, Vector3 position, Transform? goalPosition, Material? sharedKit = null)
+    public static Soccer.Game.Match.Player CreatePlayer(bool userSide, int number, Kit kit, Vector3 position, Transform? goalPosition, Material? sharedKit = null)
     {
         var go = new GameObject(userSide ? $"Player{number}" : $"Opponent{number}") { Tag = userSide ? "PlayerTeam1" : "OponentTeam" };
         go.Transform.Position = position;
-        return go.AddComponent<Match.Player>(p => { p.goalPosition = goalPosition; p.initialPosition = position; p.originalPosition = position; });
+        return go.AddComponent<Soccer.Game.Match.Player>(p => { p.goalPosition = goalPosition; p.initialPosition = position; p.originalPosition = position; });
     }
 
     /// <summary>A keeper tagged "GoalKeeper" (userSide) or "GoalKeeper_Opponent".</summary>
-    public static Match.GoalKeeper CreateKeeper(bool userSide, Kit kit, Vector3 position, Transform? centroCampo)
+    public static Soccer.Game.Match.GoalKeeper CreateKeeper(bool userSide, Kit kit, Vector3 position, Transform? centroCampo)
     {
         var go = new GameObject(userSide ? "GoalKeeper" : "GoalKeeper_Opponent") { Tag = userSide ? "GoalKeeper" : "GoalKeeper_Opponent" };
         go.Transform.Position = position;
-        return go.AddComponent<Match.GoalKeeper>(k => k.centro_campo = centroCampo);
+        return go.AddComponent<Soccer.Game.Match.GoalKeeper>(k => k.centro_campo = centroCampo);
     }
 }
