@@ -49,7 +49,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private static ETexture MakeShadowTexture()
     {
-        var t = new ETexture(64, 64, "blob-shadow") { Wrap = WrapMode.Clamp };
+        var t = new ETexture(64, 64, "blob-shadow") { Wrap = TextureWrapMode.Clamp };
         for (int y = 0; y < 64; y++)
             for (int x = 0; x < 64; x++)
             {
@@ -250,7 +250,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (tex.Mipmaps) RL.GenTextureMipmaps(ref gpu);
         RL.SetTextureFilter(gpu, tex.Filter == FilterMode.Point ? TextureFilter.Point : tex.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        RL.SetTextureWrap(gpu, tex.Wrap == WrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+        RL.SetTextureWrap(gpu, tex.Wrap == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         _textures[tex.Id] = (tex.Version, gpu);
         return gpu;
     }

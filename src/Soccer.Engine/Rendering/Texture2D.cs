@@ -1,7 +1,7 @@
 namespace Soccer.Engine.Rendering;
 
 public enum FilterMode { Point, Bilinear }
-public enum WrapMode { Repeat, Clamp }
+public enum TextureWrapMode { Repeat, Clamp }
 
 // A CPU-side RGBA8 image made by the game's own code. The renderer uploads it on first use
 // and again whenever Apply bumps the version.
@@ -28,7 +28,7 @@ public sealed class Texture2D
 
     public int Version { get; private set; } = 1;
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
-    public WrapMode Wrap { get; set; } = WrapMode.Repeat;
+    public TextureWrapMode Wrap { get; set; } = TextureWrapMode.Repeat;
     public bool Mipmaps { get; set; } = true;
 
     public void SetPixel(int x, int y, Color c)

@@ -1,0 +1,76 @@
+namespace Soccer.Engine.Animation;
+
+/// <summary>
+/// A state machine as data: parameters and one layer of states with transitions. One controller
+/// is shared by every animator that plays it; each animator keeps its own values and playhead.
+/// </summary>
+public sealed class AnimatorController
+{
+    private readonly List<AnimatorControllerParameter> _parameters = new();
+    private readonly Dictionary<int, AnimatorControllerParameter> _parameterByHash = new();
+    private readonly List<AnimatorState> _states = new();
+    private readonly Dictionary<int, AnimatorState> _stateByHash = new();
+    private readonly List<AnimatorStateTransition> _anyState = new();
+
+    public AnimatorController(string name = "Controller") => Name = name;
+
+    public string Name { get; set; }
+
+    public IReadOnlyList<AnimatorControllerParameter> Parameters => _parameters;
+    public IReadOnlyList<AnimatorState> States => _states;
+    public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => _anyState;
+
+    /// <summary>Where an animator starts; the first state added unless set.</summary>
+    public AnimatorState? DefaultState { get; set; }
+
+    /// <summary>Bumped on every structural change so animators playing it rebind.</summary>
+    internal int Version { get; private set; }
+
+    public AnimatorControllerParameter AddParameter(string name, AnimatorControllerParameterType type)
+    {
+        int hash = Animator.StringToHash(name);
+        if (_parameterByHash.TryGetValue(hash, out var existing))
+        {
+            if (existing.Type != type) throw new InvalidOperationException($"Parameter '{name}' already exists as {existing.Type}.");
+            return existing;
+        }
+        var p = new AnimatorControllerParameter(name, type, _parameters.Count);
+        _parameters.Add(p);
+        _parameterByHash[hash] = p;
+        Version++;
+        return p;
+    }
+
+    public AnimatorController AddFloat(string name, float defaultValue = 0f) { AddParameter(name, AnimatorControllerParameterType.Float).DefaultFloat = defaultValue; return this; }
+    public AnimatorController AddInt(string name, int defaultValue = 0) { AddParameter(name, AnimatorControllerParameterType.Int).DefaultInt = defaultValue; return this; }
+    public AnimatorController AddBool(string name, bool defaultValue = false) { AddParameter(name, AnimatorControllerParameterType.Bool).DefaultBool = defaultValue; return this; }
+    public AnimatorController AddTrigger(string name) { AddParameter(name, AnimatorControllerParameterType.Trigger); return this; }
+
+    public AnimatorControllerParameter? FindParameter(string name) => FindParameter(Animator.StringToHash(name));
+    public AnimatorControllerParameter? FindParameter(int hash) => _parameterByHash.TryGetValue(hash, out var p) ? p : null;
+
+    public AnimatorState AddState(string name, Motion? motion = null)
+    {
+        int hash = Animator.StringToHash(name);
+        if (_stateByHash.ContainsKey(hash)) throw new InvalidOperationException($"State '{name}' already exists in '{Name}'.");
+        var s = new AnimatorState(name, motion, _states.Count);
+        _states.Add(s);
+        _stateByHash[hash] = s;
+        DefaultState ??= s;
+        Version++;
+        return s;
+    }
+
+    /// <summary>A transition taken from whichever state is current; it never re-enters that state unless allowed.</summary>
+    public AnimatorStateTransition AddAnyStateTransition(AnimatorState destination)
+    {
+        var t = new AnimatorStateTransition(destination);
+        _anyState.Add(t);
+        return t;
+    }
+
+    public AnimatorState? FindState(string name) => FindState(Animator.StringToHash(name));
+    public AnimatorState? FindState(int hash) => _stateByHash.TryGetValue(hash, out var s) ? s : null;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,58 @@
+namespace Soccer.Engine.Animation;
+
+/// <summary>
+/// A move to <see cref="Destination"/> when every condition holds (and, with an exit time, once the
+/// source state's normalised time reaches it). Transitions are instant; <see cref="Duration"/> is
+/// only the renderer's visual cross-fade.
+/// </summary>
+public sealed class AnimatorStateTransition
+{
+    private readonly List<AnimatorCondition> _conditions = new(2);
+
+    internal AnimatorStateTransition(AnimatorState destination) => Destination = destination;
+
+    public AnimatorState Destination { get; }
+    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+
+    public bool HasExitTime { get; set; }
+
+    /// <summary>Normalised time of the source state; below 1 on a looping state it is met once per loop.</summary>
+    public float ExitTime { get; set; } = 1f;
+
+    /// <summary>Seconds of visual cross-fade for the renderer.</summary>
+    public float Duration { get; set; } = 0.15f;
+
+    /// <summary>Any-state transitions only: off, so a condition that stays true never restarts its state.</summary>
+    public bool CanTransitionToSelf { get; set; }
+
+    /// <summary>Where the destination starts, in normalised time.</summary>
+    public float Offset { get; set; }
+
+    public AnimatorStateTransition AddCondition(AnimatorConditionMode mode, float threshold, string parameter)
+    {
+        _conditions.Add(new AnimatorCondition(mode, parameter, threshold));
+        return this;
+    }
+
+    public AnimatorStateTransition If(string parameter) => AddCondition(AnimatorConditionMode.If, 0f, parameter);
+    public AnimatorStateTransition IfNot(string parameter) => AddCondition(AnimatorConditionMode.IfNot, 0f, parameter);
+    public AnimatorStateTransition Greater(string parameter, float threshold) => AddCondition(AnimatorConditionMode.Greater, threshold, parameter);
+    public AnimatorStateTransition Less(string parameter, float threshold) => AddCondition(AnimatorConditionMode.Less, threshold, parameter);
+    public AnimatorStateTransition Equal(string parameter, float value) => AddCondition(AnimatorConditionMode.Equals, value, parameter);
+    public AnimatorStateTransition NotEqual(string parameter, float value) => AddCondition(AnimatorConditionMode.NotEqual, value, parameter);
+
+    public AnimatorStateTransition AtExitTime(float exitTime = 1f)
+    {
+        HasExitTime = true;
+        ExitTime = exitTime;
+        return this;
+    }
+
+    public AnimatorStateTransition WithDuration(float seconds)
+    {
+        Duration = seconds;
+        return this;
+    }
+
+    public override string ToString() => "-> " + Destination.Name;
+}

@@ -1,0 +1,215 @@
+namespace Soccer.Engine.UI;
+
+// The rectangle of a UI object. It sits beside the object's Transform rather than replacing it:
+// the Transform keeps the hierarchy, rotation and scale (panels open by tweening
+// Transform.LocalScale), and this component keeps anchors, pivot and size and writes the
+// Transform's local position from them. On a screen canvas world space is game-view pixels,
+// origin bottom-left, so world corners are screen points.
+// Code that moves the Transform directly (Position, LocalPosition) is honoured: the anchored
+// position is derived again from whatever was written.
+public sealed class RectTransform : Component
+{
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchored;
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector3 _written;
+    private bool _hasWritten;
+
+    public Vector2 AnchorMin { get => _anchorMin; set { Pull(); _anchorMin = value; Push(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { Pull(); _anchorMax = value; Push(); } }
+    public Vector2 Pivot { get => _pivot; set { Pull(); _pivot = value; Push(); } }
+
+    /// <summary>The pivot's offset from the anchor reference point, in the parent's units.</summary>
+    public Vector2 AnchoredPosition { get { Pull(); return _anchored; } set { Pull(); _anchored = value; Push(); } }
+
+    public Vector3 AnchoredPosition3D
+    {
+        get { Pull(); return new Vector3(_anchored, Transform.LocalPosition.Z); }
+        set { Pull(); _anchored = new Vector2(value.X, value.Y); Push(value.Z); }
+    }
+
+    /// <summary>Size beyond what the anchors span; with equal anchors it is the size.</summary>
+    public Vector2 SizeDelta { get => _sizeDelta; set { Pull(); _sizeDelta = value; Push(); } }
+
+    public Vector2 OffsetMin
+    {
+        get { Pull(); return _anchored - _sizeDelta * _pivot; }
+        set => SetOffsets(value, OffsetMax);
+    }
+
+    public Vector2 OffsetMax
+    {
+        get { Pull(); return _anchored + _sizeDelta * (Vector2.One - _pivot); }
+        set => SetOffsets(OffsetMin, value);
+    }
+
+    private void SetOffsets(Vector2 min, Vector2 max)
+    {
+        Pull();
+        _sizeDelta = max - min;
+        _anchored = min + _sizeDelta * _pivot;
+        Push();
+    }
+
+    public Vector3 LocalScale { get => Transform.LocalScale; set => Transform.LocalScale = value; }
+    public Vector3 LocalPosition { get => Transform.LocalPosition; set => Transform.LocalPosition = value; }
+    public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }
+    public Quaternion LocalRotation { get => Transform.LocalRotation; set => Transform.LocalRotation = value; }
+    public Vector3 LocalEulerAngles { get => Transform.LocalEulerAngles; set => Transform.LocalEulerAngles = value; }
+
+    public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+
+    /// <summary>Stretches to fill the parent with no margins.</summary>
+    public void Stretch()
+    {
+        _anchorMin = Vector2.Zero; _anchorMax = Vector2.One; _sizeDelta = Vector2.Zero; _anchored = Vector2.Zero;
+        Push();
+    }
+
+    /// <summary>Sets anchors, pivot, position and size at once (the common builder call).</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size, Vector2? pivot = null)
+    {
+        _anchorMin = _anchorMax = anchor;
+        _pivot = pivot ?? anchor;
+        _anchored = anchoredPosition;
+        _sizeDelta = size;
+        Push();
+        return this;
+    }
+
+    public Vector2 Size => ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+
+    /// <summary>The rectangle in local units, relative to the pivot.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            var s = Size;
+            return new Rect(-_pivot.X * s.X, -_pivot.Y * s.Y, s.X, s.Y);
+        }
+    }
+
+    internal Vector2 ParentSize
+    {
+        get
+        {
+            var p = ParentRect;
+            return p == null ? Vector2.Zero : p.Size;
+        }
+    }
+
+    private Vector2 AnchorReference()
+    {
+        var p = ParentRect;
+        if (p == null) return Vector2.Zero;
+        var pr = p.Rect;
+        var ps = new Vector2(pr.Width, pr.Height);
+        var a = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
+        return new Vector2(pr.X, pr.Y) + ps * a;
+    }
+
+    // Reads back a local position someone else wrote (or the one the object was made with).
+    private void Pull()
+    {
+        var lp = Transform.LocalPosition;
+        if (_hasWritten && lp == _written) return;
+        _hasWritten = true;
+        var r = AnchorReference();
+        _anchored = new Vector2(lp.X, lp.Y) - r;
+        _written = lp;
+    }
+
+    private void Push() => Push(Transform.LocalPosition.Z);
+
+    private void Push(float z)
+    {
+        var p = AnchorReference() + _anchored;
+        _written = new Vector3(p, z);
+        _hasWritten = true;
+        Transform.LocalPosition = _written;
+    }
+
+    /// <summary>Re-applies the anchors after the parent changed size; the UI pass calls it top-down.</summary>
+    internal void Refresh()
+    {
+        Pull();
+        Push();
+    }
+
+    // A screen canvas's root: centred on the view, scaled from reference units to pixels.
+    internal void SetAsScreenRoot(Vector2 screen, float scale)
+    {
+        _anchorMin = _anchorMax = Vector2.Zero;
+        _pivot = new Vector2(0.5f, 0.5f);
+        _sizeDelta = scale > 0 ? screen / scale : screen;
+        var t = Transform;
+        var ps = t.Parent?.LossyScale ?? Vector3.One;
+        t.Position = new Vector3(screen.X / 2f, screen.Y / 2f, 0f);
+        t.LocalScale = new Vector3(ps.X == 0 ? scale : scale / ps.X, ps.Y == 0 ? scale : scale / ps.Y, 1f);
+        _written = t.LocalPosition;
+        _anchored = new Vector2(_written.X, _written.Y);
+        _hasWritten = true;
+    }
+
+    /// <summary>A screen point in local units; false when the rectangle is scaled flat (a closed panel).</summary>
+    public bool TryScreenToLocal(Vector2 screen, out Vector2 local)
+    {
+        var t = Transform;
+        var o3 = t.TransformPoint(Vector3.Zero);
+        var x3 = t.TransformPoint(Vector3.UnitX) - o3;
+        var y3 = t.TransformPoint(Vector3.UnitY) - o3;
+        float det = x3.X * y3.Y - x3.Y * y3.X;
+        if (MathF.Abs(det) < 1e-9f) { local = default; return false; }
+        float dx = screen.X - o3.X, dy = screen.Y - o3.Y;
+        local = new Vector2((dx * y3.Y - dy * y3.X) / det, (x3.X * dy - x3.Y * dx) / det);
+        return true;
+    }
+
+    /// <summary>World corners: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetWorldCorners(Vector3[] corners)
+    {
+        if (corners.Length < 4) throw new ArgumentException("Four corners are needed.", nameof(corners));
+        var r = Rect;
+        corners[0] = Transform.TransformPoint(new Vector3(r.X, r.Y, 0));
+        corners[1] = Transform.TransformPoint(new Vector3(r.X, r.YMax, 0));
+        corners[2] = Transform.TransformPoint(new Vector3(r.XMax, r.YMax, 0));
+        corners[3] = Transform.TransformPoint(new Vector3(r.XMax, r.Y, 0));
+    }
+
+    public void GetLocalCorners(Vector3[] corners)
+    {
+        var r = Rect;
+        corners[0] = new Vector3(r.X, r.Y, 0);
+        corners[1] = new Vector3(r.X, r.YMax, 0);
+        corners[2] = new Vector3(r.XMax, r.YMax, 0);
+        corners[3] = new Vector3(r.XMax, r.Y, 0);
+    }
+
+    /// <summary>A screen point (game-view pixels, origin bottom-left) in this rectangle's local units.</summary>
+    public Vector2 ScreenToLocal(Vector2 screen)
+    {
+        var p = Transform.InverseTransformPoint(new Vector3(screen, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    public Vector2 LocalToScreen(Vector2 local)
+    {
+        var p = Transform.TransformPoint(new Vector3(local, 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    public bool ContainsScreenPoint(Vector2 screen) => TryScreenToLocal(screen, out var l) && Rect.Contains(l);
+
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var ps = ParentSize;
+        var sd = _sizeDelta;
+        if (axis == Axis.Horizontal) sd.X = size - ps.X * (_anchorMax.X - _anchorMin.X);
+        else sd.Y = size - ps.Y * (_anchorMax.Y - _anchorMin.Y);
+        SizeDelta = sd;
+    }
+
+    public enum Axis { Horizontal, Vertical }
+}

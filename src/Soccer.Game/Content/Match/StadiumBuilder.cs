@@ -1,0 +1,151 @@
+using Soccer.Game.Match;
+using static Soccer.Game.Content.Match.PitchGeometry;
+
+namespace Soccer.Game.Content.Match;
+
+// The ground around the pitch: advertising boards that throw the ball back, raked stands full of
+// spectators on all four sides, roofs over the long sides and floodlight masts at the corners.
+public static class StadiumBuilder
+{
+    private static readonly Lazy<Mesh> s_stands = new(StandsMesh);
+    private static readonly Lazy<Mesh> s_structure = new(StructureMesh);
+
+    public static GameObject Create()
+    {
+        var stadium = new GameObject("Stadium");
+
+        var stands = new GameObject("Stands", stadium.Transform);
+        stands.AddComponent<MeshRenderer>(r =>
+        {
+            r.Shape = PrimitiveShape.Mesh;
+            r.Mesh = s_stands.Value;
+            r.Material = new Material(Color.White, MatchArt.Crowd, "crowd");
+            r.DoubleSided = true;
+        });
+        var structure = new GameObject("StandStructure", stadium.Transform);
+        structure.AddComponent<MeshRenderer>(r =>
+        {
+            r.Shape = PrimitiveShape.Mesh;
+            r.Mesh = s_structure.Value;
+            r.Material = new Material(Color.White, null, "concrete");
+            r.DoubleSided = true;
+        });
+
+        // Boards facing the pitch; their forward points away from it, so the spring pushes inwards.
+        Board(stadium, "Board_Left", new Vector3(-BoardsX, 0.5f, 0), 90f, HalfLength * 2 + 8f);
+        Board(stadium, "Board_Right", new Vector3(BoardsX, 0.5f, 0), -90f, HalfLength * 2 + 8f);
+        Board(stadium, "Board_Far", new Vector3(0, 0.5f, -BoardsZ), 180f, HalfWidth * 2 + 8f);
+        Board(stadium, "Board_Near", new Vector3(0, 0.5f, BoardsZ), 0f, HalfWidth * 2 + 8f);
+
+        var mast = new Material(new Color(0.55f, 0.57f, 0.6f), null, "mast");
+        var lamp = new Material(new Color(1f, 0.98f, 0.85f), null, "lamp") { Unlit = true };
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float sz in new[] { -1f, 1f })
+            {
+                var basePos = new Vector3(sx * (BoardsX + 26f), 0, sz * (BoardsZ + 22f));
+                var pole = new GameObject("FloodlightMast", stadium.Transform);
+                pole.Transform.Position = basePos + new Vector3(0, 22f, 0);
+                pole.Transform.LocalScale = new Vector3(0.9f, 22f, 0.9f);
+                pole.AddComponent<MeshRenderer>(r => { r.Shape = PrimitiveShape.Cylinder; r.Material = mast; });
+                var bank = new GameObject("Floodlights", stadium.Transform);
+                bank.Transform.Position = basePos + new Vector3(0, 45f, 0);
+                bank.Transform.LookAt(new Vector3(0, 0, 0));
+                bank.Transform.LocalScale = new Vector3(7f, 4f, 0.6f);
+                bank.AddComponent<MeshRenderer>(r => { r.Shape = PrimitiveShape.Box; r.Material = lamp; });
+            }
+        return stadium;
+    }
+
+    private static void Board(GameObject stadium, string name, Vector3 position, float yaw, float length)
+    {
+        var go = new GameObject(name, stadium.Transform) { Tag = "Scenary" };
+        go.Transform.Position = position;
+        go.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        go.Transform.LocalScale = new Vector3(length, 1f, 0.15f);
+        go.AddComponent<MeshRenderer>(r =>
+        {
+            r.Shape = PrimitiveShape.Box;
+            r.Material = new Material(Color.White, MatchArt.Boards, "boards") { Tiling = new Vector2(length / 36f, 1f), Unlit = true };
+        });
+        go.AddComponent<BoxCollider>();
+        go.AddComponent<SpringCollider>();
+    }
+
+    private readonly record struct Side(Vector3 Origin, Vector3 Along, Vector3 Out, float Length);
+
+    // Each side in ground coordinates: the inner edge's centre, the direction along it and outwards.
+    private static IEnumerable<Side> Sides()
+    {
+        yield return new Side(new Vector3(-BoardsX - 4f, 0, 0), Vector3.UnitZ, -Vector3.UnitX, HalfLength * 2 + 18f);
+        yield return new Side(new Vector3(BoardsX + 4f, 0, 0), -Vector3.UnitZ, Vector3.UnitX, HalfLength * 2 + 18f);
+        yield return new Side(new Vector3(0, 0, -BoardsZ - 4f), -Vector3.UnitX, -Vector3.UnitZ, HalfWidth * 2 + 18f);
+        yield return new Side(new Vector3(0, 0, BoardsZ + 4f), Vector3.UnitX, Vector3.UnitZ, HalfWidth * 2 + 18f);
+    }
+
+    // Two raked tiers per side with a walkway between them.
+    private static readonly (float Start, float Depth, float Y0, float Y1)[] Tiers =
+    {
+        (0f, 12f, 1.2f, 7.5f),
+        (14f, 12f, 10f, 17.5f),
+    };
+
+    private static Mesh StandsMesh()
+    {
+        var b = new MeshBuilder();
+        foreach (var s in Sides())
+        {
+            var half = s.Along * (s.Length / 2);
+            foreach (var t in Tiers)
+            {
+                var inner = s.Origin + s.Out * t.Start + Vector3.UnitY * t.Y0;
+                var outer = s.Origin + s.Out * (t.Start + t.Depth) + Vector3.UnitY * t.Y1;
+                var n = Vector3.Normalize(Vector3.Cross(s.Along, outer - inner));
+                if (n.Y < 0) n = -n;
+                b.Quad(inner - half, inner + half, outer + half, outer - half, n, Color.White, 0, s.Length / 9f, 0, 3f);
+            }
+        }
+        return b.Build("stands");
+    }
+
+    private static Mesh StructureMesh()
+    {
+        var b = new MeshBuilder();
+        var wall = new Color(0.62f, 0.63f, 0.66f);
+        var band = new Color(0.12f, 0.22f, 0.5f);
+        var roof = new Color(0.85f, 0.86f, 0.88f);
+        var apron = new Color(0.2f, 0.42f, 0.18f);
+        foreach (var s in Sides())
+        {
+            var half = s.Along * (s.Length / 2);
+            // Front wall under the lower tier, in the club colour.
+            Wall(b, s.Origin, half, 0f, Tiers[0].Y0, -s.Out, band);
+            // Walkway and the wall under the upper tier.
+            var walkIn = s.Origin + s.Out * (Tiers[0].Start + Tiers[0].Depth);
+            var walkOut = s.Origin + s.Out * Tiers[1].Start;
+            b.Quad(walkIn - half + Vector3.UnitY * Tiers[0].Y1, walkIn + half + Vector3.UnitY * Tiers[0].Y1,
+                walkOut + half + Vector3.UnitY * Tiers[0].Y1, walkOut - half + Vector3.UnitY * Tiers[0].Y1, Vector3.UnitY, wall);
+            Wall(b, walkOut, half, Tiers[0].Y1, Tiers[1].Y0, -s.Out, band);
+            // Back wall behind the top row.
+            var back = s.Origin + s.Out * (Tiers[1].Start + Tiers[1].Depth);
+            Wall(b, back, half, 0f, Tiers[1].Y1 + 6f, -s.Out, wall);
+            // A roof over the stands, tilted up towards the pitch.
+            var roofIn = s.Origin + s.Out * 6f + Vector3.UnitY * 27f;
+            var roofOut = back + Vector3.UnitY * (Tiers[1].Y1 + 6f);
+            b.Quad(roofIn - half, roofIn + half, roofOut + half, roofOut - half, -Vector3.UnitY, roof);
+            // The grass apron between the boards and the stand.
+            b.Quad(s.Origin - s.Out * 4f - half + Vector3.UnitY * 0.005f, s.Origin - s.Out * 4f + half + Vector3.UnitY * 0.005f,
+                s.Origin + half + Vector3.UnitY * 0.005f, s.Origin - half + Vector3.UnitY * 0.005f, Vector3.UnitY, apron);
+        }
+        // Corner blocks close the bowl.
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float sz in new[] { -1f, 1f })
+            {
+                var c = new Vector3(sx * (BoardsX + 4f + 13f), 0, sz * (BoardsZ + 4f + 13f));
+                b.Box(c - new Vector3(13f, 0, 13f), c + new Vector3(13f, 24f, 13f), wall);
+            }
+        return b.Build("stand-structure");
+    }
+
+    private static void Wall(MeshBuilder b, Vector3 at, Vector3 half, float y0, float y1, Vector3 normal, Color colour) =>
+        b.Quad(at - half + Vector3.UnitY * y0, at + half + Vector3.UnitY * y0, at + half + Vector3.UnitY * y1, at - half + Vector3.UnitY * y1, normal, colour);
+}
