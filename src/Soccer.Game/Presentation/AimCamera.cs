@@ -32,7 +32,7 @@ public sealed class AimCamera : Behaviour
         var from = GameObject.FindObjectOfType<Ball>() is { } b ? b.Transform.Position : Vector3.Zero;
         var toCamera = Transform.Position - from;
         if (toCamera.LengthSquared() < 1e-6f) return;
-        var hits = System.Array.Empty<RaycastHit>();
+        var hits = PhysicsQuery.RaycastAll(new Ray(from, Vector3.Normalize(toCamera)), 2000f);
         m_renderers2.Clear();
         foreach (var hit in hits)
         {
