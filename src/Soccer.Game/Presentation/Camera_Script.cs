@@ -118,7 +118,7 @@ public sealed class Camera_Script : Behaviour
     {
         var owner = ball?.owner;
         if (owner == null || !owner.CompareTag("PlayerTeam1")) return false;
-        return owner.GetComponent<Soccer.Engine.Animation.Animation>() is { } legacy && legacy.IsPlaying && legacy.CurrentClipName == "PowerShoot";
+        return owner.GetComponent<Soccer.Engine.Animation.Animation>() is { } legacy && legacy.IsPlayingClip("PowerShoot");
     }
 
     private void FollowFromBehind(GameObject? owner)
