@@ -54,7 +54,7 @@ public sealed class InGameCameraScript : Behaviour
     {
         if (playingConditionLabel == null) return;
         playingConditionLabel.Value = FramingName;
-        //LOC
+        GameConstants.updateTextLocalization(playingConditionLabel);
     }
 
     protected override void FixedUpdate()
