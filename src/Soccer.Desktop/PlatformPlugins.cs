@@ -7,5 +7,6 @@ public static class PlatformPlugins
 {
     public static void AddAll(RaylibHost host)
     {
+        host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
     }
 }
