@@ -51,7 +51,10 @@ internal sealed unsafe class FontLibrary : IFontMetrics, IDisposable
         var cache = bold ? _bold : _regular;
         if (cache.TryGetValue(size, out var f)) return f;
         var path = bold ? _boldPath! : _regularPath!;
+        // Raylib warns about every glyph taller than the nominal size (accented capitals); that is expected.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         f = RL.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RL.IsFontValid(f))
         {
             _log.Warn($"Could not load {path} at {size} px; using the built-in font.");
@@ -109,7 +112,7 @@ internal sealed unsafe class FontLibrary : IFontMetrics, IDisposable
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 384; c++) list.Add(c);
         for (int c = 0x400; c < 0x460; c++) list.Add(c);
-        foreach (int c in new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713 }) list.Add(c);
+        foreach (int c in new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2261, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CF, 0x2605, 0x2713, 0x2715 }) list.Add(c);
         return list.ToArray();
     }
 

@@ -48,27 +48,36 @@ public sealed unsafe class RaylibUi : IHostPlugin
         Rlgl.DrawRenderBatchActive();
     }
 
+    // rlgl keeps a texture only on quads, so each triangle goes out as a quad whose last corner
+    // repeats its third, as Raylib draws its own textured triangles.
     private static void Triangles(RaylibHost host, ReadOnlySpan<UiVertex> verts, Rendering.Texture2D? texture, float h)
     {
         uint tex = texture != null ? host.Scene3D.Upload(texture).Id : Rlgl.GetTextureIdDefault();
-        for (int start = 0; start < verts.Length; start += BatchVertices)
+        int total = verts.Length - verts.Length % 3;
+        for (int start = 0; start < total; start += BatchVertices)
         {
-            int n = Math.Min(BatchVertices, verts.Length - start);
-            n -= n % 3;
-            Rlgl.CheckRenderBatchLimit(n);
+            int n = Math.Min(BatchVertices, total - start);
+            Rlgl.CheckRenderBatchLimit(n / 3 * 4);
             Rlgl.SetTexture(tex);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (int i = start; i < start + n; i++)
+            Rlgl.Begin(DrawMode.Quads);
+            for (int i = start; i < start + n; i += 3)
             {
-                ref readonly var v = ref verts[i];
-                var (r, g, b, a) = v.Color.ToRgba32();
-                Rlgl.Color4ub(r, g, b, a);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
+                Vertex(in verts[i], h);
+                Vertex(in verts[i + 1], h);
+                Vertex(in verts[i + 2], h);
+                Vertex(in verts[i + 2], h);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    private static void Vertex(in UiVertex v, float h)
+    {
+        var (r, g, b, a) = v.Color.ToRgba32();
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
     }
 
     private void Text(in UiDrawItem item, float h)

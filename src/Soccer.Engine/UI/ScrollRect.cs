@@ -8,7 +8,7 @@ public enum MovementType { Unrestricted, Elastic, Clamped }
 // that does not fit (0 left/bottom, 1 right/top); when the content fits the view there is nothing
 // to scroll, so reading gives 0 and writing changes nothing. All motion runs on real time, so
 // lists still scroll in a paused game.
-public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float FitEpsilon = 0.01f;
 
@@ -30,6 +30,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public float Elasticity { get; set; } = 0.1f;
 
     public bool Inertia { get; set; } = true;
+
+    /// <summary>View units moved per notch of the mouse wheel.</summary>
+    public float ScrollSensitivity { get; set; } = 40f;
 
     /// <summary>Fraction of the glide speed left after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
@@ -191,6 +194,18 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData e) => _dragging = false;
+
+    // The wheel scrolls a vertical view, or a horizontal-only one sideways.
+    public void OnScroll(PointerEventData e)
+    {
+        if (!IsActiveAndEnabled || Content == null || _dragging) return;
+        var d = e.ScrollDelta;
+        if (!Vertical && Horizontal && d.X == 0) d = new Vector2(-d.Y, 0);
+        var move = new Vector2(Horizontal ? -d.X : 0f, Vertical ? -d.Y : 0f) * ScrollSensitivity;
+        if (MovementType != MovementType.Unrestricted) move += Offset(move);
+        StopMovement();
+        MoveContent(move);
+    }
 
     private static float Rubber(float over, float viewSize) =>
         viewSize <= 0 ? 0f : (1f - 1f / (MathF.Abs(over) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(over);
