@@ -2,6 +2,7 @@ using System.Text.Json;
 using Soccer.Engine.Localization;
 using Soccer.Engine.Storage;
 using Soccer.Game.Content.Localization;
+using Soccer.Game.Core;
 
 namespace Soccer.Game.Tests.Platform;
 
@@ -40,5 +41,16 @@ public class TextsTests
         using var game = TestGame.Start();
         Assert.True(Localizer.SetLanguage(language));
         Assert.Equal(shown, Localizer.Translate(english));
+    }
+
+    [Theory]
+    [InlineData("German", "German")]
+    [InlineData("Spanish (Mexico)", "Spanish")]
+    [InlineData("Klingon", "English")]
+    public void The_game_starts_in_the_language_the_player_chose_last_time(string stored, string current)
+    {
+        using var game = TestGame.Start(prefs: new Dictionary<string, object> { ["lang"] = stored });
+        Assert.Equal(current, Localizer.CurrentLanguage);
+        Assert.Equal(stored, GameConstants.GetLanguage());
     }
 }
