@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Soccer.Engine.Physics;
+
+// An oriented box: it turns with its transform. Grounds, walls and nets are large or thin boxes.
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var s = default(WorldShape);
+            Pose(ref s);
+            return Bounds.FromMinMax(s.Min, s.Max);
+        }
+    }
+
+    internal override void Pose(ref WorldShape shape) =>
+        shape.SetBox(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Abs(Size * 0.5f * Transform.LossyScale));
+}
