@@ -9,10 +9,12 @@ public sealed class SoccerGame : IGame
 {
     public void Register(Runtime runtime)
     {
+        Core.AppCoreStatics.ResetForNewRun();
         SceneCatalog.Register(runtime);
         Controls.GameControls.Register(runtime.Input.Bindings);
         Audio.GameSounds.Register(runtime);
         Localization.GameTexts.Register(runtime);
+        Menus.MenuCatalog.Register(runtime);
     }
 
     public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;

@@ -44,12 +44,23 @@ public static class OutsideServices
     public static event Action? RewardCancelled;
     public static event Action? NoVideoAvailable;
 
+    /// <summary>The ad manager's sound hook: false silences the game's audio, true restores it. Nothing raises it.</summary>
+    public static event Action<bool>? updateGameSoundMethod;
+
+    internal static void RaiseUpdateGameSound(bool soundBack) => updateGameSoundMethod?.Invoke(soundBack);
+
     internal static void RaiseRewardGiven() => RewardGiven?.Invoke();
     internal static void RaiseRewardCancelled() => RewardCancelled?.Invoke();
     internal static void RaiseNoVideoAvailable() => NoVideoAvailable?.Invoke();
 
     /// <summary>An analytics event with one parameter; sent nowhere until the analytics hub exists.</summary>
     public static void CustomEvent(string name, string parameter, string value) { }
+
+    public const string packageName = "soccer.game";
+
+    public static void OpenStorePage() => OpenUrl("store page of " + packageName);
+
+    public static void OpenChannelPage() => OpenUrl("the maker's video channel");
 
     /// <summary>Store and channel pages are not opened from here; the address is logged.</summary>
     public static void OpenUrl(string url) => Log.Info($"Page to open: {url}");
@@ -59,5 +70,6 @@ public static class OutsideServices
         RewardGiven = null;
         RewardCancelled = null;
         NoVideoAvailable = null;
+        updateGameSoundMethod = null;
     }
 }
