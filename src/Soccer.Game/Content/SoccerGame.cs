@@ -10,6 +10,8 @@ public sealed class SoccerGame : IGame
     public void Register(Runtime runtime)
     {
         SceneCatalog.Register(runtime);
+        Art.FlagArt.Register(runtime.Resources);
+        Squad.MatchPanels.Register(runtime.Resources);
     }
 
     public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;
