@@ -14,8 +14,9 @@ public static class BenchMain
         switch (which)
         {
             case "frames": return Frames(args.Skip(1).ToArray());
+            case "physics": return PhysicsBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics");
                 return 2;
         }
     }

@@ -23,6 +23,8 @@ public sealed partial class GoalKeeper : Behaviour
 
     public GoalKeeper_State state = GoalKeeper_State.RESTING;
     public GoalKeeper_State prev_state = GoalKeeper_State.RESTING;
+    public Ball? Ball;
+    public CoreGame? coreGame;
     public Animator? animator;
     public float accelerationValue = 3f;
     public float currentAcceleration;
@@ -46,22 +48,4 @@ public sealed partial class GoalKeeper : Behaviour
     public GameObject[] oponents = Array.Empty<GameObject>();
     public Transform? centro_campo;
 
-    public GoalKeeper_State GetState() => state;
-    public void SetState(GoalKeeper_State s) => state = s;
-
-    // Skeleton: bodies follow.
-    public void playAnimation(string name) { }
-    public void stopAnimation(string name) { }
-    public void startNewAnimation(string name, float blend) { }
-    public void SelectWalkOrPlay(float factor) { }
-    public void TurnControlPlayer(float x, float y, float z) { }
-    public GameObject? SearchPlayerNearBall(GameObject[] list) => null;
-    public Vector3 SetPlayerToPassWithHand() => Vector3.Zero;
-    public void waitToPass() { }
-    public void kickShootEvent() { }
-    public void GoalKeeperKickEvent() => kickState = true;
-    public void GoalKeeperKickEvent2() => kickState = true;
-    public void _eventHitGround() { }
-    public void checkJump_StraightState() { }
-    public void setKeeperPositions() { }
 }

@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Soccer.Engine.Physics;
+
+// Two colliders that touch or overlap. A is the one with the lower instance id; the normal points
+// from B towards A and the relative velocity is B's minus A's. Records are pooled by the tracker.
+internal sealed class ContactPair
+{
+    public Collider A = null!;
+    public Collider B = null!;
+    public long Key;
+    public bool Trigger;
+    public bool IsNew;
+    public bool Dead;
+    public bool HasHit;
+    public int Stamp;
+    public Vector3 Point;
+    public Vector3 Normal;
+    public Vector3 RelativeVelocity;
+    public Collision? ForA;
+    public Collision? ForB;
+
+    public static long KeyOf(Collider a, Collider b)
+    {
+        int x = a.InstanceId, y = b.InstanceId;
+        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+
+    public void Set(Collider a, Collider b, bool trigger)
+    {
+        if (a.InstanceId > b.InstanceId) (a, b) = (b, a);
+        A = a;
+        B = b;
+        Key = KeyOf(a, b);
+        Trigger = trigger;
+        IsNew = true;
+        Dead = false;
+        HasHit = false;
+    }
+
+    /// <summary>Stores a contact seen from one side (normal towards it, other's velocity relative to it).</summary>
+    public void SetFrom(Collider self, Vector3 point, Vector3 normalTowardsSelf, Vector3 otherRelativeToSelf)
+    {
+        Point = point;
+        if (ReferenceEquals(self, A)) { Normal = normalTowardsSelf; RelativeVelocity = otherRelativeToSelf; }
+        else { Normal = -normalTowardsSelf; RelativeVelocity = -otherRelativeToSelf; }
+    }
+
+    public void PrepareCollisions()
+    {
+        ForA ??= new Collision(B);
+        ForB ??= new Collision(A);
+        ForA.Refresh(B, RelativeVelocity, new ContactPoint(Point, Normal, A, B));
+        ForB.Refresh(A, -RelativeVelocity, new ContactPoint(Point, -Normal, B, A));
+    }
+}

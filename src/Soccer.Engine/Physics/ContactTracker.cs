@@ -1,0 +1,155 @@
+namespace Soccer.Engine.Physics;
+
+// The set of touching pairs and the hooks it raises. A pair seen in a step it was not seen in
+// before enters, one seen again stays, one not seen (or whose collider went away) exits.
+// Nothing here allocates once the pools have grown to the scene's size.
+internal sealed class ContactTracker
+{
+    private readonly Dictionary<long, ContactPair> _byKey = new(256);
+    private readonly List<ContactPair> _active = new(256);
+    private readonly Stack<ContactPair> _pool = new(256);
+    private readonly List<ContactPair> _pendingExit = new(64);
+    private readonly Runtime _runtime;
+
+    private enum Hook { Enter, Stay, Exit }
+
+    public ContactTracker(Runtime runtime) => _runtime = runtime;
+
+    public int Step;
+    public int ActiveCount => _active.Count;
+
+    public ContactPair? Find(Collider a, Collider b) => _byKey.TryGetValue(ContactPair.KeyOf(a, b), out var p) ? p : null;
+
+    /// <summary>Marks a pair as touching in this step, creating it when new.</summary>
+    public ContactPair Touch(Collider a, Collider b, bool trigger)
+    {
+        long key = ContactPair.KeyOf(a, b);
+        if (_byKey.TryGetValue(key, out var p) && p.Trigger == trigger)
+        {
+            p.Stamp = Step;
+            return p;
+        }
+        if (p != null) Drop(p); // the trigger switch flipped: the old contact ends, a new one begins
+        p = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+        p.Set(a, b, trigger);
+        p.Stamp = Step;
+        _byKey[key] = p;
+        _active.Add(p);
+        return p;
+    }
+
+    /// <summary>Ends every contact of a collider at once; the exits are raised in the next dispatch.</summary>
+    public void Remove(Collider c)
+    {
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var p = _active[i];
+            if (!p.Dead && (ReferenceEquals(p.A, c) || ReferenceEquals(p.B, c))) Drop(p);
+        }
+    }
+
+    private void Drop(ContactPair p)
+    {
+        p.Dead = true;
+        _byKey.Remove(p.Key);
+        _pendingExit.Add(p);
+    }
+
+    public void Dispatch()
+    {
+        FlushExits();
+        int count = _active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var p = _active[i];
+            if (p.Dead) continue;
+            if (p.Stamp == Step)
+            {
+                var hook = p.IsNew ? Hook.Enter : Hook.Stay;
+                p.IsNew = false;
+                Raise(p, hook);
+                p.HasHit = false;
+            }
+            else Drop(p);
+        }
+        FlushExits();
+    }
+
+    private void FlushExits()
+    {
+        for (int round = 0; round < 8 && _pendingExit.Count > 0; round++)
+        {
+            for (int i = 0; i < _pendingExit.Count; i++)
+            {
+                var p = _pendingExit[i];
+                if (!p.IsNew) Raise(p, Hook.Exit); // a pair that never entered leaves silently
+            }
+            Compact();
+            foreach (var p in _pendingExit)
+            {
+                p.A = null!;
+                p.B = null!;
+                _pool.Push(p);
+            }
+            _pendingExit.Clear();
+        }
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int i = 0; i < _active.Count; i++)
+            if (!_active[i].Dead) _active[w++] = _active[i];
+        _active.RemoveRange(w, _active.Count - w);
+    }
+
+    public void Clear()
+    {
+        foreach (var p in _active) { p.Dead = true; p.A = null!; p.B = null!; _pool.Push(p); }
+        _active.Clear();
+        _byKey.Clear();
+        _pendingExit.Clear();
+    }
+
+    private void Raise(ContactPair p, Hook hook)
+    {
+        if (!p.Trigger) p.PrepareCollisions();
+        Send(p.A, p.B, p.ForA, p, hook);
+        Send(p.B, p.A, p.ForB, p, hook);
+    }
+
+    // The hooks go to the collider's object and, for a child collider, to its body's object too.
+    private void Send(Collider self, Collider other, Collision? collision, ContactPair p, Hook hook)
+    {
+        var go = self.GameObject;
+        SendTo(go, other, collision, p.Trigger, hook);
+        var body = self.Body;
+        if (body is not null && !ReferenceEquals(body.GameObject, go)) SendTo(body.GameObject, other, collision, p.Trigger, hook);
+    }
+
+    private void SendTo(GameObject go, Collider other, Collision? collision, bool trigger, Hook hook)
+    {
+        var comps = go.Components;
+        int n = comps.Count;
+        for (int i = 0; i < n && i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour { Live: true } b) continue;
+            try
+            {
+                if (trigger)
+                {
+                    if (hook == Hook.Enter) b.RaiseTriggerEnter(other);
+                    else if (hook == Hook.Stay) b.RaiseTriggerStay(other);
+                    else b.RaiseTriggerExit(other);
+                }
+                else
+                {
+                    if (hook == Hook.Enter) b.RaiseCollisionEnter(collision!);
+                    else if (hook == Hook.Stay) b.RaiseCollisionStay(collision!);
+                    else b.RaiseCollisionExit(collision!);
+                }
+            }
+            catch (Exception ex) { _runtime.ReportHookError(ex, b); }
+        }
+    }
+}

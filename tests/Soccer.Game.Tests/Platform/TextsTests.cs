@@ -1,0 +1,44 @@
+using System.Text.Json;
+using Soccer.Engine.Localization;
+using Soccer.Engine.Storage;
+using Soccer.Game.Content.Localization;
+
+namespace Soccer.Game.Tests.Platform;
+
+public class TextsTests
+{
+    [Fact]
+    public void The_game_starts_with_every_language_of_its_panel_and_no_complaint_about_its_texts()
+    {
+        using var game = TestGame.Start();
+        Assert.Equal(["English", "Spanish", "Portuguese", "French", "German", "Italian", "Indonesian"], Localizer.Languages);
+        Assert.Equal("English", Localizer.CurrentLanguage);
+        Assert.Equal(0, game.Runtime.Logger.Count(LogLevel.Warning) + game.Runtime.Logger.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Every_text_has_a_translation_in_every_language()
+    {
+        using var game = TestGame.Start();
+        var table = GameTexts.Load();
+        using var stream = typeof(GameTexts).Assembly.GetManifestResourceStream(GameTexts.ResourceName)!;
+        using var doc = JsonDocument.Parse(stream, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        var missing = new List<string>();
+        foreach (var term in doc.RootElement.GetProperty("terms").EnumerateObject())
+            foreach (var language in table.Languages)
+                if (table.Find(term.Name, language) is not { Length: > 0 }) missing.Add($"{language}: {term.Name}");
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData("Spanish", "PLAY", "JUGAR")]
+    [InlineData("German", " Press Pass button to Start the game. ", " Drücke Pass, um zu beginnen. ")]
+    [InlineData("French", "swipe right the finger", "glissez le doigt vers la droite")]
+    [InlineData("Portuguese", "a text nobody wrote", "a text nobody wrote")]
+    public void A_text_written_in_English_shows_in_the_chosen_language(string language, string english, string shown)
+    {
+        using var game = TestGame.Start();
+        Assert.True(Localizer.SetLanguage(language));
+        Assert.Equal(shown, Localizer.Translate(english));
+    }
+}
