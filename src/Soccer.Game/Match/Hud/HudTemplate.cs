@@ -94,10 +94,10 @@ public static class HudTemplate
         UiKit.Disc(knob.Transform, "Shade", Center, new Vector2(0, -5), 104, new Color(0, 0, 0, 0.35f), HudArt.SoftDisc);
         UiKit.Disc(knob.Transform, "Face", Center, Vector2.Zero, 100, new Color(0.95f, 0.96f, 1f, 0.9f));
         UiKit.Disc(knob.Transform, "Rim", Center, Vector2.Zero, 100, new Color(0.55f, 0.6f, 0.7f, 0.9f), HudArt.Ring);
-        stick.AddComponent<HudJoystick>(j =>
+        stick.AddComponent<OnScreenStick>(j =>
         {
-            j.knob = knob.GetRectTransform();
-            j.radius = 75f;
+            j.Knob = knob.GetRectTransform();
+            j.Radius = 75f;
         });
         return stick;
     }
