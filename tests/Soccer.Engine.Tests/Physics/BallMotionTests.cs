@@ -183,4 +183,32 @@ public class BallMotionTests
         }
         Assert.Equal(Run(), Run());
     }
+
+    [Theory]
+    [InlineData("mass", 0f)]
+    [InlineData("mass", float.NaN)]
+    [InlineData("velocity", float.NaN)]
+    [InlineData("force", float.PositiveInfinity)]
+    [InlineData("torque", float.NaN)]
+    public void A_bad_write_to_a_body_is_logged_and_leaves_it_as_it_was(string what, float value)
+    {
+        using var s = new PhysicsScene();
+        var ball = s.Ball(Vector3.Zero);
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(1f, 0f, 0f);
+        var bad = new Vector3(value, 0f, 0f);
+        switch (what)
+        {
+            case "mass": ball.Mass = value; break;
+            case "velocity": ball.Velocity = bad; break;
+            case "force": ball.AddForce(bad, ForceMode.Impulse); break;
+            case "torque": ball.AddTorque(bad, ForceMode.Impulse); break;
+        }
+        s.Steps(1);
+
+        Assert.True(s.T.Runtime.Logger.Saw("refused"));
+        Assert.Equal(0.45f, ball.Mass);
+        Assert.Equal(1f, ball.Velocity.X, 4);
+        Assert.True(float.IsFinite(ball.Position.X) && float.IsFinite(ball.AngularVelocity.Length()));
+    }
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Soccer.Engine.Localization;
 using Soccer.Engine.Storage;
 using Soccer.Game.Content.Localization;
+using Soccer.Game.Core;
 
 namespace Soccer.Game.Tests.Platform;
 
@@ -34,11 +35,23 @@ public class TextsTests
     [InlineData("Spanish", "PLAY", "JUGAR")]
     [InlineData("German", " Press Pass button to Start the game. ", " Drücke Pass, um zu beginnen. ")]
     [InlineData("French", "swipe right the finger", "glissez le doigt vers la droite")]
+    [InlineData("Spanish", "Press and Hold Kick Button to Shoot ", "Mantén pulsado el botón de tiro para chutar ")]
     [InlineData("Portuguese", "a text nobody wrote", "a text nobody wrote")]
     public void A_text_written_in_English_shows_in_the_chosen_language(string language, string english, string shown)
     {
         using var game = TestGame.Start();
         Assert.True(Localizer.SetLanguage(language));
         Assert.Equal(shown, Localizer.Translate(english));
+    }
+
+    [Theory]
+    [InlineData("German", "German")]
+    [InlineData("Spanish (Mexico)", "Spanish")]
+    [InlineData("Klingon", "English")]
+    public void The_game_starts_in_the_language_the_player_chose_last_time(string stored, string current)
+    {
+        using var game = TestGame.Start(prefs: new Dictionary<string, object> { ["lang"] = stored });
+        Assert.Equal(current, Localizer.CurrentLanguage);
+        Assert.Equal(stored, GameConstants.GetLanguage());
     }
 }
