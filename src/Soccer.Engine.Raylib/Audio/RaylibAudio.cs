@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Soccer.Engine.Raylib.Audio;
 
 // Mixes the runtime's voices into one stereo float stream when a sound device opens. Without a
-// device (servers, CI) it logs once and does nothing: the game runs the same, silently.
+// device (servers, CI) it logs one line and does nothing more: the game runs the same, silently.
 public sealed class RaylibAudio : IHostPlugin
 {
     private const int Rate = 44100;
@@ -12,11 +12,21 @@ public sealed class RaylibAudio : IHostPlugin
 
     private readonly float[] _buffer = new float[BufferFrames * 2];
     private AudioStream _stream;
+    private bool _deviceOpen;
     private bool _ready;
 
     public void Start(RaylibHost host)
     {
+        if (!SoundDeviceProbe.MayHaveDevice())
+        {
+            host.Runtime.Logger.Info("No sound device; the game runs silent");
+            return;
+        }
+        // The library's own warning would repeat the line below.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        _deviceOpen = true;
         if (!RL.IsAudioDeviceReady())
         {
             host.Runtime.Logger.Info("No sound device; the game runs silent");
@@ -46,6 +56,7 @@ public sealed class RaylibAudio : IHostPlugin
             RL.UnloadAudioStream(_stream);
             _ready = false;
         }
-        if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
+        if (_deviceOpen && RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
+        _deviceOpen = false;
     }
 }

@@ -33,7 +33,10 @@ public sealed partial class Animator
             if (_state != state) return; // an event switched state: the new one starts next update
         }
         if (_prevT < 1f && _t >= 1f && state.ResetBoolsAtEnd.Count > 0)
-            foreach (var name in state.ResetBoolsAtEnd) SetBool(StringToHash(name), false, name);
+        {
+            var resets = state.ResetBoolsAtEnd;
+            for (int i = 0; i < resets.Count; i++) SetBool(StringToHash(resets[i]), false, resets[i]);
+        }
 
         // 3. state hooks
         var hooks = _behaviours[state.Index];
@@ -171,18 +174,7 @@ public sealed partial class Animator
 
     private void Dispatch(string functionName)
     {
-        var comps = GameObject.Components;
-        bool any = false;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is not Behaviour b || b.IsDestroyed) continue;
-            var call = MethodCache.Get(b.GetType(), functionName);
-            if (call == null) continue;
-            any = true;
-            try { call(b); }
-            catch (Exception ex) { GameObject.Runtime.ReportHookError(ex, b.GetType().Name + "." + functionName); }
-        }
-        if (!any) ReportOnce(functionName, "clip event has no receiver");
+        if (!ClipEventDispatch.Send(GameObject, functionName)) ReportOnce(functionName, "clip event has no receiver");
     }
 
     private void ResolveMotion(AnimatorState state, out AnimationClip? a, out AnimationClip? b, out float w)

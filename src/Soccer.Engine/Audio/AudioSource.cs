@@ -29,6 +29,9 @@ public sealed class AudioSource : Behaviour
     public bool Loop { get; set; }
     public bool Mute { get; set; }
 
+    /// <summary>2D/3D mix as the scenes set it; every sound plays flat, so it is kept but not used.</summary>
+    public float SpatialBlend { get; set; }
+
     /// <summary>Starts the clip whenever the source becomes enabled and active.</summary>
     public bool PlayOnAwake { get; set; }
 

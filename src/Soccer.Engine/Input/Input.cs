@@ -36,6 +36,8 @@ public static class Input
     public static int TouchCount => S.TouchCount;
     public static Touch GetTouch(int index) => S.GetTouch(index);
     public static bool FingerDown => S.FingerDown;
+    public static Vector2 PointerPressPosition => S.PointerPressPosition;
+    public static Vector2 SwipeDelta => S.SwipeDelta;
 
     public static bool GamepadConnected => S.GamepadConnected;
     public static bool GetGamepadButton(GamepadButton button) => S.GetGamepadButton(button);

@@ -62,7 +62,12 @@ public sealed class InputState
     // ---- writers (host, tests, on-screen controls)
 
     public void SetKey(KeyCode key, bool down) { if ((uint)key < (uint)KeyCode.Count) _keys[(int)key] = down; }
-    public void SetMouseButton(int button, bool down) { if ((uint)button < 3) _mouse[button] = down; }
+    public void SetMouseButton(int button, bool down)
+    {
+        if ((uint)button >= 3) return;
+        if (button == 0 && down && !_mouse[0]) PointerPressPosition = _mousePosition;
+        _mouse[button] = down;
+    }
     public void SetGamepadButton(GamepadButton button, bool down) { if ((uint)button < (uint)GamepadButton.Count) _pad[(int)button] = down; }
 
     public void SetGamepadAxis(GamepadAxis axis, float value)
@@ -214,6 +219,15 @@ public sealed class InputState
 
     /// <summary>A finger (the left mouse button) is down.</summary>
     public bool FingerDown => _mouse[0];
+
+    /// <summary>Where the left button last went down, in game-view pixels.</summary>
+    public Vector2 PointerPressPosition { get; private set; }
+
+    /// <summary>
+    /// The swipe so far: from the press to the pointer while the left button is held, and in the
+    /// frame it is released; zero otherwise.
+    /// </summary>
+    public Vector2 SwipeDelta => _mouse[0] || _prevMouse[0] ? _mousePosition - PointerPressPosition : Vector2.Zero;
 
     /// <summary>Releases everything: the window lost focus, or a test starts clean.</summary>
     public void ReleaseAll()

@@ -66,11 +66,23 @@ public sealed class LocalizationSystem : IEngineSystem
     public string Translate(string? term)
     {
         if (string.IsNullOrEmpty(term)) return "";
-        var t = _terms.Find(term, _current);
+        var t = _terms.Find(term, _current) ?? FindPadded(term);
         if (t != null) return t;
         if (HasLetters(term) && _reported.Add((term, _current)))
             Log.Info($"No {_current} text for \"{term}\"; showing English");
         return term;
+    }
+
+    // Screens pad some texts with spaces or line breaks; a table entry for the bare text still
+    // serves them, with the padding kept.
+    private string? FindPadded(string term)
+    {
+        int start = 0, end = term.Length;
+        while (start < end && char.IsWhiteSpace(term[start])) start++;
+        while (end > start && char.IsWhiteSpace(term[end - 1])) end--;
+        if (start == 0 && end == term.Length || start == end) return null;
+        var bare = _terms.Find(term[start..end], _current);
+        return bare == null ? null : string.Concat(term.AsSpan(0, start), bare, term.AsSpan(end));
     }
 
     private static string DropRegion(string name)

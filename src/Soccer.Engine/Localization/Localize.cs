@@ -11,7 +11,18 @@ public sealed class Localize : Behaviour
     public string Term { get; set; } = "";
 
     /// <summary>Show the looked-up text in capitals (headings).</summary>
-    public bool UpperCase { get; set; }
+    public bool UpperCase
+    {
+        get => _upperCase;
+        set
+        {
+            if (_upperCase == value) return;
+            _upperCase = value;
+            if (_system != null) Apply();
+        }
+    }
+
+    private bool _upperCase;
 
     public ITextTarget? Target => GetComponent<ITextTarget>();
 

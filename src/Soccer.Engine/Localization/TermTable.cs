@@ -50,16 +50,28 @@ public sealed class TermTable
         {
             using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error($"Localisation {source} is not a table; texts stay in English");
+                return table;
+            }
             if (root.TryGetProperty("languages", out var langs) && langs.ValueKind == JsonValueKind.Array)
+            {
                 foreach (var l in langs.EnumerateArray())
                     if (l.ValueKind == JsonValueKind.String) table.AddLanguage(l.GetString()!);
-            if (root.TryGetProperty("terms", out var terms) && terms.ValueKind == JsonValueKind.Object)
-                foreach (var term in terms.EnumerateObject())
-                {
-                    if (term.Value.ValueKind != JsonValueKind.Object) { Log.Warn($"Localisation {source}: term '{term.Name}' is not a table of languages; skipped"); continue; }
-                    foreach (var tr in term.Value.EnumerateObject())
-                        if (tr.Value.ValueKind == JsonValueKind.String) table.Add(term.Name, tr.Name, tr.Value.GetString()!);
-                }
+            }
+            else Log.Warn($"Localisation {source}: no list of languages; the languages come from the terms");
+            if (!root.TryGetProperty("terms", out var terms) || terms.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warn($"Localisation {source}: no table of terms; texts stay in English");
+                return table;
+            }
+            foreach (var term in terms.EnumerateObject())
+            {
+                if (term.Value.ValueKind != JsonValueKind.Object) { Log.Warn($"Localisation {source}: term '{term.Name}' is not a table of languages; skipped"); continue; }
+                foreach (var tr in term.Value.EnumerateObject())
+                    if (tr.Value.ValueKind == JsonValueKind.String) table.Add(term.Name, tr.Name, tr.Value.GetString()!);
+            }
         }
         catch (JsonException ex)
         {

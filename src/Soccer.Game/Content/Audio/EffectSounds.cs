@@ -152,4 +152,30 @@ internal static class EffectSounds
         Edges(buf);
         return buf;
     }
+
+    /// <summary>The ball in the net: a dull thump and the rustle of the mesh settling.</summary>
+    public static float[] Net()
+    {
+        var rng = new Random(23);
+        var buf = Buffer(0.7);
+        double phase = 0;
+        for (int i = 0; i < buf.Length; i++)
+        {
+            double t = i / (double)Rate;
+            phase += (60 + 60 * Math.Exp(-t / 0.03)) / Rate;
+            buf[i] = (float)(0.8 * Math.Sin(2 * Math.PI * phase) * Math.Exp(-t / 0.06));
+        }
+        var mesh = Buffer(0.7);
+        for (int i = 0; i < mesh.Length; i++)
+        {
+            double t = i / (double)Rate;
+            double flutter = 0.6 + 0.4 * Math.Sin(2 * Math.PI * 17 * t);
+            mesh[i] = (float)((rng.NextDouble() * 2 - 1) * Math.Exp(-t / 0.18) * flutter);
+        }
+        BandPass(mesh, 2400, 0.6);
+        for (int i = 0; i < buf.Length; i++) buf[i] += mesh[i] * 0.9f;
+        Normalize(buf, 0.7f);
+        Edges(buf);
+        return buf;
+    }
 }

@@ -20,6 +20,7 @@ public static class GameSounds
     public const string TypeWriter = "Sounds/TypeWriter";
     public const string Slide = "Sounds/Slide";
     public const string Post = "Sounds/Post";
+    public const string Net = "Sounds/Net";
     public const string MenuMusic = "Sounds/MenuMusic";
     public const string MatchMusic = "Sounds/MatchMusic";
 
@@ -39,6 +40,7 @@ public static class GameSounds
         (TypeWriter, EffectSounds.TypeWriter),
         (Slide, EffectSounds.Slide),
         (Post, EffectSounds.Post),
+        (Net, EffectSounds.Net),
         (MenuMusic, MusicLoops.Menu),
         (MatchMusic, MusicLoops.Match),
     ];
@@ -53,7 +55,7 @@ public static class GameSounds
         ("Sound/crowd_out", CrowdGroan),
         ("Sound/button", ButtonClick),
         ("Sound/ball_hit_bar", Post),
-        ("Sound/ball_hit_net", KickSoft),
+        ("Sound/ball_hit_net", Net),
         ("Sound/ball_hit_player_wall", KickSoft),
         ("Sound/ball_hit_goal_signal", GoalHorn),
         ("Sound/ball_hit_goal_extra_signal", Coin),
@@ -69,6 +71,17 @@ public static class GameSounds
             foreach (var (p, _) in Table) yield return p;
         }
     }
+
+    public static IEnumerable<string> AliasPaths
+    {
+        get
+        {
+            foreach (var (a, _) in Aliases) yield return a;
+        }
+    }
+
+    /// <summary>The sounds made to be looped (their ends run into their starts).</summary>
+    public static readonly string[] Loops = [CrowdBed, MenuMusic, MatchMusic];
 
     public static void Register(Runtime runtime)
     {

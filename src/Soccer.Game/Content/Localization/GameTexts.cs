@@ -13,6 +13,17 @@ public static class GameTexts
         var system = runtime.GetSystem<LocalizationSystem>();
         if (system == null) runtime.AddSystem(system = new LocalizationSystem());
         system.Terms = Load();
+        RestoreChosenLanguage(runtime, system);
+    }
+
+    // The language panel stores the player's choice under "lang"; without this every start
+    // would fall back to English while the panel still showed the stored choice.
+    private static void RestoreChosenLanguage(Runtime runtime, LocalizationSystem system)
+    {
+        string chosen = runtime.Prefs.GetString("lang", "");
+        if (chosen.Length == 0) return;
+        if (system.HasLanguage(chosen)) system.SetLanguage(chosen);
+        else runtime.Logger.Info($"The stored language '{chosen}' has no texts; starting in {system.CurrentLanguage}");
     }
 
     public static TermTable Load()

@@ -25,7 +25,6 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
         res.RegisterLazy("SoundButton/Btn_ON", () => MenuArt.SoundOn);
         res.RegisterLazy("SoundButton/Btn_OFF", () => MenuArt.SoundOff);
-        FlagArt.Register(res);
     }
 
     public static string PathOf(string field) =>

@@ -13,5 +13,7 @@ public static class SceneCatalog
         runtime.Scenes.Register(IntroCutsceneScene.Name, IntroCutsceneScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        runtime.Scenes.Register(FiguresScene.Name, FiguresScene.Build);
+        runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);
     }
 }
