@@ -10,6 +10,7 @@ public sealed class SoccerGame : IGame
     public void Register(Runtime runtime)
     {
         SceneCatalog.Register(runtime);
+        Match.FormationTemplates.Register(runtime);
     }
 
     public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;

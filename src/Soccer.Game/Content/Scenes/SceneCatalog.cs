@@ -8,5 +8,6 @@ public static class SceneCatalog
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        runtime.Scenes.Register(FootballMatchScene.Name, FootballMatchScene.Build);
     }
 }
