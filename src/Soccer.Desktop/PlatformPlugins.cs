@@ -7,5 +7,8 @@ public static class PlatformPlugins
 {
     public static void AddAll(RaylibHost host)
     {
+        host.AddPlugin(new Soccer.Engine.Raylib.Input.RaylibInput());
+        host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
+        host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
     }
 }

@@ -2,13 +2,14 @@ namespace Soccer.Engine.Animation;
 
 /// <summary>
 /// A clip as data: its length, loop flag, events at normalised times, a few keys per named bone
-/// and an optional root-motion curve.
+/// (rotation, position, scale), numbers written into components, and an optional root-motion curve.
 /// </summary>
 public sealed class AnimationClip : Motion
 {
     private AnimationEvent[] _events = Array.Empty<AnimationEvent>();
     private int _eventCount;
     private readonly List<BoneCurve> _bones = new();
+    private readonly List<PropertyCurve> _properties = new();
 
     public AnimationClip(string name, float length, bool loop = false)
     {
@@ -29,6 +30,10 @@ public sealed class AnimationClip : Motion
     public ReadOnlySpan<AnimationEvent> Events => _events.AsSpan(0, _eventCount);
 
     public IReadOnlyList<BoneCurve> Bones => _bones;
+    public IReadOnlyList<PropertyCurve> Properties => _properties;
+
+    /// <summary>Bumped when a curve is added, so players bound to the clip bind again.</summary>
+    internal int Version { get; private set; }
 
     public RootMotionCurve? RootMotion { get; set; }
 
@@ -50,7 +55,16 @@ public sealed class AnimationClip : Motion
             if (b.BoneName == boneName) return b;
         var curve = new BoneCurve(boneName);
         _bones.Add(curve);
+        Version++;
         return curve;
+    }
+
+    /// <summary>Writes a keyed number into the <typeparamref name="T"/> on the object at <paramref name="path"/>.</summary>
+    public AnimationClip AddPropertyCurve<T>(string path, FloatCurve curve, Action<T, float> write) where T : class
+    {
+        _properties.Add(new PropertyCurve<T>(path, curve, write));
+        Version++;
+        return this;
     }
 
     public AnimationClip WithRootMotion(RootMotionCurve curve)

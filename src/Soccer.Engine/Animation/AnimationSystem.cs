@@ -47,13 +47,15 @@ public sealed class AnimationSystem : IEngineSystem
         {
             var a = _animators[i];
             if (a is null || !a.Live) continue;
-            try { a.Step(a.UpdateMode == AnimatorUpdateMode.UnscaledTime ? real : scaled); }
+            float dt = a.UpdateMode == AnimatorUpdateMode.UnscaledTime ? real : scaled;
+            if (dt <= 0f) continue; // frozen: no transitions, events or hooks while the game is paused
+            try { a.Step(dt); }
             catch (Exception ex) { _runtime.ReportHookError(ex, a); }
         }
         for (int i = 0; i < _players.Count; i++)
         {
             var p = _players[i];
-            if (p is null || !p.Live) continue;
+            if (p is null || !p.Live || scaled <= 0f) continue;
             try { p.Step(scaled); }
             catch (Exception ex) { _runtime.ReportHookError(ex, p); }
         }

@@ -171,18 +171,7 @@ public sealed partial class Animator
 
     private void Dispatch(string functionName)
     {
-        var comps = GameObject.Components;
-        bool any = false;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is not Behaviour b || b.IsDestroyed) continue;
-            var call = MethodCache.Get(b.GetType(), functionName);
-            if (call == null) continue;
-            any = true;
-            try { call(b); }
-            catch (Exception ex) { GameObject.Runtime.ReportHookError(ex, b.GetType().Name + "." + functionName); }
-        }
-        if (!any) ReportOnce(functionName, "clip event has no receiver");
+        if (!ClipEventDispatch.Send(GameObject, functionName)) ReportOnce(functionName, "clip event has no receiver");
     }
 
     private void ResolveMotion(AnimatorState state, out AnimationClip? a, out AnimationClip? b, out float w)

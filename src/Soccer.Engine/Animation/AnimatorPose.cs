@@ -7,7 +7,8 @@ public sealed partial class Animator
 {
     private readonly Dictionary<string, Transform> _boneByName = new();
     private readonly List<Transform> _boneList = new();
-    private readonly Dictionary<AnimationClip, Transform?[]> _clipBindings = new();
+    private readonly Dictionary<AnimationClip, ClipBinding> _clipBindings = new();
+    private Func<string, Transform?>? _findBone;
     private Quaternion[] _fadeFrom = Array.Empty<Quaternion>();
     private float _fadeElapsed = float.PositiveInfinity;
     private float _fadeDuration = 0.15f;
@@ -72,12 +73,12 @@ public sealed partial class Animator
         }
     }
 
-    private Transform?[] Binding(AnimationClip clip)
+    private ClipBinding Binding(AnimationClip clip)
     {
-        if (_clipBindings.TryGetValue(clip, out var bound) && bound.Length == clip.Bones.Count) return bound;
-        bound = new Transform?[clip.Bones.Count];
-        for (int i = 0; i < bound.Length; i++)
-            bound[i] = _boneByName.TryGetValue(clip.Bones[i].BoneName, out var t) ? t : null;
+        if (_clipBindings.TryGetValue(clip, out var bound) && bound.Current) return bound;
+        // "" names the animated object itself, anything else a bone below it.
+        _findBone ??= name => name.Length == 0 ? Transform : _boneByName.TryGetValue(name, out var t) ? t : null;
+        bound = ClipBinding.Bind(clip, _findBone);
         _clipBindings[clip] = bound;
         return bound;
     }
@@ -100,26 +101,8 @@ public sealed partial class Animator
 
     private void PoseClip(AnimationClip clip, float u, float weight)
     {
-        var curves = clip.Bones;
-        if (curves.Count == 0) return;
-        var bound = Binding(clip);
-        for (int i = 0; i < bound.Length; i++)
-        {
-            var bone = bound[i];
-            if (bone == null) continue;
-            var curve = curves[i];
-            curve.Evaluate(u, out var rot, out var pos);
-            if (weight >= 1f)
-            {
-                bone.LocalRotation = rot;
-                if (curve.HasPosition) bone.LocalPosition = pos;
-            }
-            else
-            {
-                bone.LocalRotation = Quaternion.Slerp(bone.LocalRotation, rot, weight);
-                if (curve.HasPosition) bone.LocalPosition = Vector3.Lerp(bone.LocalPosition, pos, weight);
-            }
-        }
+        if (clip.Bones.Count == 0 && clip.Properties.Count == 0) return;
+        Binding(clip).Apply(u, weight);
     }
 
     private void MoveRoot(AnimationClip? clip, bool loop)

@@ -2,58 +2,115 @@ using System.Numerics;
 
 namespace Soccer.Engine.Animation;
 
-/// <summary>A few keys of one named bone over a clip's normalised time, interpolated between.</summary>
+/// <summary>
+/// A few keys of one named transform (a bone, or "" for the animated object itself) over a clip's
+/// normalised time. Rotation, position and scale are keyed apart; a channel with no keys is left alone.
+/// </summary>
 public sealed class BoneCurve
 {
-    private BoneKey[] _keys = Array.Empty<BoneKey>();
-    private int _count;
+    private readonly KeyTrack<Quaternion> _rotation = new();
+    private readonly KeyTrack<Vector3> _position = new();
+    private readonly KeyTrack<Vector3> _scale = new();
 
     public BoneCurve(string boneName) => BoneName = boneName;
 
     public string BoneName { get; }
 
-    /// <summary>When false the bone keeps its rest position and only its rotation is keyed.</summary>
-    public bool HasPosition { get; private set; }
+    /// <summary>Eased by default, so a figure settles into each key; linear for rigs that glide through.</summary>
+    public CurveInterpolation Interpolation { get; set; } = CurveInterpolation.Eased;
 
-    public int KeyCount => _count;
-    public BoneKey this[int index] => _keys[index];
+    public bool HasRotation => _rotation.Count > 0;
+
+    /// <summary>When false the bone keeps its rest position and only its rotation is keyed.</summary>
+    public bool HasPosition => _position.Count > 0;
+    public bool HasScale => _scale.Count > 0;
+
+    public int KeyCount => Math.Max(_rotation.Count, Math.Max(_position.Count, _scale.Count));
+
+    internal int Version { get; private set; }
 
     /// <summary>Keys a local rotation given as Euler degrees (Z, then X, then Y).</summary>
-    public BoneCurve Key(float time, Vector3 eulerDegrees) => Insert(new BoneKey(time, Rotations.Euler(eulerDegrees), Vector3.Zero));
+    public BoneCurve Key(float time, Vector3 eulerDegrees) => KeyRotation(time, Rotations.Euler(eulerDegrees));
 
-    public BoneCurve Key(float time, Quaternion rotation) => Insert(new BoneKey(time, rotation, Vector3.Zero));
+    public BoneCurve Key(float time, Quaternion rotation) => KeyRotation(time, rotation);
 
     public BoneCurve Key(float time, Vector3 eulerDegrees, Vector3 position)
     {
-        HasPosition = true;
-        return Insert(new BoneKey(time, Rotations.Euler(eulerDegrees), position));
+        KeyRotation(time, Rotations.Euler(eulerDegrees));
+        return KeyPosition(time, position);
     }
 
-    private BoneCurve Insert(BoneKey key)
+    public BoneCurve KeyRotation(float time, Quaternion rotation)
     {
-        if (_count == _keys.Length) Array.Resize(ref _keys, Math.Max(4, _count * 2));
-        int i = _count;
-        while (i > 0 && _keys[i - 1].Time > key.Time) { _keys[i] = _keys[i - 1]; i--; }
-        _keys[i] = key;
-        _count++;
+        _rotation.Insert(time, Quaternion.Normalize(rotation));
+        Version++;
         return this;
     }
 
-    /// <summary>The pose at normalised time u in [0, 1]; outside the keyed span the nearest key holds.</summary>
+    public BoneCurve KeyPosition(float time, Vector3 localPosition)
+    {
+        _position.Insert(time, localPosition);
+        Version++;
+        return this;
+    }
+
+    public BoneCurve KeyScale(float time, Vector3 localScale)
+    {
+        _scale.Insert(time, localScale);
+        Version++;
+        return this;
+    }
+
+    /// <summary>The pose at normalised time u; outside the keyed span the nearest key holds.</summary>
     public void Evaluate(float u, out Quaternion rotation, out Vector3 position)
     {
-        if (_count == 0) { rotation = Quaternion.Identity; position = Vector3.Zero; return; }
-        if (u <= _keys[0].Time || _count == 1) { rotation = _keys[0].Rotation; position = _keys[0].Position; return; }
-        int last = _count - 1;
-        if (u >= _keys[last].Time) { rotation = _keys[last].Rotation; position = _keys[last].Position; return; }
-        int i = 1;
-        while (_keys[i].Time < u) i++;
-        ref readonly var a = ref _keys[i - 1];
-        ref readonly var b = ref _keys[i];
-        float span = b.Time - a.Time;
-        float w = span <= 0f ? 1f : (u - a.Time) / span;
-        w = w * w * (3f - 2f * w); // eased, so a figure settles into each key
-        rotation = Quaternion.Slerp(a.Rotation, b.Rotation, w);
-        position = Vector3.Lerp(a.Position, b.Position, w);
+        rotation = EvaluateRotation(u);
+        position = EvaluatePosition(u);
     }
+
+    public Quaternion EvaluateRotation(float u)
+    {
+        if (_rotation.Count == 0) return Quaternion.Identity;
+        if (!_rotation.Locate(u, Interpolation, out int i, out float w)) return _rotation.Values[i];
+        return Quaternion.Slerp(_rotation.Values[i], _rotation.Values[i + 1], w);
+    }
+
+    public Vector3 EvaluatePosition(float u) => Lerp(_position, u, Vector3.Zero);
+
+    public Vector3 EvaluateScale(float u) => Lerp(_scale, u, Vector3.One);
+
+    private Vector3 Lerp(KeyTrack<Vector3> track, float u, Vector3 none)
+    {
+        if (track.Count == 0) return none;
+        if (!track.Locate(u, Interpolation, out int i, out float w)) return track.Values[i];
+        return Vector3.Lerp(track.Values[i], track.Values[i + 1], w);
+    }
+
+    /// <summary>Writes the keyed channels to <paramref name="target"/>, blended in by <paramref name="weight"/>.</summary>
+    internal void Apply(Transform target, float u, float weight)
+    {
+        bool full = weight >= 1f;
+        if (HasRotation)
+        {
+            var r = EvaluateRotation(u);
+            target.LocalRotation = full ? r : Quaternion.Slerp(target.LocalRotation, r, weight);
+        }
+        if (HasPosition)
+        {
+            var p = EvaluatePosition(u);
+            target.LocalPosition = full ? p : Vector3.Lerp(target.LocalPosition, p, weight);
+        }
+        if (HasScale)
+        {
+            var s = EvaluateScale(u);
+            target.LocalScale = full ? s : Vector3.Lerp(target.LocalScale, s, weight);
+        }
+    }
+}
+
+public enum CurveInterpolation
+{
+    /// <summary>Smooth-stepped between keys.</summary>
+    Eased,
+    Linear,
 }

@@ -7,34 +7,50 @@ namespace Soccer.Engine;
 public sealed class Transform : Component
 {
     private readonly List<Transform> _children = new();
+    // Every write to these three and to Parent bumps Version (below).
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
     public Transform? Parent { get; private set; }
+
+    // Counts writes to this transform's local pose and parent, so systems that cache world poses
+    // (physics) can tell an unmoved hierarchy without recomputing it.
+    internal int Version;
+
+    /// <summary>Changes whenever this transform or any ancestor is written or reparented.</summary>
+    internal int HierarchyVersion
+    {
+        get
+        {
+            int v = 0;
+            for (var t = this; t != null; t = t.Parent) v += t.Version;
+            return v;
+        }
+    }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Version++; } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Version++; } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Version++; } }
 
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEuler(_localRotation);
-        set => _localRotation = Rotations.Euler(value);
+        set { _localRotation = Rotations.Euler(value); Version++; }
     }
 
     public Vector3 Position
     {
         get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        set { _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value); Version++; }
     }
 
     public Quaternion Rotation
     {
         get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
-        set => _localRotation = Quaternion.Normalize(Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value);
+        set { _localRotation = Quaternion.Normalize(Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value); Version++; }
     }
 
     public Vector3 EulerAngles
@@ -79,6 +95,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         bool wasActive = GameObject.ActiveInHierarchy;
         Parent = parent;
+        Version++;
         parent?._children.Add(this);
         GameObject.Runtime.Reparented(GameObject, parent);
         if (worldPositionStays)
@@ -87,6 +104,7 @@ public sealed class Transform : Component
             Rotation = rot;
             var ps = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(SafeDiv(scale.X, ps.X), SafeDiv(scale.Y, ps.Y), SafeDiv(scale.Z, ps.Z));
+            Version++;
         }
         bool isActive = GameObject.ActiveInHierarchy;
         if (wasActive != isActive) GameObject.Runtime.PropagateActivation(GameObject, isActive);
@@ -199,6 +217,7 @@ public sealed class Transform : Component
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Version++;
     }
 }
 

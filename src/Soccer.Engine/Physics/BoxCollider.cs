@@ -5,7 +5,9 @@ namespace Soccer.Engine.Physics;
 // An oriented box: it turns with its transform. Grounds, walls and nets are large or thin boxes.
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size { get => _size; set { _size = value; ShapeVersion++; } }
 
     public override Bounds Bounds
     {

@@ -30,16 +30,18 @@ internal sealed class BroadPhase
             while (j >= 0 && colliders[order[j]].Shape.Min.X > key) { order[j + 1] = order[j]; j--; }
             order[j + 1] = k;
         }
+        // Boxes grow by the contact offset: shapes resting exactly on each other still touch.
+        float m = MathF.Max(0f, world.ContactOffset);
         for (int i = 0; i < n; i++)
         {
             var a = colliders[order[i]];
-            float maxX = a.Shape.Max.X;
+            float maxX = a.Shape.Max.X + m;
             for (int j = i + 1; j < n; j++)
             {
                 var b = colliders[order[j]];
                 if (b.Shape.Min.X > maxX) break;
-                if (b.Shape.Min.Y > a.Shape.Max.Y || b.Shape.Max.Y < a.Shape.Min.Y ||
-                    b.Shape.Min.Z > a.Shape.Max.Z || b.Shape.Max.Z < a.Shape.Min.Z) continue;
+                if (b.Shape.Min.Y > a.Shape.Max.Y + m || b.Shape.Max.Y + m < a.Shape.Min.Y ||
+                    b.Shape.Min.Z > a.Shape.Max.Z + m || b.Shape.Max.Z + m < a.Shape.Min.Z) continue;
                 world.ConsiderPair(a, b);
             }
         }

@@ -5,11 +5,15 @@ namespace Soccer.Engine.Physics;
 // A segment along one local axis with a radius; the height counts the rounded ends.
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private int _direction = 1;
+
+    public float Radius { get => _radius; set { _radius = value; ShapeVersion++; } }
+    public float Height { get => _height; set { _height = value; ShapeVersion++; } }
 
     /// <summary>0 = X, 1 = Y, 2 = Z.</summary>
-    public int Direction { get; set; } = 1;
+    public int Direction { get => _direction; set { _direction = value; ShapeVersion++; } }
 
     public override Bounds Bounds
     {

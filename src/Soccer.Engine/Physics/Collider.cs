@@ -11,7 +11,9 @@ public abstract class Collider : Behaviour
 
     public bool IsTrigger { get => _isTrigger; set => _isTrigger = value; }
     public PhysicMaterial? Material { get; set; }
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
+
+    public Vector3 Center { get => _center; set { _center = value; ShapeVersion++; } }
 
     /// <summary>The body this collider moves with: its own object's, else the nearest parent's.</summary>
     public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
@@ -29,6 +31,35 @@ public abstract class Collider : Behaviour
     internal int Layer;
     internal bool WasTrigger;
     internal int Slot = -1;
+
+    // What the cached pose and body were worked out from: the write counts of the hierarchy and of
+    // this shape's settings, and the world's count of bodies coming and going.
+    internal int ShapeVersion;
+    private int _posedHierarchy;
+    private int _posedShape;
+    private int _bodyEpoch;
+    internal bool PoseValid;
+
+    /// <summary>Whether this collider has ever moved after it was first posed; pairs of unmoved solids never touch.</summary>
+    internal bool EverMoved;
+
+    /// <summary>Poses the shape and finds its body again, but only when something they depend on was written.</summary>
+    internal bool Refresh(int bodyEpoch)
+    {
+        int h = Transform.HierarchyVersion;
+        bool pose = !PoseValid || h != _posedHierarchy || ShapeVersion != _posedShape;
+        if (pose || bodyEpoch != _bodyEpoch)
+        {
+            Body = AttachedRigidbody;
+            _bodyEpoch = bodyEpoch;
+        }
+        if (!pose) return false;
+        _posedHierarchy = h;
+        _posedShape = ShapeVersion;
+        PoseValid = true;
+        Pose(ref Shape);
+        return true;
+    }
 
     internal PhysicMaterial SurfaceMaterial => Material ?? PhysicMaterial.Default;
 

@@ -23,7 +23,10 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Solid shapes closer than this count as touching.</summary>
     public float ContactOffset { get; set; } = 0.01f;
 
-    /// <summary>Cap on the speed derived from a transform-moved collider's motion, so a teleport does not fling what it lands on.</summary>
+    /// <summary>
+    /// A transform-moved collider faster than this (m/s) was placed, not moved (footballers set on
+    /// their kick-off spots): it gets no velocity, so it does not fling what it lands on.
+    /// </summary>
     public float MaxDerivedSpeed { get; set; } = 25f;
 
     /// <summary>Whether ray casts see trigger volumes.</summary>
@@ -58,8 +61,20 @@ public sealed class PhysicsWorld : IEngineSystem
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _layers.Set(layerA, layerB, ignore);
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Ignores(layerA, layerB);
 
-    internal void AddBody(Rigidbody b) { if (!_bodies.Contains(b)) _bodies.Add(b); }
-    internal void RemoveBody(Rigidbody b) => _bodies.Remove(b);
+    // Counts bodies coming and going, so colliders look for their body again only then.
+    private int _bodyEpoch;
+
+    internal void AddBody(Rigidbody b)
+    {
+        if (_bodies.Contains(b)) return;
+        _bodies.Add(b);
+        _bodyEpoch++;
+    }
+
+    internal void RemoveBody(Rigidbody b)
+    {
+        if (_bodies.Remove(b)) _bodyEpoch++;
+    }
 
     internal void AddCollider(Collider c)
     {
@@ -67,8 +82,8 @@ public sealed class PhysicsWorld : IEngineSystem
         c.Slot = _colliders.Count;
         _colliders.Add(c);
         c.Fresh = true;
-        c.Body = c.AttachedRigidbody;
-        c.Pose(ref c.Shape);
+        c.PoseValid = false;
+        c.Refresh(_bodyEpoch);
         _broad.Invalidate();
     }
 
@@ -100,13 +115,13 @@ public sealed class PhysicsWorld : IEngineSystem
         float maxSq = MaxDerivedSpeed * MaxDerivedSpeed;
         foreach (var c in _colliders)
         {
-            c.Body = c.AttachedRigidbody;
             c.PreviousShape = c.Shape;
-            c.Pose(ref c.Shape);
+            bool moved = c.Refresh(_bodyEpoch) && !c.Shape.SamePose(c.PreviousShape);
             int layer = c.GameObject.Layer;
-            c.Moved = c.Fresh || !c.Shape.SamePose(c.PreviousShape) || c.IsTrigger != c.WasTrigger || layer != c.Layer;
-            var v = c.Fresh ? Vector3.Zero : (c.Shape.Center - c.PreviousShape.Center) * inv;
-            if (v.LengthSquared() > maxSq) v = Vector3.Normalize(v) * MaxDerivedSpeed;
+            c.Moved = c.Fresh || moved || c.IsTrigger != c.WasTrigger || layer != c.Layer;
+            if (moved && !c.Fresh) c.EverMoved = true;
+            var v = c.Fresh || !moved ? Vector3.Zero : (c.Shape.Center - c.PreviousShape.Center) * inv;
+            if (v.LengthSquared() > maxSq) v = Vector3.Zero;
             c.MotionVelocity = v;
             c.Layer = layer;
             c.WasTrigger = c.IsTrigger;
@@ -121,8 +136,11 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             var b = c.Body;
             if (b is null || b.IsKinematic) continue;
-            c.Pose(ref c.Shape);
-            c.Moved |= !c.Shape.SamePose(c.PreviousShape);
+            if (c.Refresh(_bodyEpoch) && !c.Shape.SamePose(c.PreviousShape))
+            {
+                c.Moved = true;
+                c.EverMoved = true;
+            }
         }
     }
 
@@ -142,6 +160,8 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (!CanTouch(a, b)) return;
         bool trigger = a.IsTrigger || b.IsTrigger;
+        // Scenery resting against scenery (the ground under the goal frames) is no contact.
+        if (!trigger && a.Body is null && b.Body is null && !a.EverMoved && !b.EverMoved) return;
         if (!a.Moved && !b.Moved)
         {
             // Neither moved: the pair is as it was last step.

@@ -11,7 +11,15 @@ public sealed class Rigidbody : Component
     private bool _isKinematic;
     private float _mass = 1f;
 
-    public float Mass { get => _mass; set => _mass = float.IsFinite(value) && value > 1e-6f ? value : 1e-6f; }
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            if (float.IsFinite(value) && value > 1e-6f) _mass = value;
+            else Log.Warn($"{Name}: refused a rigid body mass of {value}; it stays {_mass}");
+        }
+    }
     public float Drag { get; set; }
     public float AngularDrag { get; set; } = 0.05f;
     public bool UseGravity { get; set; } = true;
@@ -39,13 +47,13 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => _velocity;
-        set { if (!_isKinematic && IsFinite(value)) _velocity = value; }
+        set { if (!_isKinematic && Accept(value, "velocity")) _velocity = value; }
     }
 
     public Vector3 AngularVelocity
     {
         get => _angularVelocity;
-        set { if (!_isKinematic && IsFinite(value)) _angularVelocity = value; }
+        set { if (!_isKinematic && Accept(value, "angular velocity")) _angularVelocity = value; }
     }
 
     /// <summary>The velocity expressed in the parent transform's frame (the world's when there is no parent).</summary>
@@ -76,7 +84,7 @@ public sealed class Rigidbody : Component
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (_isKinematic || !IsFinite(force)) return;
+        if (_isKinematic || !Accept(force, "force")) return;
         switch (mode)
         {
             case ForceMode.Force: AccumulatedForce += force; break;
@@ -93,7 +101,7 @@ public sealed class Rigidbody : Component
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (_isKinematic || !IsFinite(torque)) return;
+        if (_isKinematic || !Accept(torque, "torque")) return;
         float inertia = Inertia();
         switch (mode)
         {
@@ -141,6 +149,14 @@ public sealed class Rigidbody : Component
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    // A NaN or infinity would spread through every contact it touches; the write is dropped instead.
+    private bool Accept(Vector3 v, string what)
+    {
+        if (IsFinite(v)) return true;
+        Log.Warn($"{Name}: refused a {what} of {v}");
+        return false;
+    }
 
     internal override void EngineActivated() => PhysicsWorld.For(GameObject.Runtime).AddBody(this);
     internal override void EngineDeactivated() => PhysicsWorld.For(GameObject.Runtime).RemoveBody(this);

@@ -4,7 +4,9 @@ namespace Soccer.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius { get => _radius; set { _radius = value; ShapeVersion++; } }
 
     public float WorldRadius => Radius * MaxAbs(Transform.LossyScale);
 

@@ -9,6 +9,9 @@ public sealed class PointerEventData
     public int Button { get; internal set; }
     public bool Dragging { get; internal set; }
 
+    /// <summary>Mouse wheel movement this frame (y up is away from the user).</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>The object that took the press, or null.</summary>
     public GameObject? PointerPress { get; internal set; }
 
@@ -27,6 +30,7 @@ public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }
 public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
 public interface IDragHandler { void OnDrag(PointerEventData e); }
 public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
+public interface IScrollHandler { void OnScroll(PointerEventData e); }
 
 /// <summary>Gets the keyboard while focused (input fields).</summary>
 public interface IFocusHandler

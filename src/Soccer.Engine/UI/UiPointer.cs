@@ -43,6 +43,8 @@ internal sealed class UiPointer
         if (input.GetMouseButtonDown(0)) Down(hit, pos);
         else if (_pressed && input.GetMouseButton(0)) Drag(pos);
         if (_pressed && !input.GetMouseButton(0)) Up(hit);
+        d.ScrollDelta = input.MouseScrollDelta;
+        if (d.ScrollDelta != Vector2.Zero) Call(Find<IScrollHandler>(hit), static (h, e) => h.OnScroll(e));
 
         if (Focused is EngineObject fo && fo == null) Focused = null;
         if (Focused is Behaviour { IsActiveAndEnabled: false }) SetFocus(null);

@@ -10,6 +10,9 @@ public sealed class SoccerGame : IGame
     public void Register(Runtime runtime)
     {
         SceneCatalog.Register(runtime);
+        Controls.GameControls.Register(runtime.Input.Bindings);
+        Audio.GameSounds.Register(runtime);
+        Localization.GameTexts.Register(runtime);
         Match.FormationTemplates.Register(runtime);
     }
 

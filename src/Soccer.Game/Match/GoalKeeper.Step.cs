@@ -66,6 +66,7 @@ public sealed partial class GoalKeeper
             case GoalKeeper_State.STRAIGHT: Dive(true); break;
             case GoalKeeper_State.GOAL_KICK: stopAnimation("walk"); break;
         }
+        ShowHold();
     }
 
     public void kickShootEvent()

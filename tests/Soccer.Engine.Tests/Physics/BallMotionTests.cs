@@ -54,7 +54,51 @@ public class BallMotionTests
         Assert.Equal(0f, lastSpeed);
         Assert.True(maxY < 0.12f, $"the ball hopped to {maxY}");
         Assert.InRange(ball.Position.Z, 10f, 40f);
-        // Rolling, not sliding: the spin matches the speed while it moves.
+    }
+
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(0.5f)]
+    [InlineData(0.2f)]
+    public void A_dropped_ball_rebounds_to_the_height_its_bounciness_gives(float bounciness)
+    {
+        using var s = new PhysicsScene();
+        s.Ground().GetComponent<BoxCollider>()!.Material = new PhysicMaterial { Bounciness = 0f };
+        var ball = s.Ball(new Vector3(0f, 2.11f, 0f));
+        ball.GetComponent<SphereCollider>()!.Material = new PhysicMaterial { Bounciness = bounciness, BounceCombine = PhysicMaterialCombine.Maximum };
+
+        bool landed = false;
+        float peak = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            s.Steps(1);
+            if (ball.Velocity.Y > 0f) landed = true;
+            if (landed) peak = MathF.Max(peak, ball.Position.Y - 0.11f);
+            if (landed && ball.Velocity.Y < 0f) break;
+        }
+
+        float expected = 2f * bounciness * bounciness;
+        Assert.InRange(peak, expected * 0.9f, expected * 1.1f);
+    }
+
+    [Fact]
+    public void A_ball_without_bounce_stops_on_the_ground_at_the_first_touch()
+    {
+        using var s = new PhysicsScene();
+        s.Ground().GetComponent<BoxCollider>()!.Material = new PhysicMaterial { Bounciness = 0f };
+        var ball = s.Ball(new Vector3(0f, 2.11f, 0f));
+        ball.GetComponent<SphereCollider>()!.Material = new PhysicMaterial { Bounciness = 0f, BounceCombine = PhysicMaterialCombine.Minimum };
+        float maxAfterTouch = 0f;
+        bool touched = false;
+        for (int i = 0; i < 150; i++)
+        {
+            s.Steps(1);
+            touched |= ball.Position.Y < 0.12f;
+            if (touched) maxAfterTouch = MathF.Max(maxAfterTouch, ball.Position.Y);
+        }
+        Assert.True(touched);
+        Assert.InRange(maxAfterTouch, 0.105f, 0.115f);
+        Assert.Equal(Vector3.Zero, ball.Velocity);
     }
 
     [Fact]
@@ -138,5 +182,33 @@ public class BallMotionTests
             return ball.Position + ball.AngularVelocity;
         }
         Assert.Equal(Run(), Run());
+    }
+
+    [Theory]
+    [InlineData("mass", 0f)]
+    [InlineData("mass", float.NaN)]
+    [InlineData("velocity", float.NaN)]
+    [InlineData("force", float.PositiveInfinity)]
+    [InlineData("torque", float.NaN)]
+    public void A_bad_write_to_a_body_is_logged_and_leaves_it_as_it_was(string what, float value)
+    {
+        using var s = new PhysicsScene();
+        var ball = s.Ball(Vector3.Zero);
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(1f, 0f, 0f);
+        var bad = new Vector3(value, 0f, 0f);
+        switch (what)
+        {
+            case "mass": ball.Mass = value; break;
+            case "velocity": ball.Velocity = bad; break;
+            case "force": ball.AddForce(bad, ForceMode.Impulse); break;
+            case "torque": ball.AddTorque(bad, ForceMode.Impulse); break;
+        }
+        s.Steps(1);
+
+        Assert.True(s.T.Runtime.Logger.Saw("refused"));
+        Assert.Equal(0.45f, ball.Mass);
+        Assert.Equal(1f, ball.Velocity.X, 4);
+        Assert.True(float.IsFinite(ball.Position.X) && float.IsFinite(ball.AngularVelocity.Length()));
     }
 }

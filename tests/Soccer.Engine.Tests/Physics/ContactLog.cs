@@ -33,12 +33,12 @@ public sealed class ContactLog : Behaviour
 
     public int Count(string line) => Lines.Count(l => l == line);
 
-    /// <summary>The lines with consecutive repeats collapsed, to read a sequence of phases.</summary>
-    public List<string> Phases()
+    /// <summary>The lines (about one other object, or all) with consecutive repeats collapsed, to read a sequence of phases.</summary>
+    public List<string> Phases(string? about = null)
     {
         var result = new List<string>();
         foreach (var l in Lines)
-            if (result.Count == 0 || result[^1] != l) result.Add(l);
+            if ((about == null || l.EndsWith(":" + about)) && (result.Count == 0 || result[^1] != l)) result.Add(l);
         return result;
     }
 }

@@ -63,8 +63,8 @@ public class ContactTests
             s.Steps(1);
         }
 
-        Assert.Equal(new[] { "TriggerEnter:Runner", "TriggerStay:Runner", "TriggerExit:Runner" }, boxLog.Phases().Where(l => l.EndsWith("Runner")));
-        Assert.Equal(new[] { "TriggerEnter:Area", "TriggerStay:Area", "TriggerExit:Area" }, runnerLog.Phases().Where(l => l.Contains("Area")));
+        Assert.Equal(new[] { "TriggerEnter:Runner", "TriggerStay:Runner", "TriggerExit:Runner" }, boxLog.Phases("Runner"));
+        Assert.Equal(new[] { "TriggerEnter:Area", "TriggerStay:Area", "TriggerExit:Area" }, runnerLog.Phases("Area"));
     }
 
     [Fact]
@@ -174,5 +174,100 @@ public class ContactTests
         hand.AddComponent<SphereCollider>(c => c.Radius = 0.6f);
         s.Steps(2);
         Assert.Contains("CollisionEnter:Ground", rootLog.Lines);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Footballers_moved_by_their_transforms_collide_with_each_other(bool keeperBody, bool runnerBody)
+    {
+        using var s = new PhysicsScene();
+        var keeper = s.Capsule(new Vector3(0f, 0f, 0f), "Keeper", keeperBody);
+        var runner = s.Capsule(new Vector3(2f, 0f, 0f), "Runner", runnerBody);
+        var keeperLog = keeper.AddComponent<ContactLog>();
+        s.Steps(1);
+
+        for (int i = 0; i < 30 && keeperLog.LastEnter == null; i++)
+        {
+            runner.Transform.Position -= new Vector3(0.05f, 0f, 0f);
+            s.Steps(1);
+        }
+
+        var c = keeperLog.LastEnter;
+        Assert.NotNull(c);
+        Assert.Equal("Runner", c.GameObject.Name);
+        var n = c.GetContact(0).Normal;
+        Assert.True(n.X < -0.99f, $"the normal should point from the runner to the keeper, was {n}");
+        Assert.InRange(c.RelativeVelocity.X, -2.6f, -2.4f);
+    }
+
+    [Fact]
+    public void A_capsule_standing_exactly_on_the_ground_touches_it_but_scenery_never_touches_scenery()
+    {
+        using var s = new PhysicsScene();
+        var ground = s.Ground();
+        var groundLog = ground.AddComponent<ContactLog>();
+        var post = new GameObject("Post");
+        post.Transform.Position = new Vector3(5f, 1.22f, 0f);
+        post.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.12f, 2.44f, 0.12f));
+        var runner = s.Capsule(Vector3.Zero, "Runner", kinematicBody: false);
+        s.Steps(1);
+        for (int i = 0; i < 3; i++)
+        {
+            runner.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            s.Steps(1);
+        }
+
+        Assert.Equal(new[] { "CollisionEnter:Runner", "CollisionStay:Runner" }, groundLog.Phases());
+    }
+
+    [Fact]
+    public void A_trigger_follows_its_parent_and_its_settings_written_at_run_time()
+    {
+        using var s = new PhysicsScene();
+        var root = new GameObject("Goal");
+        var area = s.TriggerBox(Vector3.Zero, new Vector3(2f, 2f, 2f), "Area");
+        area.Transform.SetParent(root.Transform);
+        var log = area.AddComponent<ContactLog>();
+        var ball = s.Ball(new Vector3(10f, 0f, 0f));
+        ball.IsKinematic = true;
+        s.Steps(2);
+        Assert.Empty(log.Lines);
+
+        root.Transform.Position = new Vector3(10f, 0f, 0f);
+        s.Steps(1);
+        Assert.Equal(new[] { "TriggerEnter:Ball" }, log.Phases());
+
+        var box = area.GetComponent<BoxCollider>()!;
+        box.Center = new Vector3(0f, 0f, 3f);
+        s.Steps(1);
+        Assert.Equal("TriggerExit:Ball", log.Lines[^1]);
+
+        box.Size = new Vector3(2f, 2f, 8f);
+        s.Steps(1);
+        Assert.Equal("TriggerEnter:Ball", log.Lines[^1]);
+    }
+
+    [Fact]
+    public void A_capsule_placed_onto_the_ball_moves_it_aside_without_flinging_it()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var runner = s.Capsule(new Vector3(0f, 0f, -20f), "Runner", kinematicBody: true);
+        var ball = s.Ball(new Vector3(0f, 0.11f, 0f));
+        s.Steps(5);
+
+        runner.Transform.Position = new Vector3(0f, 0f, -0.3f);
+        for (int i = 0; i < 3; i++)
+        {
+            s.Steps(1);
+            Assert.True(ball.Velocity.Length() < 1f, $"step {i}: the ball was flung at {ball.Velocity.Length()} m/s");
+        }
+
+        // Clear of the capsule's axis (0.35 above the ground to 1.45) by the two radii.
+        var p = ball.Position;
+        var onAxis = new Vector3(0f, Math.Clamp(p.Y, 0.35f, 1.45f), -0.3f);
+        Assert.True(Vector3.Distance(p, onAxis) > 0.45f, $"the ball is still inside the capsule at {p}");
     }
 }

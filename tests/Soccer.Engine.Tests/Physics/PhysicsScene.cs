@@ -3,7 +3,7 @@ using Soccer.Engine.Physics;
 
 namespace Soccer.Engine.Tests.Physics;
 
-// Small scenes of ground, ball, posts and movers for the physics tests, stepped at 50 Hz.
+// Small scenes of ground, ball, posts and movers for the physics tests, stepped at 50 Hz unless told otherwise.
 public sealed class PhysicsScene : IDisposable
 {
     public const float Step = 0.02f;
@@ -16,8 +16,16 @@ public sealed class PhysicsScene : IDisposable
 
     public PhysicsWorld World => PhysicsWorld.For(T.Runtime);
 
+    private readonly float _step;
+
+    public PhysicsScene(float step = Step)
+    {
+        _step = step;
+        T.Runtime.Time.FixedDeltaTime = step;
+    }
+
     /// <summary>Steps the runtime by whole physics steps.</summary>
-    public void Steps(int n) => T.Frames(n, Step);
+    public void Steps(int n) => T.Frames(n, _step);
 
     public GameObject Ground()
     {

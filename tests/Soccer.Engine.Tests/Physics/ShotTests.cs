@@ -6,13 +6,15 @@ namespace Soccer.Engine.Tests.Physics;
 public class ShotTests
 {
     [Theory]
-    [InlineData(40f, 0f)]
-    [InlineData(40f, 0.12f)]
-    [InlineData(60f, -0.1f)]
-    [InlineData(25f, 0.05f)]
-    public void A_fast_shot_at_a_post_hits_it_and_never_passes_through(float speed, float offset)
+    [InlineData(40f, 0f, 0.02f)]
+    [InlineData(40f, 0.12f, 0.02f)]
+    [InlineData(60f, -0.1f, 0.02f)]
+    [InlineData(25f, 0.05f, 0.02f)]
+    [InlineData(40f, 0.1f, 0.008f)]
+    [InlineData(40f, -0.05f, 0.05f)]
+    public void A_fast_shot_at_a_post_hits_it_and_never_passes_through(float speed, float offset, float step)
     {
-        using var s = new PhysicsScene();
+        using var s = new PhysicsScene(step);
         s.Ground();
         var post = s.Post(offset, 10f);
         var log = post.AddComponent<ContactLog>();
@@ -20,7 +22,7 @@ public class ShotTests
         ball.UseGravity = false;
         ball.Velocity = new Vector3(0f, 0f, speed);
 
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 0.6f / step; i++)
         {
             var before = ball.Position;
             s.Steps(1);

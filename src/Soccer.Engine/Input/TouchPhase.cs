@@ -1,0 +1,3 @@
+namespace Soccer.Engine.Controls;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }

@@ -1,0 +1,70 @@
+namespace Soccer.Engine.Localization;
+
+// Shows its English term in the current language on the text of the same object, and again
+// whenever the language changes. With no term set it takes the text's current one, so a screen
+// writes English into the text and adds (or refreshes) this component to localise it.
+public sealed class Localize : Behaviour
+{
+    private LocalizationSystem? _system;
+
+    /// <summary>The English text to look up.</summary>
+    public string Term { get; set; } = "";
+
+    /// <summary>Show the looked-up text in capitals (headings).</summary>
+    public bool UpperCase
+    {
+        get => _upperCase;
+        set
+        {
+            if (_upperCase == value) return;
+            _upperCase = value;
+            if (_system != null) Apply();
+        }
+    }
+
+    private bool _upperCase;
+
+    public ITextTarget? Target => GetComponent<ITextTarget>();
+
+    protected override void OnEnable()
+    {
+        _system = Localizer.System;
+        _system.LanguageChanged += Apply;
+        if (string.IsNullOrEmpty(Term) && Target is { } t) Term = t.Text ?? "";
+        Apply();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_system != null) _system.LanguageChanged -= Apply;
+        _system = null;
+    }
+
+    /// <summary>Takes the text's current (English) contents as the term and shows it localised.</summary>
+    public void Relocalize()
+    {
+        if (Target is { } t) Term = t.Text ?? "";
+        Apply();
+    }
+
+    /// <summary>Re-localises a text that carries this component; a text without one is left alone.</summary>
+    public static void Relocalize(Component? text)
+    {
+        if (text != null && text.GetComponent<Localize>() is { } l) l.Relocalize();
+    }
+
+    public void SetTerm(string term)
+    {
+        Term = term ?? "";
+        Apply();
+    }
+
+    /// <summary>Writes the term in the current language to the text.</summary>
+    public void Apply()
+    {
+        var target = Target;
+        if (target == null) return;
+        string text = (_system ?? Localizer.System).Translate(Term);
+        target.Text = UpperCase ? text.ToUpperInvariant() : text;
+    }
+}

@@ -1,0 +1,108 @@
+using Soccer.Engine.UI;
+using Soccer.Game.Core;
+using Soccer.Game.Match;
+
+namespace Soccer.Game.Presentation;
+
+// The intro overlay of the match: while the camera's fly-over plays, the match controls are hidden
+// and "PLAY" waits. Pressing it hands the match to the kick-off; the clock only runs from then on.
+// In a challenge-map match the first press shows the challenge statement again.
+public sealed class CutSceneButton : Behaviour
+{
+    public GameObject? actionButtons, PauseButton, Joystick, scoreCard;
+    public GameObject? TrainingSprite;
+    public Text? TrainingText;
+    public GameObject? ChallengeInstructionDialog;
+    public Text? instruction;
+    public int count;
+    public GameObject? goalIndicators;
+
+    /// <summary>The statement of a challenge level, when the challenge map provides one.</summary>
+    public static Func<int, string?>? ChallengeStatement;
+
+    private bool IsChallenge => GameModeManager.mode == GameModeManager.GameMode.WORLDMAP;
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        if (TrainingText != null)
+        {
+            TrainingText.Value = "PLAY";
+            GameConstants.updateTextLocalization(TrainingText);
+        }
+        bool firstMatch = GameConstants.totalNumberOfMatchesPlayed() == 0 || GameConstants.TutorialOnHai;
+        TrainingSprite?.SetActive(firstMatch && !IsChallenge);
+
+        actionButtons?.SetActive(false);
+        PauseButton?.SetActive(false);
+        Joystick?.SetActive(false);
+        scoreCard?.SetActive(false);
+
+        if (IsChallenge)
+        {
+            ChallengeInstructionDialog?.SetActive(true);
+            ShowStatement();
+            playSound();
+        }
+        else
+        {
+            ChallengeInstructionDialog?.SetActive(false);
+            instruction?.GameObject.SetActive(false);
+        }
+    }
+
+    public void disableMe()
+    {
+        if (IsChallenge && count == 0)
+        {
+            ShowStatement();
+            count++;
+            return;
+        }
+        count++;
+
+        PauseButton?.SetActive(true);
+        Joystick?.SetActive(true);
+        scoreCard?.SetActive(true);
+        actionButtons?.SetActive(true);
+
+        if (Camera.Main is { } main)
+        {
+            if (main.Transform.Parent is { } rig) rig.Rotation = Quaternion.Identity;
+            main.GetComponent<Soccer.Engine.Animation.Animation>()?.Stop();
+            if (main.GetComponent<Animator>() is { } animator) animator.Enabled = false;
+        }
+
+        if (CoreGame.inGame is { } core)
+        {
+            core.isCutSceneEnd = true;
+            core.shouldKickOffNow = true;
+        }
+
+        GameObject.FindWithTag("CutScene")?.SetActive(false);
+        Time.TimeScale = 1f;
+        GameObject.SetActive(false);
+    }
+
+    private void ShowStatement()
+    {
+        if (instruction == null) return;
+        instruction.GameObject.SetActive(true);
+        instruction.Value = ChallengeStatement?.Invoke(ControllerScript.team2) ?? "";
+        GameConstants.updateTextLocalization(instruction);
+    }
+
+    /// <summary>The typewriter tick under the statement.</summary>
+    public void playSound() => SoundHook?.Invoke("typewriter");
+
+    /// <summary>Bound to an animation event; it only waits.</summary>
+    public void GetSomething() => StartCoroutine(Wait());
+
+    private static IEnumerator Wait()
+    {
+        yield return new WaitForSeconds(2.7f);
+    }
+
+    /// <summary>Plays a named effect through the game's sound player when it is present.</summary>
+    public static Action<string>? SoundHook;
+}

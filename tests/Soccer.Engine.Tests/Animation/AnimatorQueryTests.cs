@@ -1,0 +1,100 @@
+using System.Numerics;
+using Soccer.Engine.Animation;
+
+namespace Soccer.Engine.Tests.Animation;
+
+public class AnimatorQueryTests
+{
+    [Fact]
+    public void Play_from_a_normalised_time_reports_length_and_finishes_a_one_shot()
+    {
+        using var t = new TestRuntime();
+        var c = new AnimatorController();
+        c.AddState("idle", new AnimationClip("idle", 1f, true));
+        c.AddState("kick", new AnimationClip("kick", 0.8f));
+        var (_, anim, _) = AnimatorFixture.Figure(c);
+        t.Frames(1);
+        anim.Play("kick", 0, 0.5f);
+        var info = anim.GetCurrentAnimatorStateInfo(0);
+        Assert.True(info.IsName("kick"));
+        Assert.Equal(0.5f, info.NormalizedTime);
+        Assert.Equal(0.8f, info.Length);
+        Assert.False(info.Finished);
+        t.Frames(30); // 0.5 s more of a 0.8-s clip
+        Assert.True(anim.GetCurrentAnimatorStateInfo(0).Finished);
+    }
+
+    [Fact]
+    public void Playing_an_unknown_state_is_logged_and_changes_nothing()
+    {
+        using var t = new TestRuntime();
+        var c = new AnimatorController();
+        c.AddState("idle", new AnimationClip("idle", 1f, true));
+        var (_, anim, _) = AnimatorFixture.Figure(c);
+        anim.Play("nowhere");
+        Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName("idle"));
+        Assert.Contains(t.Runtime.Logger.Recent, l => l.Contains("nowhere"));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.25f)]
+    [InlineData(2f, 0.5f)]
+    [InlineData(0f, 0f)]
+    public void A_speed_parameter_multiplies_the_state_speed(float multiplier, float expected)
+    {
+        using var t = new TestRuntime();
+        var c = new AnimatorController().AddFloat("SpeedM", 1f);
+        c.AddState("dive", new AnimationClip("dive", 2f)).WithSpeed(2f, "SpeedM");
+        var (_, anim, _) = AnimatorFixture.Figure(c);
+        anim.SetFloat("SpeedM", multiplier);
+        t.Frames(15); // 0.25 s × 2 / 2 s
+        Assert.Equal(expected, anim.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+    }
+
+    [Fact]
+    public void A_bool_the_state_resets_goes_off_when_its_clip_ends()
+    {
+        using var t = new TestRuntime();
+        var c = new AnimatorController().AddBool("action");
+        c.AddState("kick", new AnimationClip("kick", 0.5f)).ResetBoolAtEnd("action");
+        var (_, anim, _) = AnimatorFixture.Figure(c);
+        anim.SetBool("action", true);
+        t.Frames(29);
+        Assert.True(anim.GetBool("action"));
+        t.Frames(2);
+        Assert.False(anim.GetBool("action"));
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 2f)]
+    public void Root_motion_moves_the_object_only_when_switched_on(bool apply, float expectedX)
+    {
+        using var t = new TestRuntime();
+        var clip = new AnimationClip("dive", 1f).WithRootMotion(new RootMotionCurve().Key(0f, Vector3.Zero).Key(1f, new Vector3(2f, 1f, 0f)));
+        var c = new AnimatorController();
+        c.AddState("dive", clip);
+        var (go, anim, _) = AnimatorFixture.Figure(c);
+        anim.ApplyRootMotion = apply;
+        t.Frames(70);
+        Assert.Equal(expectedX, go.Transform.Position.X, 3);
+        Assert.Equal(0f, go.Transform.Position.Y); // only the horizontal part moves it
+    }
+
+    [Fact]
+    public void Named_bones_are_posed_every_update_so_a_child_follows_the_hand()
+    {
+        using var t = new TestRuntime();
+        var clip = new AnimationClip("wave", 1f);
+        clip.Bone("mixamorig:RightHand").Key(0f, Vector3.Zero, new Vector3(0.3f, 1f, 0f)).Key(1f, Vector3.Zero, new Vector3(0.3f, 2f, 0f));
+        var c = new AnimatorController();
+        c.AddState("wave", clip);
+        var go = new GameObject("Keeper");
+        var hand = new GameObject("mixamorig:RightHand", go.Transform);
+        var held = new GameObject("HandBone", hand.Transform);
+        var anim = go.AddComponent<Animator>(a => a.Controller = c);
+        t.Frames(60);
+        Assert.Same(hand.Transform, anim.GetBoneTransform("mixamorig:RightHand"));
+        Assert.Equal(2f, held.Transform.Position.Y, 3);
+    }
+}
