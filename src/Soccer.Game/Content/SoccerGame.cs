@@ -13,6 +13,8 @@ public sealed class SoccerGame : IGame
         Controls.GameControls.Register(runtime.Input.Bindings);
         Audio.GameSounds.Register(runtime);
         Localization.GameTexts.Register(runtime);
+        Art.FlagArt.Register(runtime.Resources);
+        Squad.MatchPanels.Register(runtime.Resources);
         Match.FormationTemplates.Register(runtime);
     }
 

@@ -150,5 +150,13 @@ public sealed partial class Ball : Behaviour
         }
     }
 
-    partial void PlayContactSound(float volume);
+    private AudioSource? _audio;
+
+    private void PlayContactSound(float volume)
+    {
+        _audio ??= GetComponent<AudioSource>();
+        if (_audio == null) return;
+        _audio.Volume = volume;
+        _audio.Play();
+    }
 }

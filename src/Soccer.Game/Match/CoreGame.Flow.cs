@@ -131,7 +131,7 @@ public sealed partial class CoreGame
     {
         SetPlayerState(Player.Player_State.WALK_OUT_GROUND);
         if (F_Ball != null) F_Ball.owner = null;
-        if (cameraScript is IMatchFollowCamera cam) cam.targetOffsetPos = cam.breakTimeOffset;
+        if (cameraScript != null) cameraScript.targetOffsetPos = cameraScript.breakTimeOffset;
     }
 
     /// <summary>The first-match kick-off: the user's taker waits for the pass button while the opponents leave.</summary>
@@ -139,7 +139,11 @@ public sealed partial class CoreGame
     {
         GameConstants.TutorialOnHai = true;
         GameConstants.disableShootDialogTime = 0;
-        HudMenu?.HideKickAndSprint();
+        if (HudMenu != null)
+        {
+            HudMenu.Kick?.SetActive(false);
+            HudMenu.Sprint?.SetActive(false);
+        }
         PlaceBallForKickOff();
         if (scoredbyvisiting && passer != null && passed != null) LineUpKickOffPair(passer, passed, userSide: true);
 
@@ -179,7 +183,7 @@ public sealed partial class CoreGame
         GameConstants.isHalfTimeAnimationRunning = false;
         goalKeeperOwn?.SetActive(false);
         goalKeeperOpponent?.SetActive(false);
-        MatchLinks.OpenSummaryMenu?.Invoke();
+        MatchLinks.OpenSummaryMenu();
     }
 
     /// <summary>Ends a full match once: the winner, the win record and the summary 2 s later.</summary>
@@ -227,7 +231,7 @@ public sealed partial class CoreGame
             F_Ball.owner = null;
             if (center != null) F_Ball.Transform.Position = center.Position;
         }
-        if (cameraScript is IMatchFollowCamera cam) cam.targetOffsetPos = new Vector3(18f, 3.12f, 0f);
+        if (cameraScript != null) cameraScript.targetOffsetPos = new Vector3(18f, 3.12f, 0f);
         Invoke(nameof(displayMatchEndMenu), 2f);
     }
 
@@ -235,7 +239,7 @@ public sealed partial class CoreGame
     {
         var hud = GameObject.FindWithTag("HUD");
         if (hud != null) Destroy(hud);
-        MatchLinks.OpenSummaryMenu?.Invoke();
+        MatchLinks.OpenSummaryMenu();
     }
 
     public void showHudMenu(string text)
@@ -246,7 +250,11 @@ public sealed partial class CoreGame
 
     public void EnableScoreTimeHud()
     {
-        HudMenu?.EnableScoreTimeHud();
+        if (HudMenu != null)
+        {
+            HudMenu.ScorerBarAndTime?.SetActive(true);
+            HudMenu.Sprint?.SetActive(true);
+        }
         GameConstants.TutorialOnHai = false;
     }
 
@@ -275,7 +283,7 @@ public sealed partial class CoreGame
 
     private void UseNormalCameraOffset()
     {
-        if (cameraScript is IMatchFollowCamera cam) cam.targetOffsetPos = cam.normalOffset;
+        if (cameraScript != null) cameraScript.targetOffsetPos = cameraScript.normalOffset;
     }
 
     private static void ResetKeeper(GameObject? keeperObject)

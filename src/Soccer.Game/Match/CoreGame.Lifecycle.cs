@@ -62,7 +62,7 @@ public sealed partial class CoreGame
         isHalfTime = false;
         GameConstants.headerPlayerCheck = false;
         opponentLineUp = 1;
-        HudMenu = FindHud();
+        HudMenu ??= FindHud();
         F_Ball ??= GameObject.FindObjectOfType<Ball>();
         if (F_Ball != null) R_Ball = F_Ball.GetComponent<Rigidbody>();
 
@@ -92,7 +92,18 @@ public sealed partial class CoreGame
 
     private void OpenInTutorial()
     {
-        HudMenu?.ShowTutorialStart();
+        var hud = HudMenu;
+        if (hud != null)
+        {
+            hud.ScorerBarAndTime?.SetActive(false);
+            hud.HandPointerOnPassButton?.SetActive(true);
+            if (hud.StartTutorialText != null)
+            {
+                hud.StartTutorialText.Value = " Press Pass button to Start the game. ";
+                updateTextLocalization(hud.StartTutorialText);
+            }
+            hud.joystickThumbAnimation = true;
+        }
         joystick?.SetActive(false);
         joystickAnimation?.SetActive(true);
         Time.TimeScale = 0f;
@@ -102,13 +113,27 @@ public sealed partial class CoreGame
     private void OpenWithKickOff()
     {
         GameConstants.TutorialOnHai = false;
-        HudMenu?.ShowMatchStart();
+        var hud = HudMenu;
+        if (hud != null)
+        {
+            hud.ScorerBarAndTime?.SetActive(true);
+            hud.joystickThumbAnimation = false;
+            hud.StartTutorialText?.GameObject.SetActive(false);
+            hud.ShootButtonInstruction?.GameObject.SetActive(false);
+            hud.HandPointerOnPassButton?.SetActive(false);
+            hud.HandPointerOnKickButton?.SetActive(false);
+            hud.HandPointerOnSprintButton?.SetActive(false);
+        }
         joystick?.SetActive(true);
         joystickAnimation?.SetActive(false);
         state = InGameState.PREPARE_TO_KICK_OFF;
     }
 
-    private static IMatchHud? FindHud() => GameObject.FindWithTag("HudButtonListener")?.GetComponent<IMatchHud>();
+    private static HudButtonListener? FindHud()
+    {
+        var go = GameObject.FindWithTag("HudButtonListener");
+        return go == null ? null : go.GetComponent<HudButtonListener>();
+    }
 
     private static Player? FootballerAt(GameObject?[] side, int index) =>
         index < side.Length && side[index] != null ? side[index]!.GetComponent<Player>() : null;
@@ -158,10 +183,7 @@ public sealed partial class CoreGame
         if (passButtonHUDSprite != null) passButtonHUDSprite.Sprite = icon;
     }
 
-    public void updateTextLocalization(Text? text)
-    {
-        if (text != null) MatchLinks.Localize?.Invoke(text);
-    }
+    public void updateTextLocalization(Text? text) => GameConstants.updateTextLocalization(text);
 
     private void RunState(float dt)
     {

@@ -219,7 +219,7 @@ public sealed partial class CoreGame
         if (GameConstants.TutorialOnHai)
         {
             whoLastTouched = passed_opponent == null ? null : passed_opponent.GameObject;
-            if (HudMenu != null && HudMenu.passCount > 4) HudMenu.SetPassButtonVisible(true);
+            if (HudMenu != null && HudMenu.passCount > 4) HudMenu.Pass?.SetActive(true);
         }
         SetPlayerState(Player.Player_State.RESTING);
         if (F_Ball != null) F_Ball.owner = null;
@@ -306,7 +306,7 @@ public sealed partial class CoreGame
 
     private void ThrowInDone()
     {
-        if (GameConstants.TutorialOnHai && HudMenu != null && HudMenu.passCount > 3) HudMenu.SetPassButtonVisible(false);
+        if (GameConstants.TutorialOnHai && HudMenu != null && HudMenu.passCount > 3) HudMenu.Pass?.SetActive(false);
         sideTrigger = false;
         var taker = Taker;
         if (taker != null)

@@ -91,13 +91,13 @@ public sealed partial class CoreGame : Behaviour
     public object? finalSound;
 
     // The follow camera; only switched off here, the broadcast camera shows the match.
-    public Behaviour? cameraScript;
+    public Presentation.Camera_Script? cameraScript;
 
     public Ball? F_Ball;
     public Rigidbody? R_Ball;
 
     public Behaviour? scorerTime;
-    public IMatchHud? HudMenu;
+    public HudButtonListener? HudMenu;
 
     public static CoreGame? inGame;
     public GoalKeeper? GoalKeeperScript;

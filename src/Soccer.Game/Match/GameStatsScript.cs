@@ -1,6 +1,8 @@
 namespace Soccer.Game.Match;
 
-// The running statistics of the current match, shared with the end screens and the other match scenes.
+// The running statistics of the current match, read by the round-up, match-end and competition
+// screens after the match scene has gone. The match scene clears them when it starts, so a
+// match that was left from the pause menu never carries its counts into the next one.
 public static class GameStatsScript
 {
     public static int ownTeamGoals, otherTeamGoals;
@@ -21,5 +23,12 @@ public static class GameStatsScript
         ownTeamPasses = otherTeamPasses = 0;
         totalOwnPlayerDeaths = totalOpponentDeaths = 0;
         iSaveGoal = oponentSaveGoal = 0;
+    }
+
+    /// <summary>Back to the values of a fresh run.</summary>
+    internal static void ResetStatics()
+    {
+        resetStatsData();
+        bombExposeTime = 2f;
     }
 }

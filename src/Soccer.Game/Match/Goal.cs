@@ -69,8 +69,8 @@ public sealed class Goal : Behaviour
 
         if (!CoreGame.IsTrainingMode)
         {
-            if (userGoal) MatchLinks.SetGoalBanner?.Invoke(ingame.score_local.ToString(), ControllerScript.team1Name, ControllerScript.team1Name);
-            else MatchLinks.SetGoalBanner?.Invoke(ingame.score_visiting.ToString(), ControllerScript.team2Name, ControllerScript.team2Name);
+            GoalHud.totalGoals = (userGoal ? ingame.score_local : ingame.score_visiting).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            GoalHud.flag = GoalHud.teamName = userGoal ? ControllerScript.team1Name : ControllerScript.team2Name;
             goalHud?.SetActive(true);
             gameplayHud?.SetActive(false);
         }

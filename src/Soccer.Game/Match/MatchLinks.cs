@@ -10,7 +10,7 @@ public static class MatchLinks
     public static IMatchSounds? Sounds;
 
     /// <summary>Opens the round-up panel ("summaryMenu" of the menu registry).</summary>
-    public static Action? OpenSummaryMenu;
+    public static Action OpenSummaryMenu = () => Squad.MatchPanels.Open(Squad.MatchPanels.summaryMenu);
 
     /// <summary>Builds a formation by its registry name ("Set1PlayerTeamPositions" ...); the
     /// default builds the game's own formation templates.</summary>
@@ -28,14 +28,8 @@ public static class MatchLinks
     /// <summary>Asks the custom interstitial forwarder to load, when it exists.</summary>
     public static Action? LoadCustomInterstitial;
 
-    /// <summary>Shows a text that was just set in English in the current language.</summary>
-    public static Action<Text>? Localize;
-
     /// <summary>The squad's names once the squad-name screen has been opened, else null.</summary>
     public static Func<string[]?> SquadNames = () => null;
-
-    /// <summary>Fills the goal banner: (scoring side's goals, flag name, team name).</summary>
-    public static Action<string, string, string>? SetGoalBanner;
 
     /// <summary>Mode analytics: (mode name, event).</summary>
     public static Action<string, string>? ModeAnalytics;
@@ -60,38 +54,4 @@ public interface IMatchSounds
     void playFinalTimeSound();
     void stopFinalTimeSound();
     void stopGoalCelebrationSound();
-}
-
-/// <summary>What the match controller asks of the in-match HUD (the component tagged "HudButtonListener").</summary>
-public interface IMatchHud
-{
-    /// <summary>Shows a one-line notification, re-localised, and hides it after the given seconds.</summary>
-    void showNotificationLabelForText(string text, float duration);
-
-    /// <summary>The first-match tutorial opens: clock bar hidden, pass pointer and start text shown,
-    /// stick hint running.</summary>
-    void ShowTutorialStart();
-
-    /// <summary>A normal match opens: clock bar shown, every tutorial text, pointer and hint hidden.</summary>
-    void ShowMatchStart();
-
-    /// <summary>The tutorial kick-off hides the shoot and sprint buttons.</summary>
-    void HideKickAndSprint();
-
-    /// <summary>Passes made in the tutorial.</summary>
-    int passCount { get; }
-
-    /// <summary>Shows or hides the pass button.</summary>
-    void SetPassButtonVisible(bool visible);
-
-    /// <summary>Shows the clock bar and the sprint button.</summary>
-    void EnableScoreTimeHud();
-}
-
-/// <summary>The follow camera's offsets the controller switches between.</summary>
-public interface IMatchFollowCamera
-{
-    Vector3 targetOffsetPos { get; set; }
-    Vector3 normalOffset { get; }
-    Vector3 breakTimeOffset { get; }
 }

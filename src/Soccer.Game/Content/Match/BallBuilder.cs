@@ -50,6 +50,8 @@ public static class BallBuilder
         // A box inside the sphere, so it never touches anything the sphere does not.
         ball.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f / MathF.Sqrt(3f)));
 
+        ball.AddComponent<AudioSource>(a => a.Clip = Audio.GameSounds.Load(Audio.GameSounds.KickSoft));
+
         var pickUp = new GameObject("BallPickUp", ball.Transform);
         pickUp.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 3f; });
         pickUp.AddComponent<BallTrigger>();

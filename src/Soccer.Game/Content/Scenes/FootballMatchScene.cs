@@ -83,8 +83,9 @@ public static class FootballMatchScene
             c.opponentCelebrationPosition = points.OpponentCelebration.Transform;
         });
 
-        ownGoal.Trigger.AddComponent<Goal>(g => { g.goalKeeper = ownKeeper.GameObject; g.ingame = core; });
-        rivalGoal.Trigger.AddComponent<Goal>(g => { g.goalKeeper = rivalKeeper.GameObject; g.ingame = core; });
+        HudTemplate.Create(core);
+        ownGoal.Trigger.AddComponent<Goal>(g => { g.goalKeeper = ownKeeper.GameObject; g.ingame = core; g.goalHud = core.goalHud; g.gameplayHud = core.gameplayHud; });
+        rivalGoal.Trigger.AddComponent<Goal>(g => { g.goalKeeper = rivalKeeper.GameObject; g.ingame = core; g.goalHud = core.goalHud; g.gameplayHud = core.gameplayHud; });
 
         points.CornerOwn.AddComponent<Corner_Script>(s =>
         {
