@@ -33,7 +33,10 @@ public sealed partial class Animator
             if (_state != state) return; // an event switched state: the new one starts next update
         }
         if (_prevT < 1f && _t >= 1f && state.ResetBoolsAtEnd.Count > 0)
-            foreach (var name in state.ResetBoolsAtEnd) SetBool(StringToHash(name), false, name);
+        {
+            var resets = state.ResetBoolsAtEnd;
+            for (int i = 0; i < resets.Count; i++) SetBool(StringToHash(resets[i]), false, resets[i]);
+        }
 
         // 3. state hooks
         var hooks = _behaviours[state.Index];

@@ -13,6 +13,8 @@ public sealed class SoccerGame : IGame
         Controls.GameControls.Register(runtime.Input.Bindings);
         Audio.GameSounds.Register(runtime);
         Localization.GameTexts.Register(runtime);
+        Art.FlagArt.Register(runtime.Resources);
+        Squad.MatchPanels.Register(runtime.Resources);
     }
 
     public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;

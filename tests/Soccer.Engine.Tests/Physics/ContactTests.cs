@@ -248,4 +248,26 @@ public class ContactTests
         s.Steps(1);
         Assert.Equal("TriggerEnter:Ball", log.Lines[^1]);
     }
+
+    [Fact]
+    public void A_capsule_placed_onto_the_ball_moves_it_aside_without_flinging_it()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var runner = s.Capsule(new Vector3(0f, 0f, -20f), "Runner", kinematicBody: true);
+        var ball = s.Ball(new Vector3(0f, 0.11f, 0f));
+        s.Steps(5);
+
+        runner.Transform.Position = new Vector3(0f, 0f, -0.3f);
+        for (int i = 0; i < 3; i++)
+        {
+            s.Steps(1);
+            Assert.True(ball.Velocity.Length() < 1f, $"step {i}: the ball was flung at {ball.Velocity.Length()} m/s");
+        }
+
+        // Clear of the capsule's axis (0.35 above the ground to 1.45) by the two radii.
+        var p = ball.Position;
+        var onAxis = new Vector3(0f, Math.Clamp(p.Y, 0.35f, 1.45f), -0.3f);
+        Assert.True(Vector3.Distance(p, onAxis) > 0.45f, $"the ball is still inside the capsule at {p}");
+    }
 }
