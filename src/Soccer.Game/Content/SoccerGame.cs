@@ -11,6 +11,7 @@ public sealed class SoccerGame : IGame
     {
         SceneCatalog.Register(runtime);
         Controls.GameControls.Register(runtime.Input.Bindings);
+        ColliderPointer.For(runtime);
         Audio.GameSounds.Register(runtime);
         Localization.GameTexts.Register(runtime);
         Art.FlagArt.Register(runtime.Resources);
