@@ -12,10 +12,12 @@ public sealed class SoccerGame : IGame
         Core.AppCoreStatics.ResetForNewRun();
         SceneCatalog.Register(runtime);
         Controls.GameControls.Register(runtime.Input.Bindings);
+        ColliderPointer.For(runtime);
         Audio.GameSounds.Register(runtime);
         Localization.GameTexts.Register(runtime);
         Art.FlagArt.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
+        Match.FormationTemplates.Register(runtime);
         Menus.MenuCatalog.Register(runtime);
     }
 
