@@ -27,8 +27,14 @@ public static class MenuCatalog
         res.RegisterLazy("SoundButton/Btn_OFF", () => MenuArt.SoundOff);
     }
 
-    public static string PathOf(string field) =>
-        field.EndsWith("Positions", StringComparison.Ordinal) ? "Formations/" + field : "Menus/" + field;
+    private static readonly HashSet<string> FormationFields = new(StringComparer.Ordinal)
+    {
+        nameof(InstantiateMenuManager.KickOffPlayerTeamPositions), nameof(InstantiateMenuManager.KickOffOppnentTeamPositions),
+        nameof(InstantiateMenuManager.Set1PlayerTeamPositions), nameof(InstantiateMenuManager.Set1OppnentTeamPositions),
+        nameof(InstantiateMenuManager.CornerKickPositionPlayers), nameof(InstantiateMenuManager.CornerKickPositionOpponents),
+    };
+
+    public static string PathOf(string field) => (FormationFields.Contains(field) ? "Formations/" : "Menus/") + field;
 
     /// <summary>Fills the registry's template fields from the resources; one log line names those still empty.</summary>
     public static void Fill(InstantiateMenuManager registry)
