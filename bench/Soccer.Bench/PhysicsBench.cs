@@ -50,7 +50,8 @@ public static class PhysicsBench
             step++;
         }
 
-        for (int i = 0; i < 2000; i++) One();
+        // Long enough for the step's code to reach its final optimised form, as it does in a match.
+        for (int i = 0; i < 10_000; i++) One();
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < steps; i++) One();

@@ -23,7 +23,10 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Solid shapes closer than this count as touching.</summary>
     public float ContactOffset { get; set; } = 0.01f;
 
-    /// <summary>Cap on the speed derived from a transform-moved collider's motion, so a teleport does not fling what it lands on.</summary>
+    /// <summary>
+    /// A transform-moved collider faster than this (m/s) was placed, not moved (footballers set on
+    /// their kick-off spots): it gets no velocity, so it does not fling what it lands on.
+    /// </summary>
     public float MaxDerivedSpeed { get; set; } = 25f;
 
     /// <summary>Whether ray casts see trigger volumes.</summary>
@@ -118,7 +121,7 @@ public sealed class PhysicsWorld : IEngineSystem
             c.Moved = c.Fresh || moved || c.IsTrigger != c.WasTrigger || layer != c.Layer;
             if (moved && !c.Fresh) c.EverMoved = true;
             var v = c.Fresh || !moved ? Vector3.Zero : (c.Shape.Center - c.PreviousShape.Center) * inv;
-            if (v.LengthSquared() > maxSq) v = Vector3.Normalize(v) * MaxDerivedSpeed;
+            if (v.LengthSquared() > maxSq) v = Vector3.Zero;
             c.MotionVelocity = v;
             c.Layer = layer;
             c.WasTrigger = c.IsTrigger;
@@ -141,10 +144,12 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
-    /// <summary>Whether two colliders may touch at all: not parts of one body, awake to contacts, on layers that meet.</summary>
+    /// <summary>Whether two colliders may touch at all: not parts of one body nor destroyed, awake to contacts, on layers that meet.</summary>
     internal bool CanTouch(Collider a, Collider b)
     {
         if (ReferenceEquals(a.GameObject, b.GameObject)) return false;
+        // Destroyed in this frame: gone for physics at once, though teardown waits for the frame's end.
+        if (a.IsDestroyed || b.IsDestroyed) return false;
         var ba = a.Body;
         var bb = b.Body;
         if (ba is not null && ReferenceEquals(ba, bb)) return false;
@@ -249,5 +254,5 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     private bool Visible(Collider c, int layerMask) =>
-        (layerMask & (1 << (c.GameObject.Layer & 31))) != 0 && (QueriesHitTriggers || !c.IsTrigger);
+        !c.IsDestroyed && (layerMask & (1 << (c.GameObject.Layer & 31))) != 0 && (QueriesHitTriggers || !c.IsTrigger);
 }

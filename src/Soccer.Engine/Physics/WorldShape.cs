@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Soccer.Engine.Physics;
 
-internal enum ShapeKind : byte { Sphere, Capsule, Box }
-
 // A collider posed in world space for one step. Spheres and capsules are a segment with a radius
 // (a sphere's ends coincide); a box is a centre, three unit axes and half extents.
 internal struct WorldShape

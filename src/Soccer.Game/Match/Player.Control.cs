@@ -66,7 +66,7 @@ public sealed partial class Player
             if (!power && PlayerLinks.TutorialOnHai)
             {
                 PlayerLinks.HideTutorialPointers();
-                Invoke(nameof(TutorialComplete), 3f);
+                StartTutorialClosing();
             }
             PlayerLinks.PowerButtonPressed = false;
             if (!PlayerLinks.TrainingMode && coreGame != null) AimAssist();

@@ -130,6 +130,7 @@ public sealed partial class Player : Behaviour
             if (nodeAnimation != null) nodeAnimation.Enabled = false;
         }
         randomCelebrationPoint = Rand.RangeInclusive(2, 6);
+        ResetTutorialClosing();
     }
 
     protected override void OnEnable() => MoveNow += activePlayerToMove;

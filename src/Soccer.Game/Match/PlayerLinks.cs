@@ -1,3 +1,5 @@
+using Soccer.Game.Core;
+
 namespace Soccer.Game.Match;
 
 // The footballers' and keepers' one seam to the app-wide settings, the sound player, the HUD and
@@ -5,32 +7,48 @@ namespace Soccer.Game.Match;
 // the figure showcase).
 internal static class PlayerLinks
 {
-    // Attribute values from the squad screens; 50 is the middle of their 0..100 range.
-    public static int PlayerSpeedValue => 50;
-    public static int PlayerAttackValue => 50;
-    public static int EnemySpeedValue => 50;
-    public static int EnemyAttackValue => 50;
-    public static int PlayerDefenceValue => 50;
-    public static int EnemyDefenceValue => 50;
+    // Attribute values of both sides (0..100), from the squad screens and the difficulty ladder.
+    public static float PlayerSpeedValue => GameConstants.PLAYER_SPEED_VALUE;
+    public static float PlayerAttackValue => GameConstants.PLAYER_ATTACK_VALUE;
+    public static float EnemySpeedValue => GameConstants.ENEMY_SPEED_VALUE;
+    public static float EnemyAttackValue => GameConstants.ENEMY_ATTACK_VALUE;
+    public static float PlayerDefenceValue => GameConstants.PLAYER_DEFENCE_VALUE;
+    public static float EnemyDefenceValue => GameConstants.ENEMY_DEFENCE_VALUE;
 
     /// <summary>Celebration route after a goal, stepped 1, 2, 3 by the match controller.</summary>
-    public static int RandomCelebration = 1;
+    public static int RandomCelebration => GameConstants.randomCelebration;
 
     /// <summary>A corner kick is in the air and a header may follow.</summary>
-    public static bool HeaderPlayerCheck;
+    public static bool HeaderPlayerCheck
+    {
+        get => GameConstants.headerPlayerCheck;
+        set => GameConstants.headerPlayerCheck = value;
+    }
 
-    public static bool TutorialOnHai;
+    public static bool TutorialOnHai
+    {
+        get => GameConstants.TutorialOnHai;
+        set => GameConstants.TutorialOnHai = value;
+    }
+
     public static bool SlideCheck;
 
-    public static bool SprintEnabled;
-    public static bool PowerEnabled;
-    public static bool IsSoundOn => true;
+    public static bool SprintEnabled => ControllerScript.sprintEnabled;
+
+    public static bool PowerEnabled
+    {
+        get => ControllerScript.powerEnabled;
+        set => ControllerScript.powerEnabled = value;
+    }
+
+    public static bool IsSoundOn => ControllerScript.isSoundOn();
+    public static int MatchesPlayed => GameConstants.totalNumberOfMatchesPlayed();
 
     /// <summary>The tutorial game mode, in which possession rules and sounds differ.</summary>
     public static bool TrainingMode => false;
 
     public static bool PowerButtonPressed;
-    public static bool JoystickThumbAnimation => false;
+    public static bool JoystickThumbAnimation;
 
     public static void KickButtonPressed() { }
 
@@ -43,6 +61,33 @@ internal static class PlayerLinks
     }
 
     public static void HideTutorialPointers() { }
+
+    // The tutorial's prompts live on the HUD; without one these only keep the texts for a later look.
+    public static string? Instruction { get; private set; }
+    public static string? ClosingText { get; private set; }
+    public static int DialogsShown { get; private set; }
+
+    public static void SetInstruction(string text) => Instruction = text;
+    public static void SetClosingText(string text) => ClosingText = text;
+    public static void ShowTutorialDialog(string? text) => DialogsShown++;
+    public static void ShowPassButton(bool on) { }
+    public static void ShowPassAndSprint() { }
+    public static void HideClosingPrompts() { }
+    public static void ShowScoreAndTime() { }
+
+    public static void OfferKickButton(string text)
+    {
+        Instruction = text;
+        if (GameConstants.disableShootDialogTime != 0) return;
+        GameConstants.disableShootDialogTime = 1;
+        DialogsShown++;
+    }
+
+    internal static void ResetTutorialRecord()
+    {
+        Instruction = ClosingText = null;
+        DialogsShown = 0;
+    }
     public static void HideStartTutorialText() { }
 
     public static void PlaySkidSound() { }

@@ -248,4 +248,51 @@ public class ContactTests
         s.Steps(1);
         Assert.Equal("TriggerEnter:Ball", log.Lines[^1]);
     }
+
+    [Fact]
+    public void A_capsule_placed_onto_the_ball_moves_it_aside_without_flinging_it()
+    {
+        using var s = new PhysicsScene();
+        s.Ground();
+        var runner = s.Capsule(new Vector3(0f, 0f, -20f), "Runner", kinematicBody: true);
+        var ball = s.Ball(new Vector3(0f, 0.11f, 0f));
+        s.Steps(5);
+
+        runner.Transform.Position = new Vector3(0f, 0f, -0.3f);
+        for (int i = 0; i < 3; i++)
+        {
+            s.Steps(1);
+            Assert.True(ball.Velocity.Length() < 1f, $"step {i}: the ball was flung at {ball.Velocity.Length()} m/s");
+        }
+
+        // Clear of the capsule's axis (0.35 above the ground to 1.45) by the two radii.
+        var p = ball.Position;
+        var onAxis = new Vector3(0f, Math.Clamp(p.Y, 0.35f, 1.45f), -0.3f);
+        Assert.True(Vector3.Distance(p, onAxis) > 0.45f, $"the ball is still inside the capsule at {p}");
+    }
+
+    private sealed class DestroyWhatEnters : Behaviour
+    {
+        protected override void OnTriggerEnter(Collider other) => Destroy(other.GameObject);
+    }
+
+    [Fact]
+    public void An_object_destroyed_by_a_hook_leaves_physics_in_the_next_step_of_the_same_frame()
+    {
+        using var s = new PhysicsScene();
+        var goal = s.TriggerBox(new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 2f), "Goal");
+        var goalLog = goal.AddComponent<ContactLog>();
+        goal.AddComponent<DestroyWhatEnters>();
+        var ball = s.Ball(new Vector3(0f, 1f, -1.5f));
+        ball.UseGravity = false;
+        var ballLog = ball.GameObject.AddComponent<ContactLog>();
+        s.Steps(1);
+        ball.Velocity = new Vector3(0f, 0f, 30f);
+
+        s.T.Frames(1, 0.06f); // three physics steps in one frame
+
+        Assert.Equal(new[] { "TriggerEnter:Ball", "TriggerExit:Ball" }, goalLog.Lines);
+        Assert.DoesNotContain(ballLog.Lines, l => !l.StartsWith("TriggerEnter")); // a destroyed object hears nothing more
+        Assert.False(PhysicsQuery.Raycast(new Ray(new Vector3(0f, 1f, -5f), Vector3.UnitZ), out var hit, 20f, ~0) && hit.GameObject.Name == "Ball");
+    }
 }

@@ -35,6 +35,7 @@ public class TextsTests
     [InlineData("Spanish", "PLAY", "JUGAR")]
     [InlineData("German", " Press Pass button to Start the game. ", " Drücke Pass, um zu beginnen. ")]
     [InlineData("French", "swipe right the finger", "glissez le doigt vers la droite")]
+    [InlineData("Spanish", "Press and Hold Kick Button to Shoot ", "Mantén pulsado el botón de tiro para chutar ")]
     [InlineData("Portuguese", "a text nobody wrote", "a text nobody wrote")]
     public void A_text_written_in_English_shows_in_the_chosen_language(string language, string english, string shown)
     {

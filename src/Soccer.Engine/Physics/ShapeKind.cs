@@ -1,0 +1,3 @@
+namespace Soccer.Engine.Physics;
+
+internal enum ShapeKind : byte { Sphere, Capsule, Box }

@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Soccer.Game.Match;
+
+// "mm:ss" texts of the match clock. Each is made once per run and then reused, so the clock
+// label never builds a string while a match is played.
+public static class ClockText
+{
+    private const int CachedMinutes = 120;
+    private static readonly string?[] Cache = new string?[CachedMinutes * 60];
+
+    public static string Of(int minutes, int seconds)
+    {
+        if (minutes < 0 || seconds < 0 || seconds > 59 || minutes >= CachedMinutes) return Format(minutes, seconds);
+        int i = minutes * 60 + seconds;
+        return Cache[i] ??= Format(minutes, seconds);
+    }
+
+    private static string Format(int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+}

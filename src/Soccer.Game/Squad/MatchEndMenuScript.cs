@@ -1,0 +1,271 @@
+using System.Globalization;
+using Soccer.Game.Core;
+using Soccer.Game.Match;
+
+namespace Soccer.Game.Squad;
+
+// The panel that ends a quick match, a challenge-map match or a penalty game: the score, three
+// statistics bars that fill up, the coin result and, for a won challenge, the level or continent
+// it opens. Its buttons lead home, replay the match or quit.
+public sealed class MatchEndMenuScript : Behaviour
+{
+    public Text? coinLabel, coins2xText;
+    public int coins2x;
+    public Text? winBonusLabel;
+    public Text? team1Name, team2Name;
+    public Image? team1flag, team2flag;
+    public Text? goalLabel;
+    public Text? levelUnlockedLabel;
+    public GameObject? DoubleCoins, EarnCoins;
+    public StatBar? poss, pass, attack;
+    public float possValue, passValue, attackValue;
+    public float factor;
+    public GameObject? FG, home, restart, next;
+    public static MatchEndMenuScript? share;
+
+    private bool _left;
+
+    protected override void Awake()
+    {
+        MatchPanels.Cascade(0.2f, FG, home, restart, next);
+
+        share = this;
+        SetBar(poss, 0f);
+        SetBar(pass, 0f);
+        SetBar(attack, 0f);
+        if (levelUnlockedLabel != null) levelUnlockedLabel.Value = "";
+        GameConstants.loadMySelectedTeam();
+
+        if (team1flag != null) team1flag.Sprite = Content.Art.FlagArt.For(ControllerScript.team1Name);
+        if (team2flag != null) team2flag.Sprite = Content.Art.FlagArt.For(ControllerScript.team2Name);
+        if (team1Name != null) team1Name.Value = ControllerScript.team1Name;
+        if (team2Name != null) team2Name.Value = ControllerScript.team2Name;
+        if (goalLabel != null)
+            goalLabel.Value = GameStatsScript.ownTeamGoals.ToString(CultureInfo.InvariantCulture) + " - " +
+                              GameStatsScript.otherTeamGoals.ToString(CultureInfo.InvariantCulture);
+
+        int own = GameStatsScript.ownTempTeamGoals, other = GameStatsScript.otherTempTeamGoals;
+        possValue = PossessionTarget(own - other);
+        passValue = GameStatsScript.ownTeamPasses / (float)(GameStatsScript.ownTeamPasses + GameStatsScript.otherTeamPasses + 1);
+        attackValue = own / (float)(own + other);
+
+        GameConstants.recordTotalGoals(own);
+        GameConstants.recordTotalPasses(GameStatsScript.ownTeamPasses);
+
+        var mode = GameModeManager.mode;
+        if (mode == GameModeManager.GameMode.WORLDMAP) CreditChallenge();
+
+        switch (GameConstants.winner)
+        {
+            case GameConstants.Winner.PLAYER:
+                if (EarnCoins != null) EarnCoins.SetActive(false);
+                GameConstants.recordAMatchWon();
+                GameStatsScript.resetStatsData();
+                int coins = GameConstants.CoinsEarnQuickMatchWin;
+                if (coinLabel != null) coinLabel.Value = coins.ToString(CultureInfo.InvariantCulture);
+                coins2x = 2 * coins;
+                if (coins2xText != null) coins2xText.Value = "2x";
+                if (mode == GameModeManager.GameMode.DAILY_CHALLENGE)
+                    GameConstants.setTotalWinsChallenges(GameConstants.getTotalWinsChallenges() + 1);
+                break;
+            case GameConstants.Winner.AI:
+                if (coinLabel != null) coinLabel.Value = "0";
+                if (mode == GameModeManager.GameMode.WORLDMAP && !GameConstants.matchWin && levelUnlockedLabel != null)
+                    levelUnlockedLabel.Value = "CHALLENGE FAILED";
+                if (coins2xText != null) coins2xText.Value = " 0 ";
+                if (EarnCoins != null) EarnCoins.SetActive(false);
+                if (DoubleCoins != null) DoubleCoins.SetActive(false);
+                break;
+            default:
+                if (coins2xText != null) coins2xText.Value = " 40 ";
+                break;
+        }
+        // The doubled reward is a rewarded video; with no advert service there is nothing to offer.
+        if (DoubleCoins != null && !AdsAvailable) DoubleCoins.SetActive(false);
+
+        if (mode == GameModeManager.GameMode.DAILY_CHALLENGE)
+            GameConstants.setTotalPlayedChallenges(GameConstants.getTotalPlayedChallenges() + 1);
+
+        if (winBonusLabel != null)
+        {
+            if (mode == GameModeManager.GameMode.WORLDMAP)
+            {
+                winBonusLabel.Value = GameConstants.matchWin ? "CHALLENGE COMPLETE" : "CHALLENGE FAILED";
+                GameConstants.matchWin = false;
+            }
+            else
+            {
+                winBonusLabel.Value = GameConstants.winner switch
+                {
+                    GameConstants.Winner.PLAYER => "WINNER",
+                    GameConstants.Winner.AI => "LOSS",
+                    _ => "DRAW",
+                };
+            }
+        }
+        else if (mode == GameModeManager.GameMode.WORLDMAP) GameConstants.matchWin = false;
+    }
+
+    /// <summary>No advert service is part of this build.</summary>
+    public static bool AdsAvailable => false;
+
+    public static float PossessionTarget(int goalDifference) => goalDifference switch
+    {
+        >= 10 => 1.0f,
+        >= 6 => 0.9f,
+        >= 3 => 0.6f,
+        >= 1 => 0.55f,
+        _ => 0.3f,
+    };
+
+    // A challenge-map match is won when its level's rule was met; the last level of a continent
+    // opens the next continent.
+    private void CreditChallenge()
+    {
+        if (!GameConstants.matchWin)
+        {
+            GameConstants.winner = GameConstants.Winner.AI;
+            return;
+        }
+        GameConstants.winner = GameConstants.Winner.PLAYER;
+        string continent = GameConstants.selectedContinent;
+        int country = GameConstants.selectedCountry;
+        string label;
+        if (continent == "America" && country == ControllerScript.AmericanTeams.Length) label = Unlock("Africa", "African teams unlocked");
+        else if (continent == "Africa" && country == ControllerScript.AfricanTeams.Length) label = Unlock("Oceania", "Oceanic teams unlocked");
+        else if (continent == "Oceania" && country == ControllerScript.OceanicTeams.Length) label = Unlock("Asia", "Asian teams unlocked");
+        else if (continent == "Asia" && country == ControllerScript.AsianTeams.Length) label = Unlock("Europe", "Europian teams unlocked");
+        else if (continent == "Europe" && country == ControllerScript.EuropianTeams.Length) label = "All levels unlocked";
+        else
+        {
+            GameConstants.unlockItem(continent + "_" + (country + 1).ToString(CultureInfo.InvariantCulture));
+            GameConstants.setTotalWinsChallenges(GameConstants.getTotalWinsChallenges() + 1);
+            label = "level unlocked";
+        }
+        if (levelUnlockedLabel != null) levelUnlockedLabel.Value = label.ToUpperInvariant();
+    }
+
+    private static string Unlock(string continent, string label)
+    {
+        GameConstants.unlockItem(continent);
+        GameConstants.unlockItem(continent + "_1");
+        return label;
+    }
+
+    protected override void Update()
+    {
+        factor += 0.0005f;
+        Grow(poss, possValue);
+        Grow(pass, passValue);
+        Grow(attack, attackValue);
+    }
+
+    private void Grow(StatBar? bar, float target)
+    {
+        if (bar != null && bar.value < target) bar.value = Math.Min(1f, bar.value + factor);
+    }
+
+    private static void SetBar(StatBar? bar, float v)
+    {
+        if (bar != null) bar.value = v;
+    }
+
+    protected override void OnDisable()
+    {
+        GameConstants.isDoubleRewardedClicked = false;
+        // A doubled reward that was never paid must not pay out on some later video.
+        GameConstants.DoubleCoinsReward = false;
+    }
+
+    /// <summary>Home: back to the menus, keeping this match's bars as whole values.</summary>
+    public void ResumeButtonClicked()
+    {
+        if (!Leave()) return;
+        StoreStatistics(rounded: true);
+        MatchExit.LoadMainMenuScene();
+    }
+
+    public void EndMatchButtonClicked()
+    {
+        if (_left) return;
+        StoreStatistics(rounded: false);
+        QuitMatch();
+    }
+
+    public void QuitMatch()
+    {
+        _left = true;
+        Destroy(Transform.Root.GameObject);
+        MatchExit.LoadMainMenuScene();
+    }
+
+    public void AlertDialogConfirmButtonClicked() => QuitMatch();
+
+    public void RestartButtonClicked()
+    {
+        if (!Leave()) return;
+        Destroy(Transform.Root.GameObject);
+        switch (GameModeManager.mode)
+        {
+            case GameModeManager.GameMode.PENALTY:
+                MatchExit.Load(MatchExit.PenaltyScene);
+                break;
+            default:
+                // Challenge levels are replayed in the match scene until the level table decides
+                // otherwise; any other mode replays the match rather than leaving the player here.
+                MatchExit.LoadGamePlayScene();
+                break;
+        }
+    }
+
+    public void MoreGamesButtonCLicked() { }
+
+    public void CollectCoins()
+    {
+        if (EarnCoins != null) EarnCoins.SetActive(false);
+    }
+
+    public void ShowRewardVideo()
+    {
+        GameConstants.DoubleCoinsReward = true;
+        GameConstants.rewardCurrentState = GameConstants.AdRewardStates.HalfCoins;
+        if (!AdsAvailable)
+        {
+            Log.Info("No rewarded video is available for the doubled reward");
+            GameConstants.DoubleCoinsReward = false;
+        }
+    }
+
+    public void onCloseRateUsMenu()
+    {
+        var parent = DoubleCoins == null ? null : DoubleCoins.Transform.Parent;
+        if (parent != null) parent.GameObject.SetActive(true);
+    }
+
+    private bool Leave()
+    {
+        if (_left) return false;
+        _left = true;
+        return true;
+    }
+
+    // The stored values are the bars' targets, so they do not depend on how soon a button is
+    // pressed; a match without goals stores 0 for the attack share.
+    private void StoreStatistics(bool rounded)
+    {
+        float p = Stored(possValue, rounded), s = Stored(passValue, rounded), a = Stored(attackValue, rounded);
+        GameConstants.setPossession(p);
+        GameConstants.setPassing(s);
+        GameConstants.setAttackSlider(a);
+        GameConstants.setPossessionPercentage(p);
+        GameConstants.setPassingPercentage(s);
+        GameConstants.setAttackingPercentage(a);
+    }
+
+    private static float Stored(float v, bool rounded)
+    {
+        if (!float.IsFinite(v)) return 0f;
+        v = Math.Clamp(v, 0f, 1f);
+        return rounded ? MathF.Round(v) : v;
+    }
+}

@@ -1,0 +1,80 @@
+using Soccer.Game.Content.Art;
+using Soccer.Game.Content.Ui;
+using static Soccer.Engine.UI.UiObjects;
+
+namespace Soccer.Game.Squad;
+
+// The match-end panel's layout: headline, both sides and the score, the challenge line, three
+// statistics bars, the coin result with its collect and doubled-reward groups, and the home,
+// restart and quit buttons.
+internal static class MatchEndPanelTemplate
+{
+    public static GameObject Build(Transform? parent)
+    {
+        var canvas = CreateCanvas("matchendQuick", sortingOrder: 21);
+        var root = canvas.GameObject;
+        if (parent != null) root.Transform.SetParent(parent, false);
+        var shade = UiKit.Stretched(root.Transform, "Shade");
+        shade.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.55f));
+        var menu = root.AddComponent<MatchEndMenuScript>();
+        var t = shade.Transform;
+
+        var fg = UiKit.Panel(t, "FG", Center, new Vector2(0, 40), new Vector2(820, 540), UiKit.PanelDeep);
+        var f = fg.Transform;
+        UiKit.Panel(f, "Stripe", Top, new Vector2(0, -10), new Vector2(780, 6), UiKit.Gold);
+        menu.winBonusLabel = UiKit.Label(f, "Headline", Top, new Vector2(0, -24), new Vector2(760, 60), "", 46, UiKit.Gold);
+
+        menu.team1flag = UiKit.Flag(f, "Team1Flag", Top, new Vector2(-290, -100), new Vector2(96, 64), "");
+        menu.team1Name = UiKit.Label(f, "Team1Name", Top, new Vector2(-290, -168), new Vector2(220, 36), "", 24);
+        menu.team2flag = UiKit.Flag(f, "Team2Flag", Top, new Vector2(290, -100), new Vector2(96, 64), "");
+        menu.team2Name = UiKit.Label(f, "Team2Name", Top, new Vector2(290, -168), new Vector2(220, 36), "", 24);
+        var scoreBox = UiKit.Panel(f, "Score", Top, new Vector2(0, -100), new Vector2(200, 80), UiKit.Gold).Transform;
+        menu.goalLabel = UiKit.Caption(scoreBox, "0 - 0", 44, UiKit.Ink);
+        menu.goalLabel.Shadow = false;
+        menu.levelUnlockedLabel = UiKit.Label(f, "LevelUnlocked", Top, new Vector2(0, -196), new Vector2(600, 34), "", 24, new Color(0.6f, 0.95f, 0.7f, 1f));
+
+        menu.poss = Bar(f, "POSSESSION", -236);
+        menu.pass = Bar(f, "PASSING", -276);
+        menu.attack = Bar(f, "ATTACK", -316);
+
+        var coins = UiKit.Panel(f, "Coins", Bottom, new Vector2(-150, 30), new Vector2(250, 70), UiKit.Soft, new Vector2(0.5f, 0f)).Transform;
+        var coin = UiKit.Disc(coins, "Coin", Left, new Vector2(40, 0), 44, UiKit.Gold);
+        UiKit.Disc(coin.Transform, "Rim", Center, Vector2.Zero, 44, new Color(0.75f, 0.5f, 0.05f, 1f), HudArt.Ring);
+        menu.coinLabel = UiKit.Label(coins, "CoinLabel", Left, new Vector2(76, 0), new Vector2(150, 50), "20", 34, UiKit.Gold, align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
+
+        var groups = UiKit.Node(f, "Rewards", Bottom, new Vector2(150, 30), new Vector2(250, 70), new Vector2(0.5f, 0f)).Transform;
+        var earn = UiKit.PillButton(groups, "EarnCoins", Center, Vector2.Zero, new Vector2(250, 64), new Color(0.12f, 0.62f, 0.34f, 1f), "COLLECT", 26);
+        earn.OnClick.AddListener(menu.CollectCoins);
+        var dbl = UiKit.PillButton(groups, "DoubleCoins", Center, new Vector2(0, 76), new Vector2(250, 56), new Color(0.96f, 0.66f, 0.1f, 1f), "", 24);
+        menu.coins2xText = dbl.GetComponentInChildren<Text>();
+        dbl.OnClick.AddListener(menu.ShowRewardVideo);
+        menu.EarnCoins = earn.GameObject;
+        menu.DoubleCoins = dbl.GameObject;
+
+        var homeButton = UiKit.PillButton(t, "Home", Bottom, new Vector2(-230, 34), new Vector2(200, 64), new Color(0.16f, 0.46f, 0.92f, 1f), "HOME", 26, new Vector2(0.5f, 0f));
+        homeButton.OnClick.AddListener(menu.ResumeButtonClicked);
+        var restartButton = UiKit.PillButton(t, "Restart", Bottom, new Vector2(0, 34), new Vector2(200, 64), new Color(0.12f, 0.62f, 0.34f, 1f), "RESTART", 26, new Vector2(0.5f, 0f));
+        restartButton.OnClick.AddListener(menu.RestartButtonClicked);
+        var quitButton = UiKit.PillButton(t, "Quit", Bottom, new Vector2(230, 34), new Vector2(200, 64), new Color(1, 1, 1, 0.22f), "QUIT", 26, new Vector2(0.5f, 0f));
+        quitButton.OnClick.AddListener(menu.EndMatchButtonClicked);
+
+        menu.FG = fg.GameObject;
+        menu.home = homeButton.GameObject;
+        menu.restart = restartButton.GameObject;
+        menu.next = quitButton.GameObject;
+        return root;
+    }
+
+    private static StatBar Bar(Transform parent, string caption, float y)
+    {
+        var row = UiKit.Node(parent, caption, Top, new Vector2(0, y), new Vector2(700, 36)).Transform;
+        UiKit.Label(row, "Caption", Left, Vector2.Zero, new Vector2(190, 36), caption, 22, new Color(0.8f, 0.85f, 0.95f, 1f), align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
+        var fill = UiKit.Bar(row, "Bar", Left, new Vector2(200, 0), new Vector2(400, 16), UiKit.Gold, new Vector2(0, 0.5f));
+        var pc = UiKit.Label(row, "Percent", Right, Vector2.Zero, new Vector2(90, 36), "0%", 22, align: TextAnchor.MiddleRight, pivot: new Vector2(1, 0.5f));
+        return row.GameObject.AddComponent<StatBar>(b =>
+        {
+            b.fill = fill;
+            b.percent = pc;
+        });
+    }
+}

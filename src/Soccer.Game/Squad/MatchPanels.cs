@@ -1,0 +1,33 @@
+namespace Soccer.Game.Squad;
+
+// The templates of the panels that close a match, and the scale-in they open with.
+public static class MatchPanels
+{
+    public static readonly Template summaryMenu = new("summaryMenu", RoundUpPanelTemplate.Build);
+    public static readonly Template matchendQuick = new("matchendQuick", MatchEndPanelTemplate.Build);
+
+    /// <summary>Makes the panels known by resource path too ("Menus/summaryMenu").</summary>
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.Register("Menus/" + summaryMenu.Name, summaryMenu);
+        resources.Register("Menus/" + matchendQuick.Name, matchendQuick);
+    }
+
+    public static GameObject Open(Template template) => template.Instantiate();
+
+    /// <summary>Scales the parts in one after another on real time, so it plays in a paused game.</summary>
+    public static void Cascade(float step, params GameObject?[] parts)
+    {
+        foreach (var p in parts)
+            if (p != null) p.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        ScaleIn(parts, 0, step);
+    }
+
+    private static void ScaleIn(GameObject?[] parts, int i, float step)
+    {
+        while (i < parts.Length && parts[i] == null) i++;
+        if (i >= parts.Length) return;
+        var part = parts[i]!;
+        Tween.Scale(part, Vector3.One, step).SetUnscaled().SetEase(Ease.OutBack).OnComplete(() => ScaleIn(parts, i + 1, step));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Soccer.Game.Squad;
+
+// A 0-to-1 statistics bar: the value drives the fill image and the percentage beside it.
+public sealed class StatBar : Behaviour
+{
+    public float value;
+    public Image? fill;
+    public Text? percent;
+
+    private int _shownPercent = -1;
+
+    protected override void LateUpdate()
+    {
+        float v = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        if (fill != null) fill.FillAmount = v;
+        int pc = (int)MathF.Round(v * 100f);
+        if (percent != null && pc != _shownPercent)
+        {
+            _shownPercent = pc;
+            percent.Value = Percent(pc);
+        }
+    }
+
+    private static readonly string?[] Texts = new string?[101];
+
+    private static string Percent(int pc) => Texts[pc] ??= pc.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+}
