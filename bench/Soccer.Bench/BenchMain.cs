@@ -15,9 +15,10 @@ public static class BenchMain
         {
             case "frames": return Frames(args.Skip(1).ToArray());
             case "physics": return PhysicsBench.Run(args.Skip(1).ToArray());
+            case "animation": return AnimationBench.Run(args.Skip(1).ToArray());
             case "audio": return AudioBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, audio");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio");
                 return 2;
         }
     }

@@ -21,6 +21,25 @@ public sealed partial class GoalKeeper
         SetBool("throw", false);
     }
 
+    private Transform? _hips;
+
+    // A diving keeper's body leaves the standing capsule behind: while the dive plays, the capsule
+    // follows the hips, so a shot meets the body that is drawn in its way.
+    internal void FitCapsuleToBody()
+    {
+        if (capsuleCollider == null) return;
+        _hips ??= Player.SearchHierarchyForBone(Transform, "mixamorig:Hips");
+        if (_hips == null) return;
+        var local = Transform.InverseTransformPoint(_hips.Position);
+        capsuleCollider.Center = new Vector3(local.X, MathF.Max(local.Y, 0.2f), local.Z);
+    }
+
+    internal void StandCapsule()
+    {
+        if (capsuleCollider != null) capsuleCollider.Center = CapsuleCentre;
+        SetCapsuleDirection(1);
+    }
+
     // The figure shows the hold pose while the ball is in its hands.
     private void ShowHold() => SetBool("hold", OwnsBall);
 }

@@ -20,14 +20,17 @@ public sealed class NewSmb : KeeperStateBehaviour
     {
         float t = stateInfo.NormalizedTime;
         animator.SetFloat("SpeedM", t < 0.9f ? 1f + t : t);
-        if (t > 0.75f) Keeper(animator)?.SetCapsuleDirection(1);
+        var k = Keeper(animator);
+        if (k == null) return;
+        if (t > 0.75f) k.SetCapsuleDirection(1);
+        k.FitCapsuleToBody();
     }
 
     public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         ClearDives(animator);
         animator.ApplyRootMotion = false;
-        Keeper(animator)?.SetCapsuleDirection(1);
+        Keeper(animator)?.StandCapsule();
         animator.SetFloat("SpeedM", 1f);
     }
 }

@@ -211,4 +211,36 @@ public class BallMotionTests
         Assert.Equal(1f, ball.Velocity.X, 4);
         Assert.True(float.IsFinite(ball.Position.X) && float.IsFinite(ball.AngularVelocity.Length()));
     }
+
+    [Theory]
+    [InlineData(ForceMode.Impulse, 0.0021780f, 1f)]
+    [InlineData(ForceMode.VelocityChange, 1f, 1f)]
+    [InlineData(ForceMode.Force, 0.108900f, 1f)]
+    [InlineData(ForceMode.Acceleration, 50f, 1f)]
+    public void Torque_modes_change_spin_by_their_rule(ForceMode mode, float amount, float expectedSpin)
+    {
+        // A solid sphere of 0.45 kg and 0.11 m: I = 0.4 m r² = 0.002178.
+        using var s = new PhysicsScene();
+        var ball = s.Ball(Vector3.Zero);
+        ball.UseGravity = false;
+        ball.AngularDrag = 0f;
+        ball.AddTorque(new Vector3(0f, amount, 0f), mode);
+        s.Steps(1);
+        Assert.Equal(expectedSpin, ball.AngularVelocity.Y, 3);
+    }
+
+    [Fact]
+    public void Angular_drag_winds_spin_down_and_the_spin_cap_holds()
+    {
+        using var s = new PhysicsScene();
+        var ball = s.Ball(Vector3.Zero);
+        ball.UseGravity = false;
+        ball.AngularDrag = 1f;
+        ball.AngularVelocity = new Vector3(0f, 1000f, 0f);
+        s.Steps(1);
+        float spin = ball.AngularVelocity.Y;
+        Assert.InRange(spin, 0.9f * ball.MaxAngularVelocity, ball.MaxAngularVelocity);
+        s.Steps(49);
+        Assert.InRange(ball.AngularVelocity.Y, spin * 0.3f, spin * 0.45f);
+    }
 }
