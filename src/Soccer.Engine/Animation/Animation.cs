@@ -145,15 +145,18 @@ public sealed class Animation : Behaviour
     private void FireEvents(AnimationClip clip, float from, float to)
     {
         bool once = WrapMode == WrapMode.Once || WrapMode == WrapMode.ClampForever || (WrapMode == WrapMode.Default && !clip.Loop);
-        float first = once ? 0f : MathF.Floor(from);
+        float first = once ? 0f : Math.Max(0f, MathF.Floor(from) - 1f); // the lap before holds an event keyed at 1
         float last = once ? 1f : to;
+        bool pingPong = WrapMode == WrapMode.PingPong;
         int loops = 0;
         for (float lap = first; lap < last && loops < MaxLoopsPerUpdate; lap += 1f, loops++)
         {
             for (int i = 0; i < clip.EventCount; i++)
             {
                 var e = clip.GetEvent(i);
-                float at = lap + e.NormalizedTime;
+                // Ping-pong plays every other lap backwards, so the event comes at the mirrored time.
+                bool mirrored = pingPong && ((long)lap & 1) == 1;
+                float at = lap + (mirrored ? 1f - e.NormalizedTime : e.NormalizedTime);
                 if (at < from || at >= to) continue;
                 if (!ClipEventDispatch.Send(GameObject, e.FunctionName))
                 {

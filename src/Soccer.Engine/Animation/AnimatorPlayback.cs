@@ -155,7 +155,8 @@ public sealed partial class Animator
     private void FireEvents(AnimationClip clip, float from, float to, bool loop)
     {
         var state = _state;
-        float first = loop ? MathF.Floor(from) : 0f;
+        // From the lap before: an event keyed at 1 belongs to the lap that ends where this advance starts.
+        float first = loop ? Math.Max(0f, MathF.Floor(from) - 1f) : 0f;
         float last = loop ? to : 1f;
         int loops = 0;
         for (float lap = first; lap < last && loops < MaxLoopsPerUpdate; lap += 1f, loops++)

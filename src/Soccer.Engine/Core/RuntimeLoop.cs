@@ -28,7 +28,8 @@ public sealed partial class Runtime
             t.BeginFixedStep();
             RunPendingStarts();
             RunFixedUpdates();
-            foreach (var s in _systems) GuardSystem(s, static (x, dt) => x.FixedStep(dt), t.FixedDeltaTime);
+            // By index: a system may create another (physics on first use) while they run.
+            for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], static (x, dt) => x.FixedStep(dt), t.FixedDeltaTime);
             Scheduler.ResumeAfterFixedStep();
             t.EndFixedStep();
             steps++;
@@ -37,9 +38,9 @@ public sealed partial class Runtime
         RunPendingStarts();
         RunUpdates();
         Scheduler.RunFrame();
-        foreach (var s in _systems) GuardSystem(s, static (x, _) => x.AfterUpdate(), 0f);
+        for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], static (x, _) => x.AfterUpdate(), 0f);
         RunLateUpdates();
-        foreach (var s in _systems) GuardSystem(s, static (x, _) => x.AfterLateUpdate(), 0f);
+        for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], static (x, _) => x.AfterLateUpdate(), 0f);
         Input.EndFrame();
 
         render?.Invoke();

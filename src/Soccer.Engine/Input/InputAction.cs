@@ -1,6 +1,6 @@
 namespace Soccer.Engine.Controls;
 
-// A named control: any of its keys, gamepad buttons or its trigger holds it, and so does the
+// A named control: any of its keys, gamepad buttons, mouse buttons or its trigger holds it, and so does the
 // virtual button of the same name (an on-screen button). Screens ask by action, never by raw key.
 public sealed class InputAction
 {
@@ -11,8 +11,12 @@ public sealed class InputAction
     public GamepadButton[] Buttons { get; }
     public GamepadAxis? Trigger { get; }
 
-    public InputAction(string name, KeyCode[]? keys = null, GamepadButton[]? buttons = null, GamepadAxis? trigger = null)
+    /// <summary>Mouse buttons (0 left, 1 right, 2 middle).</summary>
+    public int[] MouseButtons { get; }
+
+    public InputAction(string name, KeyCode[]? keys = null, GamepadButton[]? buttons = null, GamepadAxis? trigger = null, int[]? mouseButtons = null)
     {
+        MouseButtons = mouseButtons ?? [];
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
         Keys = keys ?? [];

@@ -6,8 +6,8 @@ public sealed class InputBindings
 {
     public static readonly InputAction Submit = new("Submit", [KeyCode.Return, KeyCode.Space], [GamepadButton.South]);
     public static readonly InputAction Cancel = new("Cancel", [KeyCode.Escape, KeyCode.Backspace], [GamepadButton.East]);
-    public static readonly InputAction Fire1 = new("Fire1", [KeyCode.LeftControl], [GamepadButton.South]);
-    public static readonly InputAction Fire2 = new("Fire2", [KeyCode.LeftAlt], [GamepadButton.East]);
+    public static readonly InputAction Fire1 = new("Fire1", [KeyCode.LeftControl], [GamepadButton.South], mouseButtons: [0]);
+    public static readonly InputAction Fire2 = new("Fire2", [KeyCode.LeftAlt], [GamepadButton.East], mouseButtons: [1]);
 
     private readonly Dictionary<string, InputAction> _actions = new(StringComparer.Ordinal);
 

@@ -197,6 +197,8 @@ public sealed class InputState
         var pad = previous ? _prevPad : _pad;
         foreach (var b in a.Buttons) if ((uint)b < (uint)GamepadButton.Count && pad[(int)b]) return true;
         if (a.Trigger is { } t && (previous ? _prevPadAxes : _padAxes)[(int)t] > InputAction.TriggerThreshold) return true;
+        var mouse = previous ? _prevMouse : _mouse;
+        foreach (var m in a.MouseButtons) if ((uint)m < 3 && mouse[m]) return true;
         return VirtualHeld(a.Name, previous);
     }
 

@@ -167,7 +167,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (!IsActiveAndEnabled || Content == null) return;
         _dragging = true;
         StopMovement();
-        _pointerStart = ViewPoint(e.Position);
+        // From the press, so the content stays under the finger across the drag threshold.
+        _pointerStart = ViewPoint(e.PressPosition);
         _contentStart = ContentInView();
         _lastPosition = _contentStart;
     }

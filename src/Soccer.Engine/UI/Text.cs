@@ -134,7 +134,7 @@ public sealed class Text : Graphic, ITextTarget
         };
         // A drawn glyph box is one font size tall; centre it in its line box.
         float pad = (lh - size) / 2f;
-        int baseSize = (int)MathF.Round(size * p.CanvasScale);
+        int baseSize = p.AtlasSize(size);
         var outline = p.Final(OutlineColor, Color.White) with { A = OutlineColor.A * color.A };
         var shadow = p.Final(ShadowColor, Color.White) with { A = ShadowColor.A * color.A };
         for (int i = 0; i < _lines.Count; i++)

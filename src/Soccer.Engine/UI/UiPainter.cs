@@ -72,6 +72,19 @@ public sealed class UiPainter
         }
     }
 
+    /// <summary>
+    /// The pixel size to rasterise a font at for text of this local size. Screen text uses its
+    /// settled size (tweened scale only stretches it); world text uses its projected size in
+    /// coarse steps, so a moving camera reuses a few atlases.
+    /// </summary>
+    public int AtlasSize(float localSize)
+    {
+        if (!_world) return Math.Max(1, (int)MathF.Round(localSize * CanvasScale));
+        float px = localSize * PixelScale;
+        int step = px < 24 ? 2 : px < 48 ? 4 : 8;
+        return Math.Max(step, (int)MathF.Round(px / step) * step);
+    }
+
     public Color Final(Color c, Color tint) => new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A * GroupAlpha);
 
     /// <summary>A quad from local corners (x0,y0)-(x1,y1) with uvs given at the same corners.</summary>

@@ -11,10 +11,12 @@ public sealed class SoccerGame : IGame
     {
         SceneCatalog.Register(runtime);
         Controls.GameControls.Register(runtime.Input.Bindings);
+        ColliderPointer.For(runtime);
         Audio.GameSounds.Register(runtime);
         Localization.GameTexts.Register(runtime);
         Art.FlagArt.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
+        Match.FormationTemplates.Register(runtime);
     }
 
     public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;

@@ -1,3 +1,5 @@
+using Soccer.Game.Core;
+
 namespace Soccer.Game.Match;
 
 // The match controller of the eleven-a-side match. It sits on the main camera; the pitch triggers,
@@ -39,8 +41,8 @@ public sealed partial class CoreGame : Behaviour
 
     public int GoalCounter = 1;
     public static int gameTime;
-    public int teamPlayersLimit = 10;
-    public int teamOpponentLimit = 10;
+    public int teamPlayersLimit = GameConstants.availablePlayersInLineUp;
+    public int teamOpponentLimit = AvailableOpponentsInLineUp;
     public int opponentLineUp;
     public int groundTextureNumber, PlayerCelebration, OpponentCelebration;
     public int RandomShoot = 1;
@@ -53,8 +55,8 @@ public sealed partial class CoreGame : Behaviour
     public float timeWaiting;
 
     public GameObject? crowd;
-    public GameObject?[] players = new GameObject?[0];
-    public GameObject?[] opponents = new GameObject?[0];
+    public GameObject?[] players = Array.Empty<GameObject?>();
+    public GameObject?[] opponents = Array.Empty<GameObject?>();
 
     public GameObject? goalIndicators, gameplayHud, goalHud, joystick, joystickAnimation, actionButtons, headerPlayer, replaySplash;
     public GameObject? goalKeeper;
@@ -82,21 +84,25 @@ public sealed partial class CoreGame : Behaviour
     public Vector3 positionSide, target_throw_in;
     public Vector3 ballvelocity;
 
-    // HUD pieces the pass button shows; kept loose so the match runs with or without the HUD.
-    public object? passButtonHUDLabel, passButtonHUDSprite, passSprite, slideSprite;
+    public Text? passButtonHUDLabel;
+    public Image? passButtonHUDSprite;
+    public Sprite? passSprite, slideSprite;
     public Material? playerMat, opponentMat, groundFields;
     public object? finalSound;
 
     // The follow camera; only switched off here, the broadcast camera shows the match.
-    public Behaviour? cameraScript;
+    public Presentation.Camera_Script? cameraScript;
 
     public Ball? F_Ball;
     public Rigidbody? R_Ball;
 
     public Behaviour? scorerTime;
-    public Behaviour? HudMenu;
+    public HudButtonListener? HudMenu;
 
     public static CoreGame? inGame;
+    public GoalKeeper? GoalKeeperScript;
+
+    public Player? passer, passed, passer_opponent, passed_opponent;
 
     public float timeToCornerKick = 0.1f;
     public float target_throw_in_z_value;
@@ -112,24 +118,18 @@ public sealed partial class CoreGame : Behaviour
 
     public InGameState state = InGameState.PLAYING;
 
-    public float timeToChangeTimeMatch { get; private set; }
+    public Player.TypePlayer[] onlineTypePlayers =
+    {
+        Player.TypePlayer.DEFENDER, Player.TypePlayer.MIDDLER, Player.TypePlayer.MIDDLER, Player.TypePlayer.ATTACKER,
+    };
+
+    private float _timeToChangeTimeMatch;
+
+    /// <summary>A one-second cycle kept while play runs.</summary>
+    public float timeToChangeTimeMatch => _timeToChangeTimeMatch;
 
     public GameObject? playerPositions, opponentsPositions;
 
-    public void gamefinished() { }
-    public void SetupGameAfterHalf() { }
-    public void SetKickOffPositions() { }
-    public void SetInitialPositions() { }
-    public void setupTeamsAfterHalftimeGoalChange() { }
-    public void enablePlayer_BallAfterGoal() { }
-    public void showHudMenu(string text) { }
-    public void PlayHalfTimeAnimation() { }
-    public void displayMatchEndMenu() { }
-    public void EnableScoreTimeHud() { }
-    public void updateTextLocalization(object? text) { }
-    public bool CheckIfGKisFlying(object? keeper) => false;
-    public GameObject? SearchPlayerNearBall(GameObject?[] array) => null;
-    public void SetCornerKickPositions() { }
-    public void MakeCorner() { }
-    public void AssignBallAPlayer() { }
+    /// <summary>Opponents in a line-up; the squad screens never change it.</summary>
+    public const int AvailableOpponentsInLineUp = 10;
 }

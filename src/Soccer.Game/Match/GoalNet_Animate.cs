@@ -4,4 +4,9 @@ namespace Soccer.Game.Match;
 public sealed class GoalNet_Animate : Behaviour
 {
     public Animator? GoalNet;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.GameObject.CompareTag("Ball") && GoalNet != null && GoalNet.HasParameter("goal")) GoalNet.SetTrigger("goal");
+    }
 }

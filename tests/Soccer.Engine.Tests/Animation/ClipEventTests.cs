@@ -31,6 +31,22 @@ public class ClipEventTests
         Assert.Equal(expected, rec.Calls.Count);
     }
 
+    // Frames of 1/16 s land the playhead exactly on each loop's end.
+    [Theory]
+    [InlineData(15, 1, 0)]
+    [InlineData(16, 1, 0)]   // at exactly 1.0 the event keyed at 1 is not crossed yet
+    [InlineData(17, 2, 1)]
+    [InlineData(32, 2, 1)]
+    [InlineData(33, 3, 2)]
+    public void Events_keyed_at_a_loops_start_and_end_each_fire_once_per_loop(int frames, int atStart, int atEnd)
+    {
+        using var t = new TestRuntime();
+        var (_, _, rec) = AnimatorFixture.Figure(OneState(1f, loop: true, (0f, "Kick"), (1f, "Throw")));
+        t.Frames(frames, dt: 0.0625f);
+        Assert.Equal(atStart, rec.Calls.Count(c => c == "Kick"));
+        Assert.Equal(atEnd, rec.Calls.Count(c => c == "Throw"));
+    }
+
     [Fact]
     public void A_one_shot_clip_fires_its_event_once_however_far_the_playhead_runs()
     {

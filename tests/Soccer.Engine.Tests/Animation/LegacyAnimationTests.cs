@@ -90,6 +90,18 @@ public class LegacyAnimationTests
         Assert.False(player.IsPlayingClip("goal"));
     }
 
+    [Theory]
+    [InlineData(WrapMode.Loop, 90, 2)]      // 0.25 and 1.25
+    [InlineData(WrapMode.PingPong, 90, 1)]  // on the way back the pose at 0.25 comes at 1.75
+    [InlineData(WrapMode.PingPong, 110, 2)]
+    public void Events_follow_the_playhead_through_the_wrap(WrapMode mode, int frames, int waves)
+    {
+        using var t = new TestRuntime();
+        var (go, _) = Rig(Slide().AddEvent(0.25f, "Wave"), mode);
+        t.Frames(frames);
+        Assert.Equal(waves, go.GetComponent<Gauge>()!.Waves);
+    }
+
     [Fact]
     public void An_unknown_clip_is_logged_and_the_playing_one_carries_on()
     {

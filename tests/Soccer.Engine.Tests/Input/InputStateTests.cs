@@ -47,6 +47,18 @@ public class InputStateTests
     }
 
     [Theory]
+    [InlineData("Fire1", 0)]
+    [InlineData("Fire2", 1)]
+    public void The_fire_buttons_answer_their_mouse_button(string name, int mouse)
+    {
+        var s = new InputState();
+        s.SetMouseButton(1 - mouse, true);
+        Assert.False(s.GetButton(name));
+        s.SetMouseButton(mouse, true);
+        Assert.True(s.GetButton(name));
+    }
+
+    [Theory]
     [InlineData(new[] { KeyCode.RightArrow }, 1f, 0f)]
     [InlineData(new[] { KeyCode.A }, -1f, 0f)]
     [InlineData(new[] { KeyCode.W, KeyCode.D }, 1f, 1f)]

@@ -48,6 +48,27 @@ public sealed class UiFixture : IDisposable
         Release(x, y);
     }
 
+    public void Drag(Vector2 from, Vector2 to, int steps = 4)
+    {
+        Press(from.X, from.Y);
+        for (int i = 1; i <= steps; i++) MoveTo(from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps);
+        Release(to.X, to.Y);
+    }
+
+    public void Type(string text)
+    {
+        T.Runtime.Input.AppendTypedText(text);
+        T.Frames(1);
+    }
+
+    public void Tap(Controls.KeyCode key)
+    {
+        T.Runtime.Input.SetKey(key, true);
+        T.Frames(1);
+        T.Runtime.Input.SetKey(key, false);
+        T.Frames(1);
+    }
+
     public static Button AddButton(Transform parent, string name, Vector2 pos, Vector2 size)
     {
         var go = UiObjects.Create(name, parent, UiObjects.Center, pos, size);

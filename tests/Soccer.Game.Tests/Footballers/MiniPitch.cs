@@ -24,7 +24,8 @@ internal sealed class MiniPitch : IDisposable
 
     public MiniPitch(int seed = 7)
     {
-        Game = TestGame.Start(seed);
+        // A match has been played before, so the controller opens with a kick-off, not the tutorial.
+        Game = TestGame.Start(seed, prefs: new Dictionary<string, object> { ["MatchesPlayed"] = 1 });
         GameConstants.TutorialOnHai = false;
         GameConstants.headerPlayerCheck = false;
         ControllerScript.sprintEnabled = false;
@@ -51,6 +52,10 @@ internal sealed class MiniPitch : IDisposable
 
         UserAttacks = GoalPoint("goalPosition1", HalfLength, 180f);
         ComputerAttacks = GoalPoint("goalPosition2", -HalfLength, 0f);
+
+        // Past its first run the controller is put in open play, where nothing lines the sides up.
+        Game.Frames(1);
+        Core.state = CoreGame.InGameState.PLAYING;
     }
 
     private static Transform GoalPoint(string name, float z, float yaw)

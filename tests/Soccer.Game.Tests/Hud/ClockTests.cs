@@ -15,6 +15,8 @@ public class ClockTests
     public void Ninety_minutes_take_the_playing_seconds_of_the_match_length(int factor, int seconds)
     {
         using var hud = new HudFixture(new Dictionary<string, object> { ["GamePlayTimeCounter"] = factor });
+        // Past half time already, so the clock runs through to the whistle without a break.
+        hud.Core.bFirstHalf = 2;
         hud.Game.Advance(seconds - 1);
         Assert.True(CoreGame.gameTime < 90, $"minute {CoreGame.gameTime} after {seconds - 1} s");
         hud.Game.Advance(2);
@@ -38,7 +40,7 @@ public class ClockTests
     public static TheoryData<string, Action<HudFixture>> Stoppages => new()
     {
         { "before the intro's play button", h => h.Core.shouldKickOffNow = false },
-        { "in a corner", h => h.Core.state = CoreGame.InGameState.CORNER },
+        { "in a corner", h => h.Core.state = CoreGame.InGameState.CORNER_CHASING },
         { "in a goal celebration", h => h.Core.state = CoreGame.InGameState.GOAL_CELEBRATION_DELAY },
         { "in the break", h => h.Core.state = CoreGame.InGameState.BREAK_TIME },
         { "while paused", h => Time.TimeScale = 0f },

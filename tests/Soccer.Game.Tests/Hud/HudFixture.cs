@@ -18,13 +18,19 @@ public sealed class HudFixture : IDisposable
     public HudFixture(IDictionary<string, object>? prefs = null, Action? setUp = null)
     {
         ResetStatics();
-        Game = TestGame.Start(prefs: prefs);
+        // A match has been played before, so the controller opens with a kick-off, not the tutorial.
+        var withPlayed = new Dictionary<string, object> { ["MatchesPlayed"] = 1 };
+        if (prefs != null)
+            foreach (var (k, v) in prefs) withPlayed[k] = v;
+        Game = TestGame.Start(prefs: withPlayed);
         Game.Runtime.Screen.Width = 1280;
         Game.Runtime.Screen.Height = 720;
         ControllerScript.team1Name = "Brazil";
         ControllerScript.team2Name = "Japan";
         Game.Runtime.Prefs.SetString("mySelectedTeam", "Brazil");
         setUp?.Invoke();
+        bool tutorial = GameConstants.TutorialOnHai;
+        GameConstants.TutorialOnHai = false;
 
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         Core = cam.AddComponent<CoreGame>();
@@ -36,6 +42,9 @@ public sealed class HudFixture : IDisposable
         Ball.share = Ball;
         HudRoot = HudTemplate.Create(Core);
         Game.Frames(1);
+        // Past its first run the controller is put back in open play, the state the tests start from.
+        Core.state = CoreGame.InGameState.PLAYING;
+        GameConstants.TutorialOnHai = tutorial;
     }
 
     public static void ResetStatics()

@@ -22,7 +22,8 @@ public sealed class PitchTriggers
     {
         var t = new PitchTriggers();
         var root = new GameObject("PitchPoints");
-        t.Center = Point(root, "Center", Vector3.Zero);
+        // At the ball's resting height, so a ball put on the spot lies on the grass.
+        t.Center = Point(root, "Center", new Vector3(0, BallBuilder.Radius, 0));
         // Corner spots: 1 and 2 at the user's end, 3 and 4 at the opponents' end.
         t.Corners[0] = Point(root, "Corner_1", new Vector3(-HalfWidth + 0.4f, 0, HalfLength - 0.4f));
         t.Corners[1] = Point(root, "Corner_2", new Vector3(HalfWidth - 0.4f, 0, HalfLength - 0.4f));

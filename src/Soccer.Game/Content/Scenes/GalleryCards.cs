@@ -6,7 +6,7 @@ namespace Soccer.Game.Content.Scenes;
 public static class GalleryCards
 {
     private const int Count = 9;
-    private const float Gap = 12f, Height = 134f;
+    private const float Gap = 12f, Height = 112f;
 
     public static void Create(Transform root)
     {
@@ -18,7 +18,7 @@ public static class GalleryCards
             MenuWidgets.DropShadow(card.Transform, 10f, 6f, 0.5f);
             MenuWidgets.Rounded(MenuWidgets.Fill("Body", card.Transform), MenuPalette.Panel, 16, raycast: false);
             MenuWidgets.Label(card.Transform, caption, 11, MenuPalette.TextMuted, UiObjects.Bottom, new Vector2(0, 8), new Vector2(w - 12, 16), bold: true, align: TextAnchor.MiddleCenter);
-            return MenuWidgets.Fill("Stage", card.Transform, 8, 28, 8, 8).Transform;
+            return MenuWidgets.Fill("Stage", card.Transform, 8, 26, 8, 6).Transform;
         }
 
         Radial(Card("RADIAL FILL"));
@@ -37,7 +37,7 @@ public static class GalleryCards
 
     private static void Radial(Transform stage)
     {
-        var ring = Centre(stage, "Ring", new Vector2(84, 84));
+        var ring = Centre(stage, "Ring", new Vector2(74, 74));
         ring.AddComponent<Image>(i => { i.Sprite = UiShapes.Ring(128, 14); i.Color = MenuPalette.PanelDeep; i.RaycastTarget = false; });
         var fill = MenuWidgets.Fill("Fill", ring.Transform).AddComponent<Image>(i =>
         {
@@ -58,7 +58,7 @@ public static class GalleryCards
 
     private static void Horizontal(Transform stage)
     {
-        var track = MenuWidgets.Node("Track", stage, UiObjects.Center, new Vector2(0, -8), new Vector2(100, 16));
+        var track = MenuWidgets.Node("Track", stage, UiObjects.Center, new Vector2(0, -12), new Vector2(100, 14));
         MenuWidgets.Flat(track, MenuPalette.PanelDeep);
         var fill = MenuWidgets.Fill("Fill", track.Transform, 2, 2, 2, 2).AddComponent<Image>(i =>
         {
@@ -67,14 +67,14 @@ public static class GalleryCards
             i.FillMethod = FillMethod.Horizontal;
             i.RaycastTarget = false;
         });
-        var clock = MenuWidgets.Label(stage, "", 24, MenuPalette.TextMain, UiObjects.Center, new Vector2(0, 22), new Vector2(110, 30), bold: true, align: TextAnchor.MiddleCenter);
+        var clock = MenuWidgets.Label(stage, "", 24, MenuPalette.TextMain, UiObjects.Center, new Vector2(0, 14), new Vector2(110, 30), bold: true, align: TextAnchor.MiddleCenter);
         var minutes = Enumerable.Range(0, 91).Select(m => $"{m:00}:00").ToArray();
         Tween.Value(fill, 0f, 1f, 5f, v => { fill.FillAmount = v; clock.Value = minutes[(int)(v * 90f)]; }).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
     }
 
     private static void Vertical(Transform stage)
     {
-        var track = MenuWidgets.Node("Track", stage, UiObjects.Center, Vector2.Zero, new Vector2(26, 92));
+        var track = MenuWidgets.Node("Track", stage, UiObjects.Center, Vector2.Zero, new Vector2(24, 76));
         MenuWidgets.Flat(track, MenuPalette.PanelDeep);
         var fill = MenuWidgets.Fill("Fill", track.Transform, 3, 3, 3, 3).AddComponent<Image>(i =>
         {
@@ -84,14 +84,14 @@ public static class GalleryCards
             i.RaycastTarget = false;
         });
         for (int k = 1; k < 5; k++)
-            MenuWidgets.Flat(MenuWidgets.Node("Notch", track.Transform, UiObjects.Bottom, new Vector2(0, k * 92f / 5f), new Vector2(26, 2)), MenuPalette.PanelDeep);
+            MenuWidgets.Flat(MenuWidgets.Node("Notch", track.Transform, UiObjects.Bottom, new Vector2(0, k * 76f / 5f), new Vector2(26, 2)), MenuPalette.PanelDeep);
         Tween.Value(fill, 0f, 1f, 1.6f, v => fill.FillAmount = v).SetEase(Ease.InOutQuad).SetPingPong().SetUnscaled();
         Tween.ColorTo(fill, MenuPalette.Red, 1.6f).SetEase(Ease.InOutQuad).SetPingPong().SetUnscaled();
     }
 
     private static void Pulse(Transform stage)
     {
-        var coin = Centre(stage, "Coin", new Vector2(64, 64));
+        var coin = Centre(stage, "Coin", new Vector2(56, 56));
         MenuWidgets.DropShadow(coin.Transform, 6f, 4f, 0.5f).Sprite = UiShapes.Disc(64);
         coin.AddComponent<Image>(i => { i.Sprite = UiShapes.Disc(128); i.Color = MenuPalette.Gold; i.RaycastTarget = false; });
         MenuWidgets.Fill("Rim", coin.Transform, 6, 6, 6, 6).AddComponent<Image>(i => { i.Sprite = UiShapes.Ring(128, 6); i.Color = MenuPalette.GoldLip; i.RaycastTarget = false; });
@@ -101,13 +101,13 @@ public static class GalleryCards
 
     private static void Spin(Transform stage)
     {
-        var ball = Centre(stage, "Ball", new Vector2(70, 70));
+        var ball = Centre(stage, "Ball", new Vector2(64, 64));
         ball.AddComponent<Image>(i => { i.Sprite = UiShapes.Disc(128); i.Color = MenuPalette.TextMain; i.RaycastTarget = false; });
-        MenuWidgets.Node("Patch", ball.Transform, UiObjects.Center, Vector2.Zero, new Vector2(24, 24)).AddComponent<Image>(i => { i.Sprite = UiShapes.Disc(64); i.Color = MenuPalette.Ink; i.RaycastTarget = false; });
+        MenuWidgets.Node("Patch", ball.Transform, UiObjects.Center, Vector2.Zero, new Vector2(22, 22)).AddComponent<Image>(i => { i.Sprite = UiShapes.Disc(64); i.Color = MenuPalette.Ink; i.RaycastTarget = false; });
         for (int k = 0; k < 5; k++)
         {
             float a = k * MathF.Tau / 5f;
-            MenuWidgets.Node("Patch", ball.Transform, UiObjects.Center, new Vector2(MathF.Sin(a) * 26f, MathF.Cos(a) * 26f), new Vector2(16, 16))
+            MenuWidgets.Node("Patch", ball.Transform, UiObjects.Center, new Vector2(MathF.Sin(a) * 23f, MathF.Cos(a) * 23f), new Vector2(14, 14))
                 .AddComponent<Image>(i => { i.Sprite = UiShapes.Disc(64); i.Color = MenuPalette.Ink; i.RaycastTarget = false; });
         }
         Tween.Rotate(ball, new Vector3(0, 0, -360f), 2f).SetEase(Ease.Linear).SetLoops(-1).SetUnscaled();
@@ -151,7 +151,7 @@ public static class GalleryCards
 
     private static void Table(Transform stage)
     {
-        var flag = Centre(stage, "Flag", new Vector2(78, 52));
+        var flag = Centre(stage, "Flag", new Vector2(72, 48));
         flag.AddComponent<Image>(i => { i.Sprite = GalleryFlags.All[2]; i.RaycastTarget = false; });
         flag.AddComponent<TablePop>();
     }

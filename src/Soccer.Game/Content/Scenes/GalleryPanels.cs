@@ -5,35 +5,35 @@ namespace Soccer.Game.Content.Scenes;
 // The gallery's three columns: buttons and text, settings controls, and lists.
 public static class GalleryPanels
 {
-    private static readonly Vector2 Size = new(392, 400);
+    private static readonly Vector2 Size = new(392, 388);
 
     public static void Buttons(Transform root)
     {
         var c = MenuWidgets.Panel(root, "Buttons Panel", "BUTTONS & TEXT", UiObjects.TopLeft, new Vector2(24, -88), Size);
-        var play = MenuWidgets.Button(c, "Play", "PLAY", ButtonKind.Primary, UiObjects.TopLeft, new Vector2(0, 0), new Vector2(352, 52), 24);
+        var play = MenuWidgets.Button(c, "Play", "PLAY", ButtonKind.Primary, UiObjects.TopLeft, new Vector2(0, 0), new Vector2(352, 48), 24);
         Tween.Scale(play.GameObject, 1.04f, 0.7f).SetEase(Ease.InOutSine).SetPingPong().SetUnscaled();
         var clicks = MenuWidgets.Label(c, "", 13, MenuPalette.TextMuted, UiObjects.TopRight, new Vector2(0, -4), new Vector2(10, 10));
-        var options = MenuWidgets.Button(c, "Options", "OPTIONS", ButtonKind.Secondary, UiObjects.TopLeft, new Vector2(0, -66), new Vector2(170, 44));
-        var locked = MenuWidgets.Button(c, "Locked", "LOCKED", ButtonKind.Quiet, UiObjects.TopRight, new Vector2(0, -66), new Vector2(170, 44));
+        var options = MenuWidgets.Button(c, "Options", "OPTIONS", ButtonKind.Secondary, UiObjects.TopLeft, new Vector2(0, -60), new Vector2(170, 42));
+        var locked = MenuWidgets.Button(c, "Locked", "LOCKED", ButtonKind.Quiet, UiObjects.TopRight, new Vector2(0, -60), new Vector2(170, 42));
         locked.Interactable = false;
-        var hold = MenuWidgets.Button(c, "Hold", "HOLD TO SHOOT", ButtonKind.Danger, UiObjects.TopLeft, new Vector2(0, -124), new Vector2(352, 44));
-        var holdLabel = MenuWidgets.Label(c, "press 0 · release 0", 13, MenuPalette.TextMuted, UiObjects.TopLeft, new Vector2(2, -174), new Vector2(352, 18));
+        var hold = MenuWidgets.Button(c, "Hold", "HOLD TO SHOOT", ButtonKind.Danger, UiObjects.TopLeft, new Vector2(0, -114), new Vector2(352, 42));
+        var holdLabel = MenuWidgets.Label(c, "press 0 · release 0", 13, MenuPalette.TextMuted, UiObjects.TopLeft, new Vector2(2, -162), new Vector2(352, 18));
         hold.GameObject.AddComponent<HoldMeter>(h => { h.button = hold; h.label = holdLabel; });
         int n = 0;
         play.OnClick.AddListener(() => clicks.Value = $"{++n}");
         options.OnClick.AddListener(() => Log.Info("Options pressed"));
 
-        MenuWidgets.Label(c, "12 px — small print stays sharp and legible", 12, MenuPalette.TextMuted, UiObjects.TopLeft, new Vector2(2, -200), new Vector2(352, 16));
-        MenuWidgets.Label(c, "16 px body text: Héctor Müller · Łukasz · Иван", 16, MenuPalette.TextMain, UiObjects.TopLeft, new Vector2(2, -220), new Vector2(352, 22));
-        var goal = MenuWidgets.Label(c, "GOAL!", 44, MenuPalette.Gold, UiObjects.TopLeft, new Vector2(0, -248), new Vector2(170, 60), bold: true);
+        MenuWidgets.Label(c, "12 px — small print stays sharp and legible", 12, MenuPalette.TextMuted, UiObjects.TopLeft, new Vector2(2, -186), new Vector2(352, 16));
+        MenuWidgets.Label(c, "16 px body text: Héctor Müller · Łukasz · Иван", 16, MenuPalette.TextMain, UiObjects.TopLeft, new Vector2(2, -205), new Vector2(352, 22));
+        var goal = MenuWidgets.Label(c, "GOAL!", 44, MenuPalette.Gold, UiObjects.TopLeft, new Vector2(0, -230), new Vector2(170, 60), bold: true);
         goal.Outline = true;
         goal.OutlineColor = MenuPalette.Ink;
         goal.OutlineWidth = 2.5f;
-        var fit = MenuWidgets.Label(c, "Best fit shrinks a long caption until it fits its box", 30, MenuPalette.TextMain, UiObjects.TopRight, new Vector2(0, -250), new Vector2(170, 56), align: TextAnchor.MiddleRight);
+        var fit = MenuWidgets.Label(c, "Best fit shrinks a long caption until it fits its box", 30, MenuPalette.TextMain, UiObjects.TopRight, new Vector2(0, -232), new Vector2(170, 56), align: TextAnchor.MiddleRight);
         fit.ResizeTextForBestFit = true;
         fit.ResizeTextMinSize = 10;
         fit.ResizeTextMaxSize = 30;
-        var shadowed = MenuWidgets.Label(c, "Shadowed labels stay readable over the pitch", 14, MenuPalette.TextMain, UiObjects.TopLeft, new Vector2(2, -314), new Vector2(352, 20), bold: true);
+        var shadowed = MenuWidgets.Label(c, "Shadowed labels stay readable over the pitch", 14, MenuPalette.TextMain, UiObjects.TopLeft, new Vector2(2, -290), new Vector2(352, 20), bold: true);
         shadowed.Shadow = true;
     }
 
@@ -45,25 +45,25 @@ public static class GalleryPanels
         volume.OnValueChanged.AddListener(v => volumeValue.Value = $"{v * 100:0}%");
         volume.Value = 0.7f;
 
-        var lengthValue = Row(c, "Match length", -62, "3 min");
-        var length = MenuWidgets.Slider(c, "Match Length", UiObjects.TopLeft, new Vector2(0, -86), 352, MenuPalette.Teal);
+        var lengthValue = Row(c, "Match length", -58, "3 min");
+        var length = MenuWidgets.Slider(c, "Match Length", UiObjects.TopLeft, new Vector2(0, -80), 352, MenuPalette.Teal);
         length.MinValue = 1;
         length.MaxValue = 6;
         length.WholeNumbers = true;
         length.OnValueChanged.AddListener(v => lengthValue.Value = $"{v:0} min");
         length.Value = 3;
 
-        Row(c, "Sound", -128, "");
-        MenuWidgets.Switch(c, "Sound", UiObjects.TopRight, new Vector2(0, -124), on: true);
-        Row(c, "Snow on the pitch", -166, "");
-        MenuWidgets.Switch(c, "Snow", UiObjects.TopRight, new Vector2(0, -162), on: false);
+        Row(c, "Sound", -120, "");
+        MenuWidgets.Switch(c, "Sound", UiObjects.TopRight, new Vector2(0, -115), on: true);
+        Row(c, "Snow on the pitch", -156, "");
+        MenuWidgets.Switch(c, "Snow", UiObjects.TopRight, new Vector2(0, -151), on: false);
 
-        Segments(c, -206, "Easy", "Normal", "Hard");
+        Segments(c, -192, "Easy", "Normal", "Hard");
 
-        var name = MenuWidgets.TextBox(c, "Team Name", "Team name (12 letters)", UiObjects.TopLeft, new Vector2(0, -258), new Vector2(352, 44));
+        var name = MenuWidgets.TextBox(c, "Team Name", "Team name (12 letters)", UiObjects.TopLeft, new Vector2(0, -242), new Vector2(352, 42));
         name.CharacterLimit = 12;
         name.Text = "Rovers";
-        var saved = MenuWidgets.Label(c, "Press Return to keep the name", 13, MenuPalette.TextMuted, UiObjects.TopLeft, new Vector2(2, -308), new Vector2(352, 16));
+        var saved = MenuWidgets.Label(c, "Press Return to keep the name", 13, MenuPalette.TextMuted, UiObjects.TopLeft, new Vector2(2, -290), new Vector2(352, 16));
         name.OnEndEdit.AddListener(f => saved.Value = $"Saved \"{f.Text}\" from {f.GameObject.Name}");
     }
 
@@ -97,7 +97,7 @@ public static class GalleryPanels
     public static void Lists(Transform root)
     {
         var c = MenuWidgets.Panel(root, "Lists Panel", "LEAGUE", UiObjects.TopRight, new Vector2(-24, -88), Size);
-        var list = MenuWidgets.List(c, "Table", UiObjects.TopLeft, new Vector2(0, 0), new Vector2(352, 150), vertical: true, spacing: 4);
+        var list = MenuWidgets.List(c, "Table", UiObjects.TopLeft, new Vector2(0, 0), new Vector2(352, 140), vertical: true, spacing: 4);
         string[] teams = { "Harbour City", "Northbridge", "Red Valley", "Kingsport", "Old Mill", "Seaside", "Ironworks", "Eastfield", "Lakeside", "Westbury", "Pine Hill", "Rivermouth" };
         var sw = GalleryFlags.All;
         for (int i = 0; i < teams.Length; i++)
@@ -115,7 +115,7 @@ public static class GalleryPanels
             b.OnClick.AddListener(() => Log.Info($"{team} chosen"));
         }
 
-        var grid = MenuWidgets.Node("Flags", c, UiObjects.TopLeft, new Vector2(0, -162), new Vector2(352, 100));
+        var grid = MenuWidgets.Node("Flags", c, UiObjects.TopLeft, new Vector2(0, -150), new Vector2(352, 100));
         grid.AddComponent<GridLayoutGroup>(g =>
         {
             g.CellSize = new Vector2(80, 46);
@@ -132,7 +132,7 @@ public static class GalleryPanels
             f.AddComponent<Image>(im => { im.Sprite = sw[i % sw.Length]; im.RaycastTarget = false; });
         }
 
-        var strip = MenuWidgets.List(c, "Kits", UiObjects.TopLeft, new Vector2(0, -272), new Vector2(352, 50), vertical: false, spacing: 8);
+        var strip = MenuWidgets.List(c, "Kits", UiObjects.TopLeft, new Vector2(0, -258), new Vector2(352, 50), vertical: false, spacing: 8);
         for (int i = 0; i < 10; i++)
         {
             var kit = new GameObject($"Kit {i}", strip.Content!.Transform);

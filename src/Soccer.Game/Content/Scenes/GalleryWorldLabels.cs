@@ -8,8 +8,8 @@ public static class GalleryWorldLabels
 {
     public static void Create(Camera camera)
     {
-        Figure(camera, "J. SILVA", 10, new Vector3(-6.7f, 0f, -14f), Color.FromRgba32(214, 40, 57));
-        Figure(camera, "T. OKAFOR", 7, new Vector3(-1.2f, 0f, -15.4f), Color.FromRgba32(30, 96, 200));
+        Figure(camera, "J. SILVA", 10, new Vector3(-10f, 0f, -8.5f), Color.FromRgba32(214, 40, 57));
+        Figure(camera, "T. OKAFOR", 7, new Vector3(3f, 0f, -9.5f), Color.FromRgba32(30, 96, 200));
     }
 
     private static void Figure(Camera camera, string name, int number, Vector3 at, Color kit)
@@ -24,14 +24,14 @@ public static class GalleryWorldLabels
         var canvas = label.AddComponent<Canvas>(c => { c.RenderMode = RenderMode.WorldSpace; c.WorldCamera = camera; });
         var rt = canvas.RectTransform;
         rt.SizeDelta = new Vector2(220, 46);
-        label.Transform.Position = at + new Vector3(0, 2.35f, 0);
+        label.Transform.Position = at + new Vector3(0, 2.2f, 0);
         label.Transform.Rotation = camera.Transform.Rotation;
-        label.Transform.LocalScale = new Vector3(0.008f);
+        label.Transform.LocalScale = new Vector3(0.015f);
         var plate = MenuWidgets.Fill("Plate", label.Transform);
         MenuWidgets.Rounded(plate, MenuPalette.PanelDeep with { A = 0.85f }, 23, raycast: false);
         var num = MenuWidgets.Node("Number", label.Transform, UiObjects.Left, new Vector2(5, 0), new Vector2(36, 36));
         num.AddComponent<Image>(i => { i.Sprite = UiShapes.Disc(64); i.Color = kit; i.RaycastTarget = false; });
-        MenuWidgets.Label(num.Transform, number.ToString(), 18, MenuPalette.TextMain, bold: true, align: TextAnchor.MiddleCenter);
-        MenuWidgets.Label(label.Transform, name, 22, MenuPalette.TextMain, UiObjects.Left, new Vector2(50, 0), new Vector2(160, 40), bold: true).Shadow = true;
+        MenuWidgets.Label(num.Transform, number.ToString(), 20, MenuPalette.TextMain, bold: true, align: TextAnchor.MiddleCenter);
+        MenuWidgets.Label(label.Transform, name, 26, MenuPalette.TextMain, UiObjects.Left, new Vector2(50, 0), new Vector2(160, 40), bold: true).Shadow = true;
     }
 }

@@ -10,5 +10,6 @@ public static class SceneCatalog
         runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
         runtime.Scenes.Register(FiguresScene.Name, FiguresScene.Build);
         runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);
+        runtime.Scenes.Register(FootballMatchScene.Name, FootballMatchScene.Build);
     }
 }

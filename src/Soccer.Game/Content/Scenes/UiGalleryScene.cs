@@ -14,8 +14,8 @@ public static class UiGalleryScene
     {
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>(c => c.FieldOfView = 42f);
-        cam.Transform.Position = new Vector3(-6f, 7f, -24f);
-        cam.Transform.LookAt(new Vector3(0f, 0f, 0f));
+        cam.Transform.Position = new Vector3(-4f, 6f, -30f);
+        cam.Transform.LookAt(new Vector3(0f, 4.5f, 10f));
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>(l => l.Intensity = 1.05f);
         sun.Transform.EulerAngles = new Vector3(55, 25, 0);
