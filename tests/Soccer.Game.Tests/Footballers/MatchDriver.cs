@@ -91,7 +91,7 @@ internal sealed class MatchDriver : Behaviour
         ball.inputPlayer = nearest.GameObject;
         if (!Busy(nearest)) nearest.state = Player.Player_State.CONTROLLING;
 
-        ball.bPassButton = false;
+        ball.pressiPhonePassButton = false;
         ball.pressiPhoneShootButtonEnded = false;
         var me = nearest.Transform.Position;
         Vector3 aim;
@@ -109,15 +109,16 @@ internal sealed class MatchDriver : Behaviour
             else if (_passClock > 4f)
             {
                 _passClock = 0f;
-                ball.bPassButton = true;
+                ball.pressiPhonePassButton = true;
                 userPasses++;
             }
         }
         else aim = bp - me;
         aim.Y = 0f;
         var dir = aim.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(aim);
-        ball.fHorizontal = dir.X * 100f;
-        ball.fVertical = dir.Z * 100f;
+        // The stick, as the ball reads it each frame; the camera here looks along +z.
+        Input.SetVirtualAxis("Horizontal", dir.X);
+        Input.SetVirtualAxis("Vertical", dir.Z);
     }
 
     private static void Press(MiniPitch p)
