@@ -30,7 +30,7 @@ internal sealed class BodySolver
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
-            if (b.IsKinematic) { b.AccumulatedForce = default; b.AccumulatedTorque = default; continue; }
+            if (b.IsKinematic || b.IsDestroyed) { b.AccumulatedForce = default; b.AccumulatedTorque = default; continue; }
             Integrate(b, dt);
             if (b.Primary is { } primary && b.DetectCollisions)
             {

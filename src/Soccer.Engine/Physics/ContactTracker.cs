@@ -133,7 +133,7 @@ internal sealed class ContactTracker
         int n = comps.Count;
         for (int i = 0; i < n && i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour { Live: true } b) continue;
+            if (comps[i] is not Behaviour { Live: true, IsDestroyed: false } b) continue;
             try
             {
                 if (trigger)

@@ -144,10 +144,12 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
-    /// <summary>Whether two colliders may touch at all: not parts of one body, awake to contacts, on layers that meet.</summary>
+    /// <summary>Whether two colliders may touch at all: not parts of one body nor destroyed, awake to contacts, on layers that meet.</summary>
     internal bool CanTouch(Collider a, Collider b)
     {
         if (ReferenceEquals(a.GameObject, b.GameObject)) return false;
+        // Destroyed in this frame: gone for physics at once, though teardown waits for the frame's end.
+        if (a.IsDestroyed || b.IsDestroyed) return false;
         var ba = a.Body;
         var bb = b.Body;
         if (ba is not null && ReferenceEquals(ba, bb)) return false;
@@ -252,5 +254,5 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     private bool Visible(Collider c, int layerMask) =>
-        (layerMask & (1 << (c.GameObject.Layer & 31))) != 0 && (QueriesHitTriggers || !c.IsTrigger);
+        !c.IsDestroyed && (layerMask & (1 << (c.GameObject.Layer & 31))) != 0 && (QueriesHitTriggers || !c.IsTrigger);
 }

@@ -270,4 +270,29 @@ public class ContactTests
         var onAxis = new Vector3(0f, Math.Clamp(p.Y, 0.35f, 1.45f), -0.3f);
         Assert.True(Vector3.Distance(p, onAxis) > 0.45f, $"the ball is still inside the capsule at {p}");
     }
+
+    private sealed class DestroyWhatEnters : Behaviour
+    {
+        protected override void OnTriggerEnter(Collider other) => Destroy(other.GameObject);
+    }
+
+    [Fact]
+    public void An_object_destroyed_by_a_hook_leaves_physics_in_the_next_step_of_the_same_frame()
+    {
+        using var s = new PhysicsScene();
+        var goal = s.TriggerBox(new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 2f), "Goal");
+        var goalLog = goal.AddComponent<ContactLog>();
+        goal.AddComponent<DestroyWhatEnters>();
+        var ball = s.Ball(new Vector3(0f, 1f, -1.5f));
+        ball.UseGravity = false;
+        var ballLog = ball.GameObject.AddComponent<ContactLog>();
+        s.Steps(1);
+        ball.Velocity = new Vector3(0f, 0f, 30f);
+
+        s.T.Frames(1, 0.06f); // three physics steps in one frame
+
+        Assert.Equal(new[] { "TriggerEnter:Ball", "TriggerExit:Ball" }, goalLog.Lines);
+        Assert.DoesNotContain(ballLog.Lines, l => !l.StartsWith("TriggerEnter")); // a destroyed object hears nothing more
+        Assert.False(PhysicsQuery.Raycast(new Ray(new Vector3(0f, 1f, -5f), Vector3.UnitZ), out var hit, 20f, ~0) && hit.GameObject.Name == "Ball");
+    }
 }
