@@ -9,6 +9,7 @@ public sealed class SoccerGame : IGame
 {
     public void Register(Runtime runtime)
     {
+        Core.AppCoreStatics.ResetForNewRun();
         SceneCatalog.Register(runtime);
         Controls.GameControls.Register(runtime.Input.Bindings);
         ColliderPointer.For(runtime);
@@ -17,6 +18,7 @@ public sealed class SoccerGame : IGame
         Art.FlagArt.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
         Match.FormationTemplates.Register(runtime);
+        Menus.MenuCatalog.Register(runtime);
     }
 
     public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;

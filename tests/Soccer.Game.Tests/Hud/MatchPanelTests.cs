@@ -255,6 +255,7 @@ public class MatchPanelTests
         // The build order already holds the real match scene, which is the one that loads.
         matchBuilt |= hud.Game.Runtime.Scenes.ActiveScene.Name == MatchExit.MatchScene;
         Assert.Equal(button == "restart", matchBuilt);
-        Assert.Equal(button != "restart", menuBuilt);
+        // The build has the real main-menu scene now; it comes before the stand-in registered here.
+        Assert.Equal(button != "restart", menuBuilt || hud.Game.Runtime.Scenes.ActiveScene.Name == MatchExit.MainMenuScene);
     }
 }

@@ -7,6 +7,11 @@ public static class SceneCatalog
 {
     public static void Register(Runtime runtime)
     {
+        // Start-up first: the splash opens build index 1 by number.
+        runtime.Scenes.Register(SplashScene.Name, SplashScene.Build);
+        runtime.Scenes.Register(PluginScene.Name, PluginScene.Build);
+        runtime.Scenes.Register(IntroCutsceneScene.Name, IntroCutsceneScene.Build);
+        runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
         runtime.Scenes.Register(FiguresScene.Name, FiguresScene.Build);
         runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);

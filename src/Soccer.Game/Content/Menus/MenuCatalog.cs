@@ -1,0 +1,54 @@
+using System.Reflection;
+using Soccer.Engine.Localization;
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Content.Menus;
+
+// Where each registry template comes from. Every template field of the registry is looked up
+// at "Menus/" + its field name (formation sets at "Formations/" + field name), so a screen built
+// later only has to register its template there. Fields with nothing registered stay empty.
+public static class MenuCatalog
+{
+    public const string LanguageSettings = "Menus/LanguageSettings";
+
+    public static void Register(Runtime runtime)
+    {
+        var res = runtime.Resources;
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.loadingMenu)), LoadingOverlayTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.welcomeMenu)), WelcomeMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.mainMenu)), MainMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.settingMenu)), SettingsMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.pauseMenu)), PauseMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.alertMenu)), AlertMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.toast)), ToastTemplate.Create);
+        res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
+        res.RegisterLazy("SoundButton/Btn_ON", () => MenuArt.SoundOn);
+        res.RegisterLazy("SoundButton/Btn_OFF", () => MenuArt.SoundOff);
+    }
+
+    private static readonly HashSet<string> FormationFields = new(StringComparer.Ordinal)
+    {
+        nameof(InstantiateMenuManager.KickOffPlayerTeamPositions), nameof(InstantiateMenuManager.KickOffOppnentTeamPositions),
+        nameof(InstantiateMenuManager.Set1PlayerTeamPositions), nameof(InstantiateMenuManager.Set1OppnentTeamPositions),
+        nameof(InstantiateMenuManager.CornerKickPositionPlayers), nameof(InstantiateMenuManager.CornerKickPositionOpponents),
+    };
+
+    public static string PathOf(string field) => (FormationFields.Contains(field) ? "Formations/" : "Menus/") + field;
+
+    /// <summary>Fills the registry's template fields from the resources; one log line names those still empty.</summary>
+    public static void Fill(InstantiateMenuManager registry)
+    {
+        var res = Runtime.Current.Resources;
+        var missing = new List<string>();
+        foreach (var f in typeof(InstantiateMenuManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (f.FieldType != typeof(Template)) continue;
+            var path = PathOf(f.Name);
+            if (res.Contains(path)) f.SetValue(registry, res.Load<Template>(path));
+            else missing.Add(f.Name);
+        }
+        if (missing.Count > 0)
+            Log.Info($"Screens not part of the game yet (their templates stay empty): {string.Join(", ", missing)}");
+    }
+}

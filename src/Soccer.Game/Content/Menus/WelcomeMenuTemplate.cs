@@ -1,0 +1,90 @@
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Content.Menus;
+
+// The welcome screen: the title, PLAY, the tutorial, the shortcuts to the team screens, and the
+// fold-out side panel with sound, language and the two video offers.
+public static class WelcomeMenuTemplate
+{
+    public static Template Create() => new("WelcomeMenu", _ =>
+    {
+        var root = MenuKit.Screen("WelcomeMenu", 10, "MainMenu");
+        var w = root.AddComponent<WelcomeMenuListener>();
+        var t = root.Transform;
+
+        MenuKit.Icon(t, "TitleBall", MenuArt.BallIcon, UiObjects.Top, new Vector2(-250, -170), new Vector2(96, 96));
+        MenuKit.Label(t, "Title", "SOCCER", 110, UiObjects.Top, new Vector2(40, -170), new Vector2(480, 130), MenuKit.Gold);
+        MenuKit.Label(t, "Subtitle", "STREET TO STADIUM", 26, UiObjects.Top, new Vector2(40, -248), new Vector2(480, 40), MenuKit.Pale, bold: false);
+
+        var play = MenuKit.Button(t, "Play", "PLAY", MenuKit.Green, UiObjects.Center, new Vector2(0, -40), new Vector2(400, 120), w.playButtonClicked, MenuArt.PlayIcon, 54);
+        play.GameObject.AddComponent<animatenow>().JustAnimate();
+        MenuKit.Button(t, "Tutorial", "TUTORIAL", MenuKit.Teal, UiObjects.Center, new Vector2(0, -175), new Vector2(260, 70), w.TutorialButtonClicked, MenuArt.BallIcon, 26);
+
+        var row = MenuKit.Node(t, "Shortcuts", UiObjects.Bottom, new Vector2(0, 70), new Vector2(1060, 96));
+        (string Label, Color Colour, Action Click, Sprite Icon)[] shortcuts =
+        {
+            ("TEAM", MenuKit.Slate, w.teamSelectionButtonClicked, MenuArt.GlobeIcon),
+            ("KITS", MenuKit.Slate, w.uniformSelection, MenuArt.BallIcon),
+            ("STADIUM", MenuKit.Slate, w.stadiumSelection, MenuArt.HomeIcon),
+            ("GYM", MenuKit.Slate, w.PlayerGymButtonClicked, MenuArt.PlusIcon),
+            ("STATS", MenuKit.Slate, w.OpenPlayerAchievementMenu, MenuArt.TrophyIcon),
+        };
+        for (int i = 0; i < shortcuts.Length; i++)
+        {
+            var s = shortcuts[i];
+            MenuKit.Button(row.Transform, s.Label, s.Label, s.Colour, UiObjects.Center, new Vector2((i - 2) * 212, 0), new Vector2(196, 86), s.Click, s.Icon, 24);
+        }
+
+        MenuKit.RoundButton(t, "Extra", MenuArt.MenuIcon, MenuKit.Deep, UiObjects.TopLeft, new Vector2(66, -146), 76, w.ExtraButtonClicked)
+            .GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        MenuKit.RoundButton(t, "Settings", MenuArt.GearIcon, MenuKit.Deep, UiObjects.TopRight, new Vector2(-66, -146), 76, w.settingsButtonClicked)
+            .GameObject.GetRectTransform().Pivot = UiObjects.Center;
+
+        BuildSidePanel(t, w);
+        return root;
+    });
+
+    private static void BuildSidePanel(Transform parent, WelcomeMenuListener w)
+    {
+        var extra = MenuKit.Fill(parent, "ExtraWidgets");
+        MenuKit.Veil(extra.Transform, 0.35f);
+        var fg = MenuKit.Panel(extra.Transform, "FG", UiObjects.Left, new Vector2(30, -40), new Vector2(380, 580), MenuKit.PanelBlue);
+        fg.Transform.LocalScale = Vector3.Zero;
+        var p = fg.Transform;
+        MenuKit.Label(p, "Heading", "MORE", 40, UiObjects.Top, new Vector2(0, -44), new Vector2(300, 56), MenuKit.Gold);
+
+        var sound = MenuKit.Button(p, "sound", "SOUND", MenuKit.Slate, UiObjects.Top, new Vector2(0, -120), new Vector2(320, 76), w.gameSoundOnOff, MenuArt.SoundOn, 28);
+        var language = MenuKit.Button(p, "language", "LANGUAGE", MenuKit.Slate, UiObjects.Top, new Vector2(0, -208), new Vector2(320, 76), w.clickLanguage, MenuArt.GlobeIcon, 28);
+
+        var coin = MenuKit.Button(p, "coin", "500", MenuKit.Orange, UiObjects.Top, new Vector2(0, -296), new Vector2(320, 76), w.PurchaseCoins, MenuArt.CoinIcon, 28);
+        var coinCount = MenuKit.Label(coin.Transform, "txt_coins500", "0/5", 24, UiObjects.Right, new Vector2(-56, 0), new Vector2(120, 40));
+        coinCount.RectTransform.Pivot = UiObjects.Center;
+        var coinVideo = MenuKit.Icon(coin.Transform, "adsIcon_Coins500", MenuArt.VideoIcon, UiObjects.Right, new Vector2(-26, 18), new Vector2(34, 34));
+
+        var removead = MenuKit.Button(p, "removead", "NO ADS", MenuKit.Purple, UiObjects.Top, new Vector2(0, -384), new Vector2(320, 76), w.RemoveAds, MenuArt.VideoIcon, 28);
+        var adsCount = MenuKit.Label(removead.Transform, "txt_RemoveAds", "0/10", 24, UiObjects.Right, new Vector2(-56, 0), new Vector2(120, 40));
+        adsCount.RectTransform.Pivot = UiObjects.Center;
+        var adsVideo = MenuKit.Icon(removead.Transform, "adsIcon_RemoveAds", MenuArt.VideoIcon, UiObjects.Right, new Vector2(-26, 18), new Vector2(34, 34));
+
+        var back = MenuKit.Button(p, "back", "BACK", MenuKit.Red, UiObjects.Bottom, new Vector2(0, 60), new Vector2(220, 72), w.HomeButtonClicked, MenuArt.BackIcon, 28);
+
+        foreach (var part in new GameObject[] { sound.GameObject, language.GameObject, coin.GameObject, removead.GameObject, back.GameObject })
+            part.Transform.LocalScale = Vector3.Zero;
+
+        w.ExtraWidgets = extra;
+        w.FG = fg;
+        w.sound = sound.GameObject;
+        w.language = language.GameObject;
+        w.coin = coin.GameObject;
+        w.removead = removead.GameObject;
+        w.back = back.GameObject;
+        w.soundButton = sound.GameObject.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
+        w.imgSoundOn = MenuArt.SoundOn;
+        w.imgSoundOff = MenuArt.SoundOff;
+        w.adsButton = removead.GameObject;
+        w.txt_coins500 = coinCount;
+        w.txt_RemoveAds = adsCount;
+        w.adsIcon_Coins500 = coinVideo.GameObject;
+        w.adsIcon_RemoveAds = adsVideo.GameObject;
+    }
+}

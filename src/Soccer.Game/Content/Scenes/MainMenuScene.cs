@@ -1,0 +1,24 @@
+using Soccer.Game.Content.Menus;
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Content.Scenes;
+
+// The front end: backdrop, header and the router that opens the menu the state names.
+public static class MainMenuScene
+{
+    public const string Name = ControllerScript.MainMenuSceneName;
+
+    public static void Build(Engine.Scenes.Scene scene)
+    {
+        var back = MenuKit.Screen("Backdrop", -10);
+        MenuKit.Backdrop(back.Transform, SplashArt.MenuBackdrop);
+        back.Tag = "UI";
+
+        HeaderBar.Create();
+
+        var preview = new GameObject("UiPlayerCamera");
+        preview.AddComponent<Camera>(c => { c.Depth = 1; c.ClearFlags = CameraClear.DepthOnly; });
+        var router = new GameObject("MenuManager");
+        router.AddComponent<MenuManager>(m => m.uiPlayerCamera = preview);
+    }
+}

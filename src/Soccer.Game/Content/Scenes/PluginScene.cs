@@ -1,0 +1,28 @@
+using Soccer.Game.Content.Menus;
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Content.Scenes;
+
+// Build index 1: the kept services start here, the menu registry (which shows the loading overlay
+// while it stands) and the audio player; a few seconds later the intro cut-scene follows.
+public static class PluginScene
+{
+    public const string Name = "PluginScene";
+
+    public static void Build(Engine.Scenes.Scene scene)
+    {
+        GameConstants.applyStoredLanguage();
+
+        var registry = new GameObject("MenuRegistry");
+        registry.AddComponent<InstantiateMenuManager>(r =>
+        {
+            r.isInstanced = true;
+            MenuCatalog.Fill(r);
+        });
+
+        AudioPlayer.Create();
+
+        var next = new GameObject("NextScene");
+        next.AddComponent<LoadSceneManager>(l => { l.sceneName = IntroCutsceneScene.Name; l.delay = 3f; });
+    }
+}

@@ -1,0 +1,16 @@
+namespace Soccer.Game.Core;
+
+// The front end's statics point at objects of one running game; a new run starts them afresh.
+public static class AppCoreStatics
+{
+    public static void ResetForNewRun()
+    {
+        InstantiateMenuManager.ResetStatics();
+        SoundEffectManager.ResetStatics();
+        MenuManager.ResetStatics();
+        AlertDialogManager.ResetStatics();
+        MainMenuListener.ResetStatics();
+        SettingMenu.ResetStatics();
+        OutsideServices.ResetStatics();
+    }
+}

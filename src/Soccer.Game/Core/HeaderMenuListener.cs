@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Soccer.Game.Core;
+
+// The bar over the menu screens: coins, the player's team and flag, and the coin, profile,
+// settings and home buttons. Screens that change coins while it shows refresh it.
+public sealed class HeaderMenuListener : Behaviour
+{
+    public Text? coinsLabel;
+    public Text? playerName;
+    public Image? flag;
+    public GameObject? homeButton;
+
+    protected override void Start() => updateCoins();
+
+    public void updateCoins()
+    {
+        if (coinsLabel != null)
+        {
+            // Off and on again, so the label's pop plays once more.
+            coinsLabel.GameObject.SetActive(false);
+            coinsLabel.GameObject.SetActive(true);
+            coinsLabel.Value = GameConstants.getCoins().ToString(CultureInfo.InvariantCulture);
+        }
+        GameConstants.loadMySelectedTeam();
+        if (playerName != null) playerName.Value = ControllerScript.team1Name;
+        if (flag != null) flag.Sprite = FlagOf(ControllerScript.team1Name);
+    }
+
+    /// <summary>A team's flag from the game's own art, or null (logged) for a name it has no flag for.</summary>
+    public static Sprite? FlagOf(string team) => Resources.Load<Sprite>("Flags/" + team);
+
+    public void updateProfileButtonClicked() => ScreenMoves.OpenResourceIfPresent("Menus/PlayerProfileMenu");
+
+    public void freeCoinsButtonClicked() => ShowRewardVideo();
+
+    public void ShowRewardVideo()
+    {
+        GameConstants.rewardCurrentState = GameConstants.AdRewardStates.Header;
+        OutsideServices.ShowRewardedVideo();
+    }
+
+    public void EarnCoinsMenu()
+    {
+        if (ScreenMoves.OpenResourceIfPresent("Menus/EarnCoinsMenu") == null) return;
+        MenuManager.state = MenuManager.MenuState.EARN_COINS_MENU;
+        var menu = GameObject.FindWithTag("MainMenu");
+        if (menu != null) Destroy(menu);
+    }
+
+    public void settingsButtonClicked()
+    {
+        if (GameObject.FindWithTag("settingMenu") != null) return;
+        var r = ScreenMoves.R;
+        if (r != null) InstantiateMenuManager.Open(r.settingMenu);
+    }
+
+    public void EditPlayerButtonClicked()
+    {
+        if (!Runtime.Current.Resources.Contains("Menus/PlayerCustomizationMenu"))
+        {
+            Log.Info("No screen at 'Menus/PlayerCustomizationMenu': that screen is not part of the game yet");
+            return;
+        }
+        var mm = GameObject.FindWithTag("mainmenu");
+        if (mm != null) Destroy(mm);
+        MenuManager.subState = MenuManager.SubMenuState.MAIN_MENU;
+        if (GameObject.FindWithTag("playerCustomMenu") == null)
+            InstantiateMenuManager.OpenResource("Menus/PlayerCustomizationMenu");
+    }
+
+    public void homeButtonClicked()
+    {
+        if (MenuManager.state is MenuManager.MenuState.MAIN_MENU or MenuManager.MenuState.PLAYER_POSTCUSTOM_MENU) return;
+        MenuManager.state = MenuManager.MenuState.MAIN_MENU;
+        ControllerScript.LoadMainMenuScene();
+    }
+
+    public void enableHomeButton() { if (homeButton != null) homeButton.SetActive(true); }
+
+    public void disableHomeButton() { if (homeButton != null) homeButton.SetActive(false); }
+
+    public void moreGamesButtonClicked() => OutsideServices.ShowInterstitial();
+
+    public void updatcoinLocalization() => TextLocalization.RelocalizeIfLocalized(coinsLabel);
+}

@@ -1,0 +1,108 @@
+namespace Soccer.Game.Core;
+
+// The pause panel of the match scenes: it stops time from its first run until resume, swaps the
+// match background for the menu music, and leads to resume, restart or the mode's end screen.
+public sealed class PauseMenuListener : Behaviour
+{
+    public const string TakeAMoment = "....Take a Moment";
+
+    public Text? instructionLabel;
+    public GameObject? FG, disc, home, resume;
+    public GameObject? hud;
+
+    private bool _leaving;
+
+    protected override void OnEnable()
+    {
+        if (instructionLabel == null) return;
+        instructionLabel.Value = TakeAMoment;
+        TextLocalization.Relocalize(instructionLabel);
+    }
+
+    protected override void Start()
+    {
+        OutsideServices.ShowMediumRectangle();
+        Time.TimeScale = 0f;
+        hud = GameObject.FindWithTag("HUD");
+        if (hud != null) hud.SetActive(false);
+        var s = SoundEffectManager.mInstance;
+        if (s != null)
+        {
+            s.stopMatchBackgroundSound();
+            s.playMenuBackgroundSound();
+        }
+        ScaleChain.Run(GameObject, new[] { FG, disc, home, resume }, 1f, 0.2f, OutsideServices.ShowStaticAd);
+    }
+
+    public void ResumeButtonClicked()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        ScaleChain.Run(GameObject, new[] { FG, disc, home, resume }, 0f, 0.2f, () =>
+        {
+            Time.TimeScale = 1f;
+            var s = SoundEffectManager.mInstance;
+            if (s != null)
+            {
+                s.stopMenuBackgroundSound();
+                s.playMatchBackgroundSound();
+            }
+            if (GameModeManager.mode != GameModeManager.GameMode.PENALTY && hud != null) hud.SetActive(true);
+            Destroy(Transform.Root.GameObject);
+        });
+    }
+
+    public void EndMatchButtonClicked() => QuitMatchConfirm();
+
+    /// <summary>Gives the match up as a loss and opens the mode's end screen, which sets time running again.</summary>
+    public void QuitMatchConfirm()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        OutsideServices.RemoveBanner();
+        OutsideServices.RemoveMediumRectangle();
+        GameConstants.winner = GameConstants.Winner.AI;
+        var r = ScreenMoves.R;
+        var end = r == null ? null : EndScreenOf(r, GameModeManager.mode);
+        AlertDialogManager.Unsubscribe(AlertDialogConfirmButtonClicked);
+        if (InstantiateMenuManager.Open(end, $"the end screen of {GameModeManager.mode}") == null)
+        {
+            // No end screen to hand over to: back to the main menu, with time running.
+            MenuManager.state = MenuManager.MenuState.MAIN_MENU;
+            if (!ControllerScript.LoadMainMenuScene()) Time.TimeScale = 1f;
+        }
+        Destroy(Transform.Root.GameObject);
+    }
+
+    /// <summary>The end screen a quit opens; a mode without one of its own gets the quick-match panel.</summary>
+    public static Template? EndScreenOf(InstantiateMenuManager r, GameModeManager.GameMode mode) => mode switch
+    {
+        GameModeManager.GameMode.WORLDCUP or GameModeManager.GameMode.QUARTERFINAL => r.WCMatchEndMenuManager,
+        GameModeManager.GameMode.LEAGUE => r.UILeagueSummary,
+        GameModeManager.GameMode.SUDDEN_DEATH => r.matchendLeague,
+        _ => r.matchendQuick,
+    };
+
+    public void RestartButtonClicked()
+    {
+        Time.TimeScale = 1f;
+        ControllerScript.LoadGamePlayScene();
+    }
+
+    public void MoreGamesButtonCLicked() => OutsideServices.ShowInterstitial();
+
+    /// <summary>Pays 20 coins at once, whatever the video then does.</summary>
+    public void ShowRewardVideo()
+    {
+        GameConstants.rewardCurrentState = GameConstants.AdRewardStates.Pause;
+        OutsideServices.ShowRewardedVideo();
+        GameConstants.updateCoins(GameConstants.getCoins() + 20);
+        ScreenMoves.RefreshHeader();
+    }
+
+    public void AlertDialogConfirmButtonClicked() => QuitMatchConfirm();
+
+    protected override void OnDisable() => OutsideServices.HideMediumRectangle();
+
+    protected override void OnDestroy() => AlertDialogManager.Unsubscribe(AlertDialogConfirmButtonClicked);
+}

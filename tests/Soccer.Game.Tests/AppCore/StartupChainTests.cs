@@ -1,0 +1,54 @@
+using Soccer.Engine;
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Tests.AppCore;
+
+public class StartupChainTests
+{
+    private static string Scene(TestGame g) => g.Runtime.Scenes.ActiveScene.Name;
+
+    [Fact]
+    public void The_chain_runs_splash_plugin_cutscene_to_the_main_menu_on_its_delays()
+    {
+        using var game = TestGame.Start();
+        game.LoadScene(game.Runtime.Scenes.NameAt(0)!);
+        Assert.Equal("SplashScene", Scene(game));
+
+        // The splash picture is ready at once; five seconds later the scene at build index 1 follows.
+        game.Advance(4.9f);
+        Assert.Equal("SplashScene", Scene(game));
+        game.Advance(0.2f);
+        Assert.Equal("PluginScene", Scene(game));
+        Assert.True(InstantiateMenuManager.s_instance != null);
+        Assert.True(SoundEffectManager.mInstance != null);
+
+        game.Advance(2.9f);
+        Assert.Equal("PluginScene", Scene(game));
+        game.Advance(0.2f);
+        Assert.Equal("IntroCutscene", Scene(game));
+
+        // Blur at 4.4 s, the main menu a second later.
+        var blur = GameObject.Find("blur");
+        Assert.Null(blur);
+        game.Advance(4.45f);
+        Assert.NotNull(GameObject.Find("blur"));
+        Assert.Equal("IntroCutscene", Scene(game));
+        game.Advance(1.1f);
+        Assert.Equal("MainMenuScene", Scene(game));
+        game.Frames(3);
+        Assert.Equal(0, game.Runtime.HookErrors);
+    }
+
+    [Fact]
+    public void The_main_menu_arrives_on_the_welcome_screen_with_the_header_and_music()
+    {
+        using var game = TestGame.Start();
+        game.LoadScene(game.Runtime.Scenes.NameAt(0)!);
+        Assert.True(game.RunUntil(() => Scene(game) == "MainMenuScene", 20f));
+        game.Advance(1f);
+        Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
+        Assert.NotNull(GameObject.FindWithTag("Header"));
+        Assert.True(SoundEffectManager.mInstance.menuSound!.IsPlaying);
+        Assert.Equal(0, game.Runtime.HookErrors);
+    }
+}
