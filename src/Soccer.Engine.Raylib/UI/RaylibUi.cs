@@ -27,6 +27,7 @@ public sealed unsafe class RaylibUi : IHostPlugin
     public void Draw(RaylibHost host)
     {
         if (_fonts == null) return;
+        _fonts.NextFrame();
         var list = UiSystem.Of(host.Runtime).PrepareDraw();
         var items = list.Items;
         if (items.Length == 0) return;
