@@ -17,8 +17,9 @@ public static class BenchMain
             case "physics": return PhysicsBench.Run(args.Skip(1).ToArray());
             case "animation": return AnimationBench.Run(args.Skip(1).ToArray());
             case "audio": return AudioBench.Run(args.Skip(1).ToArray());
+            case "ui": return UiBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui");
                 return 2;
         }
     }

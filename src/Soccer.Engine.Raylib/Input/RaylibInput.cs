@@ -12,6 +12,7 @@ namespace Soccer.Engine.Raylib.Input;
 public sealed class RaylibInput : IHostPlugin
 {
     private static readonly (KeyCode Code, KeyboardKey Key)[] KeyMap = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, KeyCode> KeyByRaylib = KeyMap.ToDictionary(m => m.Key, m => m.Code);
 
     private static readonly (PadButton Button, Raylib_cs.GamepadButton Raw)[] PadMap =
     [
@@ -39,6 +40,9 @@ public sealed class RaylibInput : IHostPlugin
     {
         var input = host.Runtime.Input;
         foreach (var (code, key) in KeyMap) input.SetKey(code, RL.IsKeyDown(key));
+        // Keys pressed since the last frame are queued; one already up again was a quick tap.
+        for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code) && !RL.IsKeyDown((KeyboardKey)k)) input.TapKey(code);
 
         input.MousePosition = host.WindowToView(RL.GetMousePosition());
         input.SetMouseButton(0, RL.IsMouseButtonDown(MouseButton.Left));

@@ -14,9 +14,12 @@ internal sealed unsafe class FontLibrary : IFontMetrics, IDisposable
 {
     private const int MetricsSize = 64;
     private const int MaxAtlasSize = 160;
+    private const int KeptSizes = 24;
 
     private readonly string? _regularPath, _boldPath;
     private readonly Dictionary<int, Font> _regular = new(), _bold = new();
+    private readonly Dictionary<int, long> _lastUse = new();
+    private long _frame;
     private readonly float[] _advRegular = new float[512], _advBold = new float[512];
     private readonly Dictionary<string, IntPtr> _utf8 = new(ReferenceEqualityComparer.Instance);
     private readonly int[] _codepoints;
@@ -49,7 +52,10 @@ internal sealed unsafe class FontLibrary : IFontMetrics, IDisposable
         if (!HasSystemFont) return RL.GetFontDefault();
         int size = Math.Clamp(pixelSize, 6, MaxAtlasSize);
         var cache = bold ? _bold : _regular;
+        int key = bold ? -size : size;
+        _lastUse[key] = _frame;
         if (cache.TryGetValue(size, out var f)) return f;
+        if (cache.Count >= KeptSizes) Evict(cache, bold);
         var path = bold ? _boldPath! : _regularPath!;
         // Raylib warns about every glyph taller than the nominal size (accented capitals); that is expected.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
@@ -63,6 +69,26 @@ internal sealed unsafe class FontLibrary : IFontMetrics, IDisposable
         else RL.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         cache[size] = f;
         return f;
+    }
+
+    /// <summary>Marks a new drawn frame, so sizes no longer in use can be let go.</summary>
+    public void NextFrame() => _frame++;
+
+    // Resizing the window walks through many sizes; only the most recently drawn ones are kept.
+    private void Evict(Dictionary<int, Font> cache, bool bold)
+    {
+        int oldest = -1;
+        long when = long.MaxValue;
+        foreach (var size in cache.Keys)
+        {
+            if (size == MetricsSize) continue;
+            long used = _lastUse.GetValueOrDefault(bold ? -size : size);
+            if (used < when && used < _frame) { when = used; oldest = size; }
+        }
+        if (oldest < 0) return;
+        var f = cache[oldest];
+        if (f.Texture.Id != RL.GetFontDefault().Texture.Id) RL.UnloadFont(f);
+        cache.Remove(oldest);
     }
 
     /// <summary>Extra spacing between glyphs at a drawn size (the built-in font needs one pixel per ten).</summary>

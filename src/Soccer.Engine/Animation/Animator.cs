@@ -206,12 +206,18 @@ public sealed partial class Animator : Behaviour
 
     // ---------- playing ----------
 
-    /// <summary>Switches to a state at once; its enter hooks run on the next animator update.</summary>
+    /// <summary>Switches to a state at once, with no blend; its enter hooks run on the next animator update.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity)
-        => Play(StringToHash(stateName), layer, normalizedTime, stateName);
+    {
+        _fadeDuration = 0f;
+        Play(StringToHash(stateName), layer, normalizedTime, stateName);
+    }
 
     public void Play(int stateNameHash, int layer = -1, float normalizedTime = float.NegativeInfinity)
-        => Play(stateNameHash, layer, normalizedTime, null);
+    {
+        _fadeDuration = 0f;
+        Play(stateNameHash, layer, normalizedTime, null);
+    }
 
     private void Play(int hash, int layer, float normalizedTime, string? name)
     {
@@ -225,11 +231,14 @@ public sealed partial class Animator : Behaviour
         ChangeState(target, t);
     }
 
-    /// <summary>Without a visual blend in the simulation, a cross-fade is a switch; the renderer fades.</summary>
+    /// <summary>
+    /// Switches to a state at once, as a transition does: the state machine does not wait, only the
+    /// bones ease from the old pose over <paramref name="duration"/> seconds.
+    /// </summary>
     public void CrossFade(string stateName, float duration, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
-        _fadeDuration = duration;
-        Play(stateName, layer, normalizedTime);
+        _fadeDuration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
+        Play(StringToHash(stateName), layer, normalizedTime, stateName);
     }
 
     /// <summary>Rebinds bones and returns to the default state with default values.</summary>

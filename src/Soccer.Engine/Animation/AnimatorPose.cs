@@ -10,6 +10,8 @@ public sealed partial class Animator
     private readonly Dictionary<AnimationClip, ClipBinding> _clipBindings = new();
     private Func<string, Transform?>? _findBone;
     private Quaternion[] _fadeFrom = Array.Empty<Quaternion>();
+    private Vector3[] _fadeFromPos = Array.Empty<Vector3>();
+    private bool[] _keyed = Array.Empty<bool>(); // bones some clip poses: only these ease after a change
     private float _fadeElapsed = float.PositiveInfinity;
     private float _fadeDuration = 0.15f;
     private float _lastRootT;
@@ -38,7 +40,7 @@ public sealed partial class Animator
     /// <summary>Every bone found under the object, in hierarchy order.</summary>
     public IReadOnlyList<Transform> Bones => _boneList;
 
-    /// <summary>How much of the pose before the last state change the renderer should still show (1 → 0).</summary>
+    /// <summary>How much of the pose before the last state change the bones still keep (1 → 0).</summary>
     public float CrossFadeWeight => _fadeDuration <= 0f || _fadeElapsed >= _fadeDuration ? 0f : 1f - _fadeElapsed / _fadeDuration;
 
     /// <summary>The local rotation <see cref="Bones"/>[index] had when the state last changed.</summary>
@@ -59,6 +61,8 @@ public sealed partial class Animator
         if (!IsAlive) return;
         Collect(Transform);
         _fadeFrom = new Quaternion[_boneList.Count];
+        _fadeFromPos = new Vector3[_boneList.Count];
+        _keyed = new bool[_boneList.Count];
         _ikHandlers = GameObject.GetComponents<IAnimatorIKHandler>();
         _moveHandlers = GameObject.GetComponents<IAnimatorMoveHandler>();
 
@@ -80,14 +84,27 @@ public sealed partial class Animator
         _findBone ??= name => name.Length == 0 ? Transform : _boneByName.TryGetValue(name, out var t) ? t : null;
         bound = ClipBinding.Bind(clip, _findBone);
         _clipBindings[clip] = bound;
+        foreach (var bone in bound.Bones)
+        {
+            int i = bone == null ? -1 : _boneList.IndexOf(bone);
+            if (i >= 0 && i < _keyed.Length) _keyed[i] = true;
+        }
         return bound;
     }
 
     private void BeginFade()
     {
         if (_state == null) { _fadeElapsed = float.PositiveInfinity; return; }
-        if (_fadeFrom.Length != _boneList.Count) _fadeFrom = new Quaternion[_boneList.Count];
-        for (int i = 0; i < _boneList.Count; i++) _fadeFrom[i] = _boneList[i].LocalRotation;
+        if (_fadeFrom.Length != _boneList.Count)
+        {
+            _fadeFrom = new Quaternion[_boneList.Count];
+            _fadeFromPos = new Vector3[_boneList.Count];
+        }
+        for (int i = 0; i < _boneList.Count; i++)
+        {
+            _fadeFrom[i] = _boneList[i].LocalRotation;
+            _fadeFromPos[i] = _boneList[i].LocalPosition;
+        }
         _fadeElapsed = 0f;
     }
 
@@ -97,6 +114,23 @@ public sealed partial class Animator
         float u = loop ? _t - MathF.Floor(_t) : Math.Clamp(_t, 0f, 1f);
         PoseClip(a, u, 1f);
         if (b != null && b != a && w > 0f) PoseClip(b, u, w);
+        EaseFromLastPose();
+    }
+
+    // A state change is instant for the state machine; only the drawn figure eases out of the
+    // pose it had, so a kick or a dive does not snap in.
+    private void EaseFromLastPose()
+    {
+        float keep = CrossFadeWeight;
+        if (keep <= 0f) return;
+        int n = Math.Min(_boneList.Count, Math.Min(_fadeFrom.Length, _keyed.Length));
+        for (int i = 0; i < n; i++)
+        {
+            var bone = _boneList[i];
+            if (!_keyed[i] || bone.IsDestroyed) continue; // children the game moves itself are left alone
+            bone.LocalRotation = Quaternion.Slerp(bone.LocalRotation, _fadeFrom[i], keep);
+            bone.LocalPosition = Vector3.Lerp(bone.LocalPosition, _fadeFromPos[i], keep);
+        }
     }
 
     private void PoseClip(AnimationClip clip, float u, float weight)

@@ -2,8 +2,8 @@ namespace Soccer.Engine.Animation;
 
 /// <summary>
 /// A move to <see cref="Destination"/> when every condition holds (and, with an exit time, once the
-/// source state's normalised time reaches it). Transitions are instant; <see cref="Duration"/> is
-/// only the renderer's visual cross-fade.
+/// source state's normalised time reaches it). Transitions are instant for the state machine;
+/// over <see cref="Duration"/> only the keyed bones ease out of the old pose.
 /// </summary>
 public sealed class AnimatorStateTransition
 {
@@ -19,7 +19,7 @@ public sealed class AnimatorStateTransition
     /// <summary>Normalised time of the source state; below 1 on a looping state it is met once per loop.</summary>
     public float ExitTime { get; set; } = 1f;
 
-    /// <summary>Seconds of visual cross-fade for the renderer.</summary>
+    /// <summary>Seconds over which the bones ease from the old pose into the new state's.</summary>
     public float Duration { get; set; } = 0.15f;
 
     /// <summary>Any-state transitions only: off, so a condition that stays true never restarts its state.</summary>

@@ -20,6 +20,9 @@ internal sealed class ClipBinding
 
     public bool Current => _version == Clip.Version;
 
+    /// <summary>The transforms the clip's curves pose (null where a bone is missing).</summary>
+    public ReadOnlySpan<Transform?> Bones => _bones;
+
     public static ClipBinding Bind(AnimationClip clip, Func<string, Transform?> find)
     {
         var bones = new Transform?[clip.Bones.Count];

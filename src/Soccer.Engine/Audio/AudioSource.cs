@@ -56,10 +56,11 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (!CanPlay("Play")) return;
-        if (_clip == null) { Log.Warn($"Audio source on '{Name}' has no clip to play"); return; }
+        if (_clip == null) { WarnOnce($"Audio source on '{Name}' has no clip to play"); return; }
         var sys = System!;
         if (_main != null) sys.Stop(_main);
         IsPaused = false;
+        _refusalLogged = false;
         _main = sys.Start(this, _clip, 1f, oneShot: false);
     }
 
@@ -67,8 +68,9 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (!CanPlay("PlayOneShot")) return;
-        if (clip == null) { Log.Warn($"Audio source on '{Name}' was given no clip for a one-shot"); return; }
+        if (clip == null) { WarnOnce($"Audio source on '{Name}' was given no clip for a one-shot"); return; }
         IsPaused = false;
+        _refusalLogged = false;
         System!.Start(this, clip, float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 1f, oneShot: true);
     }
 
@@ -87,10 +89,19 @@ public sealed class AudioSource : Behaviour
         if (ReferenceEquals(_main, voice)) _main = null;
     }
 
+    // Said once per source until it plays again, so a caller retrying every frame cannot flood the log.
+    private bool _refusalLogged;
+
+    private void WarnOnce(string message)
+    {
+        if (!_refusalLogged) Log.Warn(message);
+        _refusalLogged = true;
+    }
+
     private bool CanPlay(string what)
     {
         if (IsActiveAndEnabled) return true;
-        Log.Warn($"{what} on a disabled or inactive audio source ('{Name}') is ignored");
+        WarnOnce($"{what} on a disabled or inactive audio source ('{Name}') is ignored");
         return false;
     }
 

@@ -62,6 +62,12 @@ public sealed class InputState
     // ---- writers (host, tests, on-screen controls)
 
     public void SetKey(KeyCode key, bool down) { if ((uint)key < (uint)KeyCode.Count) _keys[(int)key] = down; }
+
+    /// <summary>
+    /// A key went down and up again since the last frame (a tap quicker than a frame): it reads
+    /// as pressed and held this frame and released the next, once the host reports it up.
+    /// </summary>
+    public void TapKey(KeyCode key) { if ((uint)key < (uint)KeyCode.Count && key != KeyCode.None) _keys[(int)key] = true; }
     public void SetMouseButton(int button, bool down)
     {
         if ((uint)button >= 3) return;

@@ -180,7 +180,7 @@ public sealed partial class CoreGame
         if (label == null || label.Value == caption) return;
         label.Value = caption;
         updateTextLocalization(label);
-        if (passButtonHUDSprite != null) passButtonHUDSprite.Sprite = icon;
+        if (passButtonHUDSprite != null && icon != null) passButtonHUDSprite.Sprite = icon;
     }
 
     public void updateTextLocalization(Text? text) => GameConstants.updateTextLocalization(text);

@@ -1,5 +1,5 @@
 using Soccer.Game.Content.Art;
-using Soccer.Game.Content.Ui;
+using Soccer.Game.Content.UI;
 using static Soccer.Engine.UI.UiObjects;
 
 namespace Soccer.Game.Squad;
@@ -19,7 +19,7 @@ internal static class MatchEndPanelTemplate
         var menu = root.AddComponent<MatchEndMenuScript>();
         var t = shade.Transform;
 
-        var fg = UiKit.Panel(t, "FG", Center, new Vector2(0, 40), new Vector2(820, 540), UiKit.PanelDeep);
+        var fg = UiKit.ShadowedPanel(t, "FG", Center, new Vector2(0, 50), new Vector2(820, 480), UiKit.PanelDeep);
         var f = fg.Transform;
         UiKit.Panel(f, "Stripe", Top, new Vector2(0, -10), new Vector2(780, 6), UiKit.Gold);
         menu.winBonusLabel = UiKit.Label(f, "Headline", Top, new Vector2(0, -24), new Vector2(760, 60), "", 46, UiKit.Gold);
@@ -37,28 +37,28 @@ internal static class MatchEndPanelTemplate
         menu.pass = Bar(f, "PASSING", -276);
         menu.attack = Bar(f, "ATTACK", -316);
 
-        var coins = UiKit.Panel(f, "Coins", Bottom, new Vector2(-150, 30), new Vector2(250, 70), UiKit.Soft, new Vector2(0.5f, 0f)).Transform;
+        var coins = UiKit.Panel(f, "Coins", Bottom, new Vector2(0, 26), new Vector2(220, 64), UiKit.Soft, new Vector2(0.5f, 0f)).Transform;
         var coin = UiKit.Disc(coins, "Coin", Left, new Vector2(40, 0), 44, UiKit.Gold);
         UiKit.Disc(coin.Transform, "Rim", Center, Vector2.Zero, 44, new Color(0.75f, 0.5f, 0.05f, 1f), HudArt.Ring);
         menu.coinLabel = UiKit.Label(coins, "CoinLabel", Left, new Vector2(76, 0), new Vector2(150, 50), "20", 34, UiKit.Gold, align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
 
-        var groups = UiKit.Node(f, "Rewards", Bottom, new Vector2(150, 30), new Vector2(250, 70), new Vector2(0.5f, 0f)).Transform;
-        var earn = UiKit.PillButton(groups, "EarnCoins", Center, Vector2.Zero, new Vector2(250, 64), new Color(0.12f, 0.62f, 0.34f, 1f), "COLLECT", 26);
+        var groups = UiKit.Node(f, "Rewards", Bottom, new Vector2(0, 26), new Vector2(760, 64), new Vector2(0.5f, 0f)).Transform;
+        var earn = MenuWidgets.Button(groups, "EarnCoins", "COLLECT", ButtonKind.Secondary, Right, Vector2.Zero, new Vector2(200, 58), 24);
         earn.OnClick.AddListener(menu.CollectCoins);
-        var dbl = UiKit.PillButton(groups, "DoubleCoins", Center, new Vector2(0, 76), new Vector2(250, 56), new Color(0.96f, 0.66f, 0.1f, 1f), "", 24);
+        var dbl = MenuWidgets.Button(groups, "DoubleCoins", "", ButtonKind.Primary, Left, Vector2.Zero, new Vector2(200, 58), 24);
         menu.coins2xText = dbl.GetComponentInChildren<Text>();
         dbl.OnClick.AddListener(menu.ShowRewardVideo);
         menu.EarnCoins = earn.GameObject;
         menu.DoubleCoins = dbl.GameObject;
 
-        var homeButton = UiKit.PillButton(t, "Home", Bottom, new Vector2(-230, 34), new Vector2(200, 64), new Color(0.16f, 0.46f, 0.92f, 1f), "HOME", 26, new Vector2(0.5f, 0f));
+        var homeButton = MenuWidgets.Button(t, "Home", "HOME", ButtonKind.Secondary, Bottom, new Vector2(-230, 40), new Vector2(200, 64), 26);
         homeButton.OnClick.AddListener(menu.ResumeButtonClicked);
-        var restartButton = UiKit.PillButton(t, "Restart", Bottom, new Vector2(0, 34), new Vector2(200, 64), new Color(0.12f, 0.62f, 0.34f, 1f), "RESTART", 26, new Vector2(0.5f, 0f));
+        var restartButton = MenuWidgets.Button(t, "Restart", "RESTART", ButtonKind.Primary, Bottom, new Vector2(0, 40), new Vector2(200, 64), 26);
         restartButton.OnClick.AddListener(menu.RestartButtonClicked);
-        var quitButton = UiKit.PillButton(t, "Quit", Bottom, new Vector2(230, 34), new Vector2(200, 64), new Color(1, 1, 1, 0.22f), "QUIT", 26, new Vector2(0.5f, 0f));
+        var quitButton = MenuWidgets.Button(t, "Quit", "QUIT", ButtonKind.Quiet, Bottom, new Vector2(230, 40), new Vector2(200, 64), 26);
         quitButton.OnClick.AddListener(menu.EndMatchButtonClicked);
 
-        menu.FG = fg.GameObject;
+        menu.FG = fg;
         menu.home = homeButton.GameObject;
         menu.restart = restartButton.GameObject;
         menu.next = quitButton.GameObject;

@@ -1,4 +1,4 @@
-using Soccer.Game.Content.Ui;
+using Soccer.Game.Content.UI;
 using static Soccer.Engine.UI.UiObjects;
 
 namespace Soccer.Game.Squad;
@@ -17,7 +17,7 @@ internal static class RoundUpPanelTemplate
         var menu = root.AddComponent<RoundUpMenuListener>();
         var t = shade.Transform;
 
-        var fg = UiKit.Panel(t, "FG", Center, Vector2.Zero, new Vector2(780, 560), UiKit.PanelDeep);
+        var fg = UiKit.ShadowedPanel(t, "FG", Center, Vector2.Zero, new Vector2(780, 560), UiKit.PanelDeep);
         var f = fg.Transform;
         UiKit.Panel(f, "Stripe", Top, new Vector2(0, -10), new Vector2(740, 6), UiKit.Gold);
         menu.currentRoundLabel = UiKit.Label(f, "Heading", Top, new Vector2(0, -24), new Vector2(700, 60), "", 46, UiKit.Gold);
@@ -46,10 +46,10 @@ internal static class RoundUpPanelTemplate
         menu.team2Flag = UiKit.Flag(tem2.Transform, "Flag", Top, Vector2.Zero, new Vector2(120, 80), "");
         menu.otherTeamLabel = UiKit.Label(tem2.Transform, "Code", Bottom, new Vector2(0, 0), new Vector2(200, 44), "", 34);
 
-        var conti = UiKit.PillButton(t, "Continue", Center, new Vector2(0, -228), new Vector2(280, 64), new Color(0.12f, 0.62f, 0.34f, 1f), "CONTINUE", 28);
+        var conti = MenuWidgets.Button(t, "Continue", "CONTINUE", ButtonKind.Primary, Center, new Vector2(0, -226), new Vector2(280, 64), 28);
         conti.OnClick.AddListener(menu.continueButtonClicked);
 
-        menu.FG = fg.GameObject;
+        menu.FG = fg;
         menu.vs = vs.GameObject;
         menu.tem1 = tem1;
         menu.tem2 = tem2;

@@ -25,6 +25,22 @@ public class AnimatorQueryTests
     }
 
     [Fact]
+    public void A_disabled_animator_holds_its_place_and_resumes_from_it()
+    {
+        using var t = new TestRuntime();
+        var c = new AnimatorController();
+        c.AddState("idle", new AnimationClip("idle", 1f, true));
+        var (_, anim, _) = AnimatorFixture.Figure(c);
+        t.Frames(30);
+        anim.Enabled = false;
+        t.Frames(60);
+        Assert.Equal(0.5f, anim.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+        anim.Enabled = true;
+        t.Frames(15);
+        Assert.Equal(0.75f, anim.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+    }
+
+    [Fact]
     public void Playing_an_unknown_state_is_logged_and_changes_nothing()
     {
         using var t = new TestRuntime();

@@ -74,9 +74,9 @@ public class AudioSourceTests : IDisposable
         _source.Play();
         _source.Enabled = false;
         Assert.False(_source.IsPlaying);
-        _source.Play();
+        for (int i = 0; i < 5; i++) _source.Play();
         Assert.False(_source.IsPlaying);
-        Assert.Contains(_t.Runtime.Logger.Recent, l => l.Contains("disabled or inactive audio source"));
+        Assert.Single(_t.Runtime.Logger.Recent, l => l.Contains("disabled or inactive audio source"));
         _source.Enabled = true;
         _source.Play();
         EngineObject.Destroy(_source.GameObject);
@@ -112,11 +112,10 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Playing_without_a_clip_is_logged_and_nothing_sounds()
+    public void Playing_without_a_clip_is_logged_once_and_nothing_sounds()
     {
-        _source.Play();
-        _source.PlayOneShot(null);
+        for (int i = 0; i < 5; i++) { _source.Play(); _source.PlayOneShot(null); }
         Assert.False(_source.IsPlaying);
-        Assert.Equal(2, _t.Runtime.Logger.Recent.Count(l => l.Contains("audio source", StringComparison.OrdinalIgnoreCase) || l.Contains("Audio source")));
+        Assert.Single(_t.Runtime.Logger.Recent, l => l.Contains("Audio source on 'speaker'"));
     }
 }

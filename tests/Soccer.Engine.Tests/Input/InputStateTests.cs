@@ -20,6 +20,16 @@ public class InputStateTests
     }
 
     [Fact]
+    public void A_key_tapped_between_two_frames_reads_as_one_press_and_one_release()
+    {
+        using var f = new InputFixture(s => Edges(s, KeyCode.X));
+        f.Frame(s => { s.SetKey(KeyCode.X, false); s.TapKey(KeyCode.X); });
+        f.Frame(s => s.SetKey(KeyCode.X, false));
+        f.Frame(s => s.SetKey(KeyCode.X, false));
+        Assert.Equal(["DH", "U", ""], f.Probe.Frames);
+    }
+
+    [Fact]
     public void An_on_screen_tap_shorter_than_a_frame_still_reads_as_one_press_and_one_release()
     {
         using var f = new InputFixture(s =>

@@ -128,13 +128,14 @@ public class KickTests : IDisposable
         _pitch.Ball.Transform.Position = new Vector3(0f, 0.11f, 3f);
         _pitch.Ball.owner = null;
         _pitch.Ball.inputPlayer = p.GameObject;
-        _pitch.Ball.bPassButton = true;
+        _pitch.Ball.pressiPhonePassButton = true;
         p.state = Player.Player_State.CONTROLLING;
         _pitch.Game.Frames(2);
         Assert.Equal(Player.Player_State.TACKLE, p.state);
 
         _pitch.Seconds(1.5f);
         _pitch.GiveBall(mate);
+        _pitch.Ball.pressiPhonePassButton = true;
         p.state = Player.Player_State.CONTROLLING;
         _pitch.Game.Frames(2);
         Assert.Equal(Player.Player_State.MOVE_AUTOMATIC, p.state);

@@ -36,8 +36,11 @@ internal sealed class MiniPitch : IDisposable
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(2 * HalfWidth + 20f, 1f, 2 * HalfLength + 20f));
 
+        // The match controller is only a record here: its own flow (kick-offs, the tutorial opening,
+        // selection by the ball) stays off so each test sets up exactly the play it looks at.
         var core = new GameObject("CoreGame");
-        Core = core.AddComponent<CoreGame>();
+        Core = core.AddComponent<CoreGame>(c => c.Enabled = false);
+        Core.state = CoreGame.InGameState.PLAYING;
         CoreGame.inGame = Core;
 
         var ball = new GameObject("Ball") { Tag = "Ball" };
@@ -46,6 +49,7 @@ internal sealed class MiniPitch : IDisposable
         // Spin kept to a believable rate, so the kicks' random spin does not bend every pass.
         BallBody = ball.AddComponent<Rigidbody>(b => { b.Mass = 10f; b.Drag = 0.3f; b.MaxAngularVelocity = 7f; });
         Ball = ball.AddComponent<Ball>(b => b.rb = BallBody);
+        Ball.coreGame = null;
         Ball.share = Ball;
         Core.F_Ball = Ball;
         Core.R_Ball = BallBody;
@@ -71,6 +75,7 @@ internal sealed class MiniPitch : IDisposable
         var p = FootballerTemplates.CreatePlayer(true, Users.Count + 2, Kit.Home, at, UserAttacks);
         p.Transform.Rotation = Rotations.Yaw(yaw);
         p.state = Player.Player_State.MOVE_AUTOMATIC;
+        p.coreGame = Core;
         Users.Add(p);
         return p;
     }
@@ -80,6 +85,7 @@ internal sealed class MiniPitch : IDisposable
         var p = FootballerTemplates.CreatePlayer(false, Computers.Count + 2, Kit.Away, at, ComputerAttacks);
         p.Transform.Rotation = Rotations.Yaw(yaw);
         p.state = Player.Player_State.MOVE_AUTOMATIC;
+        p.coreGame = Core;
         Computers.Add(p);
         return p;
     }
@@ -90,6 +96,8 @@ internal sealed class MiniPitch : IDisposable
         var centre = new GameObject(userSide ? "centro_campo_user" : "centro_campo_computer").Transform;
         var k = FootballerTemplates.CreateKeeper(userSide, userSide ? Kit.KeeperHome : Kit.KeeperAway, pos, centre);
         k.Transform.Rotation = Rotations.Yaw(userSide ? 0f : 180f);
+        k.coreGame = Core;
+        k.GetComponentInChildren<GoalKeeperJumper>()!.coreGame = Core;
         if (userSide) UserKeeper = k; else ComputerKeeper = k;
         return k;
     }

@@ -7,8 +7,8 @@ namespace Soccer.Game.Content.Match;
 // in view, as a television gantry camera would.
 public sealed class BallWatchCamera : Behaviour
 {
-    public float Height = 19f;
-    public float Distance = 30f;
+    public float Height = 15f;
+    public float Distance = 20f;
     public float Follow = 2.5f;
 
     private Vector3 _aim;

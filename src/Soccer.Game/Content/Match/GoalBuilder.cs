@@ -42,7 +42,12 @@ public static class GoalBuilder
         AddNetCollider(net, new Vector3(0, BackHeight / 2, GoalDepth + 0.05f), new Vector3(GoalHalfWidth * 2, BackHeight, 0.1f));
         AddNetCollider(net, new Vector3(-GoalHalfWidth - 0.05f, GoalHeight / 2, GoalDepth / 2), new Vector3(0.1f, GoalHeight, GoalDepth));
         AddNetCollider(net, new Vector3(GoalHalfWidth + 0.05f, GoalHeight / 2, GoalDepth / 2), new Vector3(0.1f, GoalHeight, GoalDepth));
-        AddNetCollider(net, new Vector3(0, GoalHeight + 0.05f, GoalDepth / 2), new Vector3(GoalHalfWidth * 2, 0.1f, GoalDepth));
+        // The roof slopes from the crossbar down to the back bar as the net does, leaving no gap above the back.
+        var roof = new GameObject("NetRoof", net.Transform);
+        float drop = GoalHeight - BackHeight;
+        roof.Transform.LocalPosition = new Vector3(0, (GoalHeight + BackHeight) / 2 + 0.05f, GoalDepth / 2);
+        roof.Transform.LocalEulerAngles = new Vector3(MathF.Atan2(drop, GoalDepth) * Mathx.Rad2Deg, 0, 0);
+        AddNetCollider(roof, Vector3.Zero, new Vector3(GoalHalfWidth * 2, 0.1f, MathF.Sqrt(drop * drop + GoalDepth * GoalDepth)));
         var netAnimator = net.AddComponent<Animator>();
         net.AddComponent<GoalNet_Animate>(g => g.GoalNet = netAnimator);
 
@@ -62,8 +67,11 @@ public static class GoalBuilder
         if (colliderAxis >= 0) go.AddComponent<BoxCollider>();
     }
 
+    // Netting takes the pace off the ball instead of returning it to the pitch.
+    private static readonly PhysicMaterial s_netting = new() { Name = "net", Bounciness = 0f, BounceCombine = PhysicMaterialCombine.Minimum, DynamicFriction = 1f, FrictionCombine = PhysicMaterialCombine.Maximum };
+
     private static void AddNetCollider(GameObject net, Vector3 centre, Vector3 size) =>
-        net.AddComponent<BoxCollider>(c => { c.Center = centre; c.Size = size; });
+        net.AddComponent<BoxCollider>(c => { c.Center = centre; c.Size = size; c.Material = s_netting; });
 
     /// <summary>A knotted mesh of thin strips over the back, sides and roof, in the goal's frame.</summary>
     private static Mesh NetMesh()

@@ -29,7 +29,7 @@ public static class GalleryCards
         Slide(Card("MOVE · EASING"));
         Fade(Card("ALPHA · FADE"));
         Chain(Card("CHAIN · SEQUENCE"));
-        Table(Card("TABLE · UNSCALED"));
+        Table(Card("TABLE · RAW IMAGE"));
     }
 
     private static GameObject Centre(Transform stage, string name, Vector2 size) =>
@@ -152,7 +152,7 @@ public static class GalleryCards
     private static void Table(Transform stage)
     {
         var flag = Centre(stage, "Flag", new Vector2(72, 48));
-        flag.AddComponent<Image>(i => { i.Sprite = GalleryFlags.All[2]; i.RaycastTarget = false; });
+        flag.AddComponent<RawImage>(i => { i.Texture = GalleryFlags.All[2].Texture; i.RaycastTarget = false; });
         flag.AddComponent<TablePop>();
     }
 }

@@ -1,5 +1,5 @@
 using Soccer.Game.Content.Art;
-using Soccer.Game.Content.Ui;
+using Soccer.Game.Content.UI;
 using Soccer.Game.Core;
 using static Soccer.Engine.UI.UiObjects;
 
@@ -52,6 +52,9 @@ public static class HudTemplate
             var pass = hud.Pass!;
             core.passButtonHUDLabel = pass.GetComponentInChildren<Text>();
             core.passButtonHUDSprite = pass.GetComponent<Image>();
+            // The caption swaps between PASS and SLIDE; the round face stays.
+            core.passSprite ??= HudArt.Disc;
+            core.slideSprite ??= HudArt.Disc;
         }
         hud.ScorerBarAndTime = scoreBug;
         return root;
@@ -107,19 +110,19 @@ public static class HudTemplate
         var group = UiKit.Stretched(parent, "ActionButtons");
         var g = group.Transform;
 
-        var shoot = UiKit.RoundButton(g, "Kick", BottomRight, new Vector2(-140, 140), 156, new Color(0.87f, 0.2f, 0.17f, 0.92f), "SHOOT", 26);
+        var shoot = UiKit.RoundButton(g, "Kick", BottomRight, new Vector2(-150, 150), 160, new Color(0.87f, 0.2f, 0.17f, 0.92f), "SHOOT", 26);
         shoot.OnPress.AddListener(hud.kickButtonPressed);
         shoot.OnRelease.AddListener(hud.kickButtonReleased);
-        hud.imgShootPressed = PressedOverlay(shoot.Transform, 156);
+        hud.imgShootPressed = PressedOverlay(shoot.Transform, 160);
         hud.Kick = shoot.GameObject;
 
-        var pass = UiKit.RoundButton(g, "Pass", BottomRight, new Vector2(-318, 96), 124, new Color(0.16f, 0.46f, 0.92f, 0.92f), "PASS", 24);
+        var pass = UiKit.RoundButton(g, "Pass", BottomRight, new Vector2(-338, 104), 124, new Color(0.16f, 0.46f, 0.92f, 0.92f), "PASS", 24);
         pass.OnPress.AddListener(hud.passButtonPressed);
         pass.OnRelease.AddListener(hud.passButtonReleased);
         hud.imgPassPressed = PressedOverlay(pass.Transform, 124);
         hud.Pass = pass.GameObject;
 
-        var sprint = UiKit.RoundButton(g, "Sprint", BottomRight, new Vector2(-290, 262), 108, new Color(0.1f, 0.6f, 0.34f, 0.92f), "SPRINT", 18);
+        var sprint = UiKit.RoundButton(g, "Sprint", BottomRight, new Vector2(-318, 270), 108, new Color(0.1f, 0.6f, 0.34f, 0.92f), "SPRINT", 18);
         sprint.OnPress.AddListener(hud.sprintButtonPressed);
         sprint.OnRelease.AddListener(hud.sprintButtonReleased);
         hud.sprintButton = sprint.GetComponent<Image>();
@@ -130,7 +133,7 @@ public static class HudTemplate
         hud.sprintBar.FillAmount = 0f;
         hud.Sprint = sprint.GameObject;
 
-        var power = UiKit.RoundButton(g, "Power", BottomRight, new Vector2(-128, 316), 90, new Color(0.96f, 0.66f, 0.1f, 0.94f), "POWER", 16);
+        var power = UiKit.RoundButton(g, "Power", BottomRight, new Vector2(-150, 330), 90, new Color(0.96f, 0.66f, 0.1f, 0.94f), "POWER", 16);
         power.OnPress.AddListener(hud.powerButtonPressed);
         power.OnRelease.AddListener(hud.powerButtonReleased);
         hud.powerButton = power.GameObject;
@@ -138,11 +141,15 @@ public static class HudTemplate
         UiKit.Disc(badge.Transform, "Rim", Center, Vector2.Zero, 32, UiKit.Gold, HudArt.Ring);
         hud.PowerKickRemaining = UiKit.Caption(badge.Transform, "", 16);
 
-        var armed = UiKit.Panel(g, "PowerSlider", BottomRight, new Vector2(-128, 384), new Vector2(150, 30), UiKit.PanelDark, new Vector2(0.5f, 0.5f));
+        var armed = UiKit.Panel(power.Transform, "PowerSlider", Center, new Vector2(0, 66), new Vector2(150, 30), UiKit.PanelDark, Center);
         UiKit.Caption(armed.Transform, "POWER SHOT", 16, UiKit.Gold);
         hud.powerSlider = armed.GameObject;
 
-        hud.shootPower = UiKit.Bar(g, "ShootPower", BottomRight, new Vector2(-140, 236), new Vector2(156, 12), new Color(1f, 0.45f, 0.12f, 1f), new Vector2(0.5f, 0.5f));
+        // The shot bar sits over the shoot button and goes with it when the button is hidden.
+        hud.shootPower = UiKit.Bar(shoot.Transform, "ShootPower", Center, new Vector2(0, 104), new Vector2(150, 12), new Color(1f, 0.45f, 0.12f, 1f), Center);
+
+        var pause = UiKit.RoundButton(g, "PauseButton", TopRight, new Vector2(-52, -50), 64, UiKit.PanelDark, "II", 24);
+        pause.OnClick.AddListener(hud.pauseButtonClicked);
         return group;
     }
 
@@ -174,7 +181,9 @@ public static class HudTemplate
         var confetti = UiKit.Stretched(banner.Transform, "Confetti");
         Confetti(confetti.Transform);
 
-        var panel = UiKit.Panel(banner.Transform, "Banner", Top, new Vector2(0, -120), new Vector2(640, 178), UiKit.PanelDeep, new Vector2(0.5f, 0.5f)).Transform;
+        var panelObject = UiKit.ShadowedPanel(banner.Transform, "Banner", Top, new Vector2(0, -210), new Vector2(640, 178), UiKit.PanelDeep);
+        panelObject.GetRectTransform().Pivot = Center;
+        var panel = panelObject.Transform;
         UiKit.Panel(panel, "Stripe", Top, new Vector2(0, -8), new Vector2(620, 6), UiKit.Gold);
         UiKit.Label(panel, "GoalText", Top, new Vector2(0, -16), new Vector2(600, 76), "GOAL!", 64, UiKit.Gold);
         goalHud.countryFlag = UiKit.Flag(panel, "Flag", BottomLeft, new Vector2(28, 24), new Vector2(84, 56), "", Vector2.Zero);
@@ -189,7 +198,7 @@ public static class HudTemplate
         goalHud.ball.FillAmount = 0f;
         goalHud.totalGoalsLabel = UiKit.Caption(dial.Transform, "", 32);
 
-        var skip = UiKit.PillButton(banner.Transform, "Skip", Top, new Vector2(250, -222), new Vector2(120, 38), new Color(1, 1, 1, 0.2f), "SKIP", 20, new Vector2(0.5f, 0.5f));
+        var skip = UiKit.PillButton(banner.Transform, "Skip", Top, new Vector2(250, -326), new Vector2(120, 38), UiKit.PanelDark, "SKIP", 20, Center);
         skip.OnClick.AddListener(hud.skipCelebrationState);
 
         goalHud.confetti = confetti;
@@ -217,13 +226,13 @@ public static class HudTemplate
     {
         var shade = UiKit.Stretched(parent, "PowerKickOffer");
         shade.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.45f));
-        var panel = UiKit.Panel(shade.Transform, "Box", Center, Vector2.Zero, new Vector2(560, 230), UiKit.PanelDeep).Transform;
+        var panel = UiKit.ShadowedPanel(shade.Transform, "Box", Center, Vector2.Zero, new Vector2(560, 230), UiKit.PanelDeep).Transform;
         UiKit.Label(panel, "Title", Top, new Vector2(0, -18), new Vector2(520, 40), "POWER KICKS", 30, UiKit.Gold);
         var body = UiKit.Label(panel, "Text", Center, new Vector2(0, 12), new Vector2(500, 70), HudButtonListener.PowerKickOfferText, 24, bold: false);
         body.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var watch = UiKit.PillButton(panel, "Watch", Bottom, new Vector2(-110, 26), new Vector2(190, 54), new Color(0.12f, 0.62f, 0.34f, 1f), "WATCH", 24, new Vector2(0.5f, 0f));
+        var watch = MenuWidgets.Button(panel, "Watch", "WATCH", ButtonKind.Primary, Bottom, new Vector2(-110, 28), new Vector2(190, 54), 24);
         watch.OnClick.AddListener(hud.AlertDialogConfirmedButtonClicked);
-        var close = UiKit.PillButton(panel, "Close", Bottom, new Vector2(110, 26), new Vector2(190, 54), new Color(1, 1, 1, 0.22f), "CLOSE", 24, new Vector2(0.5f, 0f));
+        var close = MenuWidgets.Button(panel, "Close", "CLOSE", ButtonKind.Quiet, Bottom, new Vector2(110, 28), new Vector2(190, 54), 24);
         close.OnClick.AddListener(hud.closePowerKickOffer);
         shade.SetActive(false);
         return shade;
@@ -237,15 +246,15 @@ public static class HudTemplate
         hud.StartTutorialText.GameObject.SetActive(false);
         hud.CompleteTutorialText = UiKit.Label(parent, "CompleteTutorialText", Center, new Vector2(0, 120), new Vector2(900, 40), "", 28);
         hud.CompleteTutorialText.GameObject.SetActive(false);
-        hud.HandPointerOnPassButton = Pointer(parent, "HandPointerOnPassButton", new Vector2(-318, 176));
-        hud.HandPointerOnKickButton = Pointer(parent, "HandPointerOnKickButton", new Vector2(-140, 238));
-        hud.HandPointerOnSprintButton = Pointer(parent, "HandPointerOnSprintButton", new Vector2(-290, 336));
+        hud.HandPointerOnPassButton = Pointer(parent, "HandPointerOnPassButton", new Vector2(-338, 186));
+        hud.HandPointerOnKickButton = Pointer(parent, "HandPointerOnKickButton", new Vector2(-150, 250));
+        hud.HandPointerOnSprintButton = Pointer(parent, "HandPointerOnSprintButton", new Vector2(-318, 344));
 
         var dialog = UiKit.Stretched(parent, "TutorialDialog");
         dialog.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.4f));
-        var panel = UiKit.Panel(dialog.Transform, "Box", Center, Vector2.Zero, new Vector2(600, 210), UiKit.PanelDeep).Transform;
+        var panel = UiKit.ShadowedPanel(dialog.Transform, "Box", Center, Vector2.Zero, new Vector2(600, 210), UiKit.PanelDeep).Transform;
         hud.TutorialDialogText = UiKit.Label(panel, "Text", Center, new Vector2(0, 30), new Vector2(540, 90), "", 28);
-        var ok = UiKit.PillButton(panel, "Ok", Bottom, new Vector2(0, 24), new Vector2(180, 54), new Color(0.12f, 0.62f, 0.34f, 1f), "OK", 26, new Vector2(0.5f, 0f));
+        var ok = MenuWidgets.Button(panel, "Ok", "OK", ButtonKind.Primary, Bottom, new Vector2(0, 26), new Vector2(180, 54), 26);
         ok.OnClick.AddListener(hud.TutorialDialogDisable);
         hud.TutorialDialog = dialog;
         dialog.SetActive(false);

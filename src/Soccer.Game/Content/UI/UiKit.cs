@@ -1,15 +1,15 @@
 using Soccer.Game.Content.Art;
 
-namespace Soccer.Game.Content.Ui;
+namespace Soccer.Game.Content.UI;
 
-// Builders for the game's overlay pieces: rounded translucent panels, discs, labels with a
-// shadow so they read over the pitch, and round or pill buttons with a pressed tint.
+// Builders for the match overlay's pieces, in the menus' colours: rounded translucent panels,
+// discs, labels with a shadow so they read over the pitch, and round or pill buttons.
 public static class UiKit
 {
-    public static readonly Color PanelDark = new(0.04f, 0.07f, 0.13f, 0.74f);
-    public static readonly Color PanelDeep = new(0.03f, 0.05f, 0.1f, 0.9f);
-    public static readonly Color Gold = new(1f, 0.78f, 0.18f, 1f);
-    public static readonly Color Ink = new(0.06f, 0.08f, 0.13f, 1f);
+    public static readonly Color PanelDark = MenuPalette.Panel with { A = 0.78f };
+    public static readonly Color PanelDeep = MenuPalette.PanelDeep with { A = 0.94f };
+    public static readonly Color Gold = MenuPalette.Gold;
+    public static readonly Color Ink = MenuPalette.Ink;
     public static readonly Color Soft = new(1f, 1f, 1f, 0.16f);
 
     public static GameObject Node(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector2? pivot = null)
@@ -33,9 +33,23 @@ public static class UiKit
         });
     }
 
+    /// <summary>A panel with a soft shadow under it; children added to the returned object draw on the panel.</summary>
+    public static GameObject ShadowedPanel(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Color color)
+    {
+        var go = Node(parent, name, anchor, pos, size);
+        MenuWidgets.DropShadow(go.Transform, 14f, 8f, 0.55f);
+        Stretched(go.Transform, "Body").AddComponent<Image>(i =>
+        {
+            i.Sprite = HudArt.Panel;
+            i.Type = ImageType.Sliced;
+            i.Color = color;
+        });
+        return go;
+    }
+
     public static Image Disc(Transform parent, string name, Vector2 anchor, Vector2 pos, float diameter, Color color, Sprite? sprite = null)
     {
-        var go = Node(parent, name, anchor, pos, new Vector2(diameter, diameter));
+        var go = Node(parent, name, anchor, pos, new Vector2(diameter, diameter), UiObjects.Center);
         return go.AddComponent<Image>(i =>
         {
             i.Sprite = sprite ?? HudArt.Disc;
@@ -86,10 +100,10 @@ public static class UiKit
         });
     }
 
-    /// <summary>A round button: a tinted disc with a light rim and a caption.</summary>
+    /// <summary>A round button centred on pos: a tinted disc with a light rim and a caption.</summary>
     public static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 pos, float diameter, Color color, string caption, int fontSize)
     {
-        var go = Node(parent, name, anchor, pos, new Vector2(diameter, diameter));
+        var go = Node(parent, name, anchor, pos, new Vector2(diameter, diameter), UiObjects.Center);
         Disc(go.Transform, "Shade", UiObjects.Center, new Vector2(0, -4), diameter * 1.04f, new Color(0, 0, 0, 0.35f), HudArt.SoftDisc);
         var face = go.AddComponent<Image>(i => { i.Sprite = HudArt.Disc; i.Color = color; });
         Disc(go.Transform, "Rim", UiObjects.Center, Vector2.Zero, diameter, new Color(1, 1, 1, 0.55f), HudArt.Ring);
@@ -99,30 +113,36 @@ public static class UiKit
         return b;
     }
 
-    /// <summary>A rounded pill button with a caption.</summary>
+    /// <summary>A rounded pill button with a caption and a soft shadow under it.</summary>
     public static Button PillButton(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Color color, string caption, int fontSize, Vector2? pivot = null)
     {
-        var face = Panel(parent, name, anchor, pos, size, color, pivot);
-        face.RaycastTarget = true;
+        var go = Node(parent, name, anchor, pos, size, pivot);
+        MenuWidgets.DropShadow(go.Transform, 6f, 5f, 0.4f);
+        var face = Stretched(go.Transform, "Face").AddComponent<Image>(i =>
+        {
+            i.Sprite = HudArt.Panel;
+            i.Type = ImageType.Sliced;
+            i.Color = color;
+        });
         Caption(face.Transform, caption, fontSize);
-        var b = face.GameObject.AddComponent<Button>();
+        var b = go.AddComponent<Button>();
         b.TargetGraphic = face;
         return b;
     }
 
-    /// <summary>A bar with a dim track and a fill image from the left.</summary>
+    /// <summary>A bar with a dark rounded track and a flat fill from the left.</summary>
     public static Image Bar(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Color fill, Vector2? pivot = null)
     {
-        var track = Panel(parent, name, anchor, pos, size, new Color(1, 1, 1, 0.18f), pivot);
-        var f = Stretched(track.Transform, "Fill").AddComponent<Image>(i =>
+        var track = Panel(parent, name, anchor, pos, size, MenuPalette.PanelDeep with { A = 0.7f }, pivot);
+        var inset = MathF.Min(2f, size.Y / 4f);
+        var area = MenuWidgets.Fill("Fill", track.Transform, inset, inset, inset, inset);
+        return area.AddComponent<Image>(i =>
         {
-            i.Sprite = HudArt.Panel;
             i.Type = ImageType.Filled;
             i.FillMethod = FillMethod.Horizontal;
             i.FillAmount = 0f;
             i.Color = fill;
             i.RaycastTarget = false;
         });
-        return f;
     }
 }

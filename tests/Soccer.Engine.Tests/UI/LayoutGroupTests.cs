@@ -1,0 +1,58 @@
+using Soccer.Engine.UI;
+
+namespace Soccer.Engine.Tests.UI;
+
+public class LayoutGroupTests
+{
+    private static Vector2 TopLeftOnScreen(RectTransform rt)
+    {
+        var c = new Vector3[4];
+        rt.GetWorldCorners(c);
+        return new Vector2(c[1].X, c[1].Y);
+    }
+
+    [Theory]
+    [InlineData(0, 0f, 0f)]
+    [InlineData(2, 220f, 0f)]
+    [InlineData(3, 0f, -60f)]
+    [InlineData(4, 110f, -60f)]
+    public void A_grid_with_three_columns_fills_rows_from_the_top_left(int index, float x, float y)
+    {
+        RectTransform[] cells = new RectTransform[5];
+        using var f = new UiFixture(root =>
+        {
+            var grid = UiObjects.Create("Grid", root, UiObjects.TopLeft, Vector2.Zero, new Vector2(400, 300));
+            grid.AddComponent<GridLayoutGroup>(g =>
+            {
+                g.CellSize = new Vector2(100, 50);
+                g.Spacing = new Vector2(10, 10);
+                g.Constraint = GridConstraint.FixedColumnCount;
+                g.ConstraintCount = 3;
+            });
+            for (int i = 0; i < 5; i++) cells[i] = new GameObject($"Cell{i}", grid.Transform).GetRectTransform();
+        });
+        // The grid's top-left corner is the screen's (0, 720).
+        Assert.Equal(new Vector2(x, 720 + y), TopLeftOnScreen(cells[index]));
+        Assert.Equal(new Vector2(100, 50), cells[index].Size);
+    }
+
+    [Fact]
+    public void A_row_that_is_switched_off_keeps_its_children_where_it_put_them()
+    {
+        HorizontalLayoutGroup row = null!;
+        RectTransform a = null!, b = null!;
+        using var f = new UiFixture(root =>
+        {
+            var go = UiObjects.Create("Row", root, UiObjects.Center, Vector2.Zero, new Vector2(600, 100));
+            row = go.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = 20);
+            a = UiObjects.Create("A", go.Transform, UiObjects.Center, Vector2.Zero, new Vector2(100, 100)).GetRectTransform();
+            b = UiObjects.Create("B", go.Transform, UiObjects.Center, Vector2.Zero, new Vector2(100, 100)).GetRectTransform();
+        });
+        var placedB = TopLeftOnScreen(b);
+        Assert.Equal(TopLeftOnScreen(a).X + 120f, placedB.X, 3);
+        row.Enabled = false;
+        a.GameObject.SetActive(false);
+        f.T.Frames(2);
+        Assert.Equal(placedB, TopLeftOnScreen(b));
+    }
+}
