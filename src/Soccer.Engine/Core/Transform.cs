@@ -18,14 +18,18 @@ public sealed class Transform : Component
     // (physics) can tell an unmoved hierarchy without recomputing it.
     internal int Version;
 
-    /// <summary>Changes whenever this transform or any ancestor is written or reparented.</summary>
-    internal int HierarchyVersion
+    /// <summary>
+    /// Changes whenever this transform or any ancestor is written or reparented. Each level's identity
+    /// is mixed in with its count, so moving to a parent with a different count cannot add up the same.
+    /// </summary>
+    internal ulong HierarchyVersion
     {
         get
         {
-            int v = 0;
-            for (var t = this; t != null; t = t.Parent) v += t.Version;
-            return v;
+            ulong h = 14695981039346656037UL;
+            for (var t = this; t != null; t = t.Parent)
+                h = (h ^ (((ulong)(uint)t.InstanceId << 32) | (uint)t.Version)) * 1099511628211UL;
+            return h;
         }
     }
     public IReadOnlyList<Transform> Children => _children;

@@ -35,7 +35,7 @@ public abstract class Collider : Behaviour
     // What the cached pose and body were worked out from: the write counts of the hierarchy and of
     // this shape's settings, and the world's count of bodies coming and going.
     internal int ShapeVersion;
-    private int _posedHierarchy;
+    private ulong _posedHierarchy;
     private int _posedShape;
     private int _bodyEpoch;
     internal bool PoseValid;
@@ -46,7 +46,7 @@ public abstract class Collider : Behaviour
     /// <summary>Poses the shape and finds its body again, but only when something they depend on was written.</summary>
     internal bool Refresh(int bodyEpoch)
     {
-        int h = Transform.HierarchyVersion;
+        ulong h = Transform.HierarchyVersion;
         bool pose = !PoseValid || h != _posedHierarchy || ShapeVersion != _posedShape;
         if (pose || bodyEpoch != _bodyEpoch)
         {

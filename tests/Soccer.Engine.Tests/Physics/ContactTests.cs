@@ -295,4 +295,28 @@ public class ContactTests
         Assert.DoesNotContain(ballLog.Lines, l => !l.StartsWith("TriggerEnter")); // a destroyed object hears nothing more
         Assert.False(PhysicsQuery.Raycast(new Ray(new Vector3(0f, 1f, -5f), Vector3.UnitZ), out var hit, 20f, ~0) && hit.GameObject.Name == "Ball");
     }
+
+    [Fact]
+    public void A_trigger_moved_to_another_parent_is_seen_under_its_new_parent()
+    {
+        using var s = new PhysicsScene();
+        // Parents written different numbers of times, so a count of writes alone cannot tell the chains apart.
+        var home = new GameObject("Home");
+        home.Transform.Position = new Vector3(0f, 0f, 0f);
+        home.Transform.Position = new Vector3(0f, 0f, 0f);
+        var away = new GameObject("Away");
+        away.Transform.Position = new Vector3(20f, 0f, 0f);
+        var area = s.TriggerBox(Vector3.Zero, new Vector3(2f, 2f, 2f), "Area");
+        area.Transform.SetParent(home.Transform, worldPositionStays: false);
+        var log = area.AddComponent<ContactLog>();
+        var ball = s.Ball(new Vector3(20f, 0f, 0f));
+        ball.IsKinematic = true;
+        s.Steps(2);
+        Assert.Empty(log.Lines);
+
+        area.Transform.SetParent(away.Transform, worldPositionStays: false);
+        s.Steps(1);
+
+        Assert.Equal(new[] { "TriggerEnter:Ball" }, log.Lines);
+    }
 }

@@ -30,6 +30,10 @@ public static class UiGalleryScene
         GalleryPanels.Settings(root);
         GalleryPanels.Lists(root);
         GalleryCards.Create(root);
+        canvas.GameObject.AddComponent<GalleryIntro>(g => g.panels = new[]
+        {
+            root.Find("Buttons Panel")!.GameObject, root.Find("Settings Panel")!.GameObject, root.Find("Lists Panel")!.GameObject,
+        });
     }
 
     private static void TopBar(Transform root)
