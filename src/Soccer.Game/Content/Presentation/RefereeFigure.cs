@@ -27,12 +27,11 @@ public static class RefereeFigure
         var visual = new GameObject("Visual", go.Transform);
         var bones = FigureRig.Build(visual.Transform);
         var hairs = Mannequin.Apply(bones, new Mannequin.Dress(Black, FigureLook.ForNumber(7, false), 0, Keeper: false));
-        foreach (var h in hairs) h.SetActive(false);
+        for (int i = 1; i < hairs.Length; i++) hairs[i].SetActive(false);
         go.AddComponent<InterpolatedVisual>(v => v.Visual = visual.Transform);
         go.AddComponent<BlobShadow>(s => s.Radius = 0.45f);
         go.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
         go.AddComponent<Animator>(a => a.Controller = FootballerController.Shared);
-        go.AddComponent<HairManagerScript>(h => h.hairs = hairs);
         go.AddComponent<Referee>(r => r.whistle = Resources.Load<Soccer.Engine.Audio.AudioClip>(Audio.GameSounds.WhistleShort));
         return go.AddComponent<RefereeManagement>(r => { r.ball = ball.GameObject; r.target = point; });
     }

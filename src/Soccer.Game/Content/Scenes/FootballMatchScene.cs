@@ -116,13 +116,15 @@ public static class FootballMatchScene
     }
 
     // Opened straight from the command line the match still has two sides: the player's own team
-    // and a drawn opponent, as a quick match would.
+    // and the next team of the table. Nothing is drawn here, so a seeded match plays the same.
     private static void EnsureFixture()
     {
         if (string.IsNullOrEmpty(ControllerScript.team1Name)) GameConstants.loadMySelectedTeam();
         if (!string.IsNullOrEmpty(ControllerScript.team2Name)) return;
         if (GameModeManager.mode == GameModeManager.GameMode.NONE) GameModeManager.mode = GameModeManager.GameMode.QUICK_MATCH;
-        ControllerScript.team1 = Math.Max(0, Array.IndexOf(ControllerScript.getArrayOfTopInternationalTeams, ControllerScript.team1Name));
-        ControllerScript.getTeamNameInt(ControllerScript.team1);
+        var teams = ControllerScript.getArrayOfTopInternationalTeams;
+        ControllerScript.team1 = Math.Max(0, Array.IndexOf(teams, ControllerScript.team1Name));
+        ControllerScript.team2 = (ControllerScript.team1 + 1) % teams.Length;
+        ControllerScript.team2Name = teams[ControllerScript.team2];
     }
 }
