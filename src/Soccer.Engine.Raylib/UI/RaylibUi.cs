@@ -89,6 +89,9 @@ public sealed unsafe class RaylibUi : IHostPlugin
         var (r, g, b, a) = item.Color.ToRgba32();
         if (a == 0) return;
         var pos = new Vector2(item.Origin.X, h - item.Origin.Y);
+        // Upright text at its atlas size lands on whole pixels, so glyphs are not resampled soft.
+        if (MathF.Abs(item.Rotation) < 0.01f && MathF.Abs(item.Size - item.BaseSize) < 0.01f)
+            pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
         RL.DrawTextPro(font, fonts.Utf8(item.Text), pos, Vector2.Zero, -item.Rotation, item.Size, fonts.Spacing(item.Size), new Raylib_cs.Color(r, g, b, a));
     }
 

@@ -22,8 +22,14 @@ internal static class SystemFonts
             psi.ArgumentList.Add(pattern);
             using var p = Process.Start(psi);
             if (p == null) return null;
-            var output = p.StandardOutput.ReadToEnd().Trim();
-            if (!p.WaitForExit(3000)) { p.Kill(); log.Warn($"fc-match {pattern} did not answer; using the built-in font."); return null; }
+            var reading = p.StandardOutput.ReadToEndAsync();
+            if (!p.WaitForExit(3000) || !reading.Wait(1000))
+            {
+                try { p.Kill(); } catch (InvalidOperationException) { }
+                log.Warn($"fc-match {pattern} did not answer; using the built-in font.");
+                return null;
+            }
+            var output = reading.Result.Trim();
             var ext = Path.GetExtension(output).ToLowerInvariant();
             if (output.Length > 0 && File.Exists(output) && ext is ".ttf" or ".otf") return output;
             log.Warn($"fc-match {pattern} named no usable font file ('{output}'); using the built-in font.");

@@ -27,7 +27,11 @@ public sealed class MatchEndMenuScript : Behaviour
 
     protected override void Awake()
     {
-        MatchPanels.Cascade(0.2f, FG, home, restart, next);
+        MatchPanels.Cascade(0.2f, () =>
+        {
+            if (!GameConstants.isDoubleRewardedClicked) OutsideServices.ShowInterstitial();
+            OutsideServices.ShowMediumRectangle();
+        }, FG, home, restart, next);
 
         share = this;
         SetBar(poss, 0f);
@@ -83,6 +87,9 @@ public sealed class MatchEndMenuScript : Behaviour
         // The doubled reward is a rewarded video; with no advert service there is nothing to offer.
         if (DoubleCoins != null && !AdsAvailable) DoubleCoins.SetActive(false);
 
+        if (mode == GameModeManager.GameMode.QUICK_MATCH) MatchExit.Registry?.ModeAnalytics("QuickMatches", "Ended");
+        else if (mode == GameModeManager.GameMode.PENALTY) MatchExit.Registry?.ModeAnalytics("Penalties", "Ended");
+
         if (mode == GameModeManager.GameMode.DAILY_CHALLENGE)
             GameConstants.setTotalPlayedChallenges(GameConstants.getTotalPlayedChallenges() + 1);
 
@@ -104,10 +111,18 @@ public sealed class MatchEndMenuScript : Behaviour
             }
         }
         else if (mode == GameModeManager.GameMode.WORLDMAP) GameConstants.matchWin = false;
+        TextLocalization.Relocalize(winBonusLabel);
+
+        var sounds = SoundEffectManager.mInstance;
+        if (sounds != null)
+        {
+            sounds.stopMatchBackgroundSound();
+            sounds.playMenuBackgroundSound();
+        }
     }
 
-    /// <summary>No advert service is part of this build.</summary>
-    public static bool AdsAvailable => false;
+    /// <summary>Whether an advert service runs that could play a rewarded video.</summary>
+    public static bool AdsAvailable => OutsideServices.AdManagerPresent;
 
     public static float PossessionTarget(int goalDifference) => goalDifference switch
     {
@@ -142,7 +157,11 @@ public sealed class MatchEndMenuScript : Behaviour
             GameConstants.setTotalWinsChallenges(GameConstants.getTotalWinsChallenges() + 1);
             label = "level unlocked";
         }
-        if (levelUnlockedLabel != null) levelUnlockedLabel.Value = label.ToUpperInvariant();
+        if (levelUnlockedLabel != null)
+        {
+            levelUnlockedLabel.Value = label.ToUpperInvariant();
+            TextLocalization.Relocalize(levelUnlockedLabel);
+        }
     }
 
     private static string Unlock(string continent, string label)
@@ -170,17 +189,26 @@ public sealed class MatchEndMenuScript : Behaviour
         if (bar != null) bar.value = v;
     }
 
+    protected override void OnEnable() => OutsideServices.ShowBanner();
+
     protected override void OnDisable()
     {
         GameConstants.isDoubleRewardedClicked = false;
         // A doubled reward that was never paid must not pay out on some later video.
-        GameConstants.DoubleCoinsReward = false;
+        DropDoubledReward();
     }
 
     /// <summary>Home: back to the menus, keeping this match's bars as whole values.</summary>
     public void ResumeButtonClicked()
     {
         if (!Leave()) return;
+        OutsideServices.RemoveMediumRectangle();
+        MenuManager.state = GameModeManager.mode switch
+        {
+            GameModeManager.GameMode.QUICK_MATCH => MenuManager.MenuState.MAIN_MENU,
+            GameModeManager.GameMode.WORLDMAP => MenuManager.MenuState.WORLD_MAP,
+            _ => MenuManager.MenuState.WELCOME,
+        };
         StoreStatistics(rounded: true);
         MatchExit.LoadMainMenuScene();
     }
@@ -189,12 +217,14 @@ public sealed class MatchEndMenuScript : Behaviour
     {
         if (_left) return;
         StoreStatistics(rounded: false);
+        OutsideServices.HideMediumRectangle();
         QuitMatch();
     }
 
     public void QuitMatch()
     {
         _left = true;
+        MenuManager.state = MenuManager.MenuState.WELCOME;
         Destroy(Transform.Root.GameObject);
         MatchExit.LoadMainMenuScene();
     }
@@ -204,11 +234,13 @@ public sealed class MatchEndMenuScript : Behaviour
     public void RestartButtonClicked()
     {
         if (!Leave()) return;
+        OutsideServices.RemoveMediumRectangle();
+        OutsideServices.ShowInterstitial();
         Destroy(Transform.Root.GameObject);
         switch (GameModeManager.mode)
         {
-            case GameModeManager.GameMode.PENALTY:
-                MatchExit.Load(MatchExit.PenaltyScene);
+            case GameModeManager.GameMode.PENALTY when ControllerScript.SceneExists(MatchExit.PenaltyScene):
+                ControllerScript.LoadPenaltyScene();
                 break;
             default:
                 // Challenge levels are replayed in the match scene until the level table decides
@@ -218,7 +250,7 @@ public sealed class MatchEndMenuScript : Behaviour
         }
     }
 
-    public void MoreGamesButtonCLicked() { }
+    public void MoreGamesButtonCLicked() => OutsideServices.ShowInterstitial();
 
     public void CollectCoins()
     {
@@ -233,7 +265,19 @@ public sealed class MatchEndMenuScript : Behaviour
         {
             Log.Info("No rewarded video is available for the doubled reward");
             GameConstants.DoubleCoinsReward = false;
+            return;
         }
+        OutsideServices.RewardCancelled += DropDoubledReward;
+        OutsideServices.NoVideoAvailable += DropDoubledReward;
+        OutsideServices.ShowRewardedVideo();
+    }
+
+    // A video that closes without paying, or that cannot play, leaves nothing armed behind it.
+    private void DropDoubledReward()
+    {
+        GameConstants.DoubleCoinsReward = false;
+        OutsideServices.RewardCancelled -= DropDoubledReward;
+        OutsideServices.NoVideoAvailable -= DropDoubledReward;
     }
 
     public void onCloseRateUsMenu()

@@ -1,46 +1,69 @@
+using Soccer.Game.Core;
+
 namespace Soccer.Game.Squad;
 
-// Where the end-of-match panels lead. A screen that is not in this build yet is replaced by the
-// nearest one that is (the main menu, or a fresh match when there is no menu either), so every
-// button leads somewhere.
+// Where the end-of-match panels lead. The scene loaders cover the switch with the loading
+// overlay; a screen that is not in this build yet is replaced by the nearest one that is (the
+// match-end panel for the shoot-out, the main menu for the competition screens, a fresh match
+// when there is no menu either), so every button leads somewhere.
 public static class MatchExit
 {
-    public const string MainMenuScene = "MainMenuScene";
-    public const string MatchScene = "Football_Match";
-    public const string PenaltyScene = "PenaltyScene";
-    public const string FlickSoccerScene = "5.ShootAndGoalKeeper";
+    public const string MainMenuScene = ControllerScript.MainMenuSceneName;
+    public const string MatchScene = ControllerScript.GamePlaySceneName;
+    public const string PenaltyScene = ControllerScript.PenaltySceneName;
 
-    public static void LoadMainMenuScene() => Load(MainMenuScene);
+    public static void LoadMainMenuScene()
+    {
+        if (ControllerScript.SceneExists(MainMenuScene)) ControllerScript.LoadMainMenuScene();
+        else
+        {
+            Log.Info($"{MainMenuScene} is not in this build; a new match starts instead");
+            LoadGamePlayScene();
+        }
+    }
 
-    public static void LoadGamePlayScene() => Load(MatchScene);
-
-    public static void LoadFlickSoccerScene() => Load(FlickSoccerScene);
+    public static void LoadGamePlayScene()
+    {
+        if (!ControllerScript.LoadGamePlayScene()) Time.TimeScale = 1f;
+    }
 
     /// <summary>The shoot-out after a drawn match; without it the match-end panel closes the match.</summary>
     public static void LoadPenaltyScene()
     {
-        if (Exists(PenaltyScene))
+        if (ControllerScript.SceneExists(PenaltyScene))
         {
-            Load(PenaltyScene);
+            ControllerScript.LoadPenaltyScene();
             return;
         }
         Log.Info($"{PenaltyScene} is not in this build; the drawn match ends on the match-end panel");
         MatchPanels.Open(MatchPanels.matchendQuick);
     }
 
-    /// <summary>Loads the scene, or the nearest one there is.</summary>
-    public static void Load(string scene)
+    /// <summary>Opens a registry screen, or the match-end panel when the build has none.</summary>
+    public static void OpenOrMatchEnd(Template? screen, string what)
     {
-        Time.TimeScale = 1f;
-        string target = scene;
-        if (!Exists(target))
+        if (screen != null)
         {
-            target = Exists(MainMenuScene) ? MainMenuScene : MatchScene;
-            Log.Info($"{scene} is not in this build; going to {target} instead");
+            screen.Instantiate();
+            return;
         }
-        if (Exists(target)) SceneManager.LoadSceneAsync(target);
-        else Log.Warn($"Neither {scene} nor a fallback scene is in this build");
+        Log.Info($"The {what} screen is not in this build; the match-end panel follows");
+        MatchPanels.Open(MatchPanels.matchendQuick);
     }
 
-    private static bool Exists(string scene) => Runtime.Current.Scenes.Exists(scene);
+    /// <summary>Opens a registry screen, or goes back to the menus when the build has none.</summary>
+    public static void OpenOrMainMenu(Template? screen, string what)
+    {
+        if (screen != null)
+        {
+            screen.Instantiate();
+            return;
+        }
+        Log.Info($"The {what} screen is not in this build; back to the menus");
+        MenuManager.state = MenuManager.MenuState.MAIN_MENU;
+        LoadMainMenuScene();
+    }
+
+    /// <summary>The registry's template of that name when the registry is up (it is not in a match started on its own).</summary>
+    public static InstantiateMenuManager? Registry => InstantiateMenuManager.s_instance != null ? InstantiateMenuManager.s_instance : null;
 }

@@ -16,18 +16,25 @@ public static class MatchPanels
     public static GameObject Open(Template template) => template.Instantiate();
 
     /// <summary>Scales the parts in one after another on real time, so it plays in a paused game.</summary>
-    public static void Cascade(float step, params GameObject?[] parts)
+    public static void Cascade(float step, params GameObject?[] parts) => Cascade(step, null, parts);
+
+    /// <summary>The cascade, with a call once the last part is in.</summary>
+    public static void Cascade(float step, Action? done, params GameObject?[] parts)
     {
         foreach (var p in parts)
             if (p != null) p.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        ScaleIn(parts, 0, step);
+        ScaleIn(parts, 0, step, done);
     }
 
-    private static void ScaleIn(GameObject?[] parts, int i, float step)
+    private static void ScaleIn(GameObject?[] parts, int i, float step, Action? done)
     {
         while (i < parts.Length && parts[i] == null) i++;
-        if (i >= parts.Length) return;
+        if (i >= parts.Length)
+        {
+            done?.Invoke();
+            return;
+        }
         var part = parts[i]!;
-        Tween.Scale(part, Vector3.One, step).SetUnscaled().SetEase(Ease.OutBack).OnComplete(() => ScaleIn(parts, i + 1, step));
+        Tween.Scale(part, Vector3.One, step).SetUnscaled().SetEase(Ease.OutBack).OnComplete(() => ScaleIn(parts, i + 1, step, done));
     }
 }

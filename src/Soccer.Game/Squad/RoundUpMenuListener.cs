@@ -28,6 +28,8 @@ public sealed class RoundUpMenuListener : Behaviour
         var cam = GameObject.FindWithTag("MainCamera");
         core = cam != null ? cam.GetComponent<CoreGame>() : null;
         core ??= CoreGame.inGame;
+        var sounds = SoundEffectManager.mInstance;
+        if (sounds != null) sounds.stopFinalTimeSound();
         if (core != null)
         {
             core.playedFinalSound = false;
@@ -49,6 +51,12 @@ public sealed class RoundUpMenuListener : Behaviour
         Show(oTotalGoals, GameStatsScript.otherTeamGoals);
         Show(oTotalDeaths, GameStatsScript.totalOpponentDeaths);
 
+        if (sounds != null)
+        {
+            sounds.stopMatchBackgroundSound();
+            sounds.playWhislteSound();
+            sounds.playRoundUpSound();
+        }
         hud = GameObject.FindWithTag("HUD");
         if (hud != null) hud.SetActive(false);
 
@@ -63,11 +71,26 @@ public sealed class RoundUpMenuListener : Behaviour
         {
             Time.TimeScale = 1f;
             heading = HalfTimeHeading;
+            OutsideServices.ShowInterstitial();
         }
-        else heading = SummaryHeading;
-        if (currentRoundLabel != null) currentRoundLabel.Value = heading;
+        else
+        {
+            heading = SummaryHeading;
+            OutsideServices.ShowInterstitial();
+        }
+        if (currentRoundLabel != null)
+        {
+            currentRoundLabel.Value = heading;
+            TextLocalization.Relocalize(currentRoundLabel);
+        }
 
         MatchPanels.Cascade(0.1f, FG, vs, tem1, tem2, conti);
+    }
+
+    protected override void OnEnable()
+    {
+        OutsideServices.ShowBanner();
+        OutsideServices.ShowMediumRectangle();
     }
 
     private static void Show(Text? label, int value)
@@ -83,6 +106,7 @@ public sealed class RoundUpMenuListener : Behaviour
         // The panel goes at the end of the frame; a second press before then must not route twice.
         if (_continued) return;
         _continued = true;
+        OutsideServices.HideMediumRectangle();
         Time.TimeScale = 1f;
         var root = Transform.Root.GameObject;
 
@@ -95,29 +119,40 @@ public sealed class RoundUpMenuListener : Behaviour
             }
             Destroy(root);
             if (hud != null) hud.SetActive(true);
+            var sounds = SoundEffectManager.mInstance;
+            if (sounds != null)
+            {
+                sounds.stopMenuBackgroundSound();
+                sounds.playMatchBackgroundSound();
+                sounds.playWhislteSound();
+            }
             return;
         }
 
         var mode = GameModeManager.mode;
+        var r = MatchExit.Registry;
         bool draw = GameStatsScript.ownTeamGoals == GameStatsScript.otherTeamGoals;
         bool won = GameConstants.winner == GameConstants.Winner.PLAYER || GameConstants.matchWin;
         if (draw && mode is GameModeManager.GameMode.QUICK_MATCH or GameModeManager.GameMode.WORLDCUP)
             MatchExit.LoadPenaltyScene();
         else switch (mode)
         {
+            case GameModeManager.GameMode.SUDDEN_DEATH:
+                MatchExit.OpenOrMainMenu(r?.matchendLeague, "sudden-death match end");
+                break;
             case GameModeManager.GameMode.QUICK_MATCH:
             case GameModeManager.GameMode.WORLDMAP:
             case GameModeManager.GameMode.PENALTY:
-                // A won match first pays on the coin screen, which this build does not have yet.
-                if (won) Log.Info("The coin collect screen is not in this build; the match-end panel follows the win");
-                MatchPanels.Open(MatchPanels.matchendQuick);
+                if (won) MatchExit.OpenOrMatchEnd(r?.CollectCoins, "coin collect");
+                else MatchPanels.Open(MatchPanels.matchendQuick);
                 break;
-            case GameModeManager.GameMode.SUDDEN_DEATH:
             case GameModeManager.GameMode.WORLDCUP:
             case GameModeManager.GameMode.QUARTERFINAL:
+                if (GameConstants.winner == GameConstants.Winner.PLAYER) MatchExit.OpenOrMainMenu(r?.WCMatchCollectCoins, "world cup coin collect");
+                else MatchExit.OpenOrMainMenu(r?.WCMatchEndMenuManager, "world cup match end");
+                break;
             case GameModeManager.GameMode.LEAGUE:
-                Log.Info($"The {mode} end screens are not in this build; back to the menus");
-                MatchExit.LoadMainMenuScene();
+                MatchExit.OpenOrMainMenu(r?.UILeagueSummary, "league summary");
                 break;
             default:
                 // A match started straight from its scene has no mode of its own; it ends like a quick match.

@@ -133,6 +133,44 @@ public class HudControlsTests
         Assert.Equal(0, GameConstants.getPowerKickRemaining());
     }
 
+    [Theory]
+    [InlineData("OkButtonClicked")]
+    [InlineData("CloseButtonClicked")]
+    public void The_app_alert_offers_the_video_and_play_goes_on_however_it_closes(string button)
+    {
+        using var hud = new HudFixture(new Dictionary<string, object> { ["PowerKickRemaining"] = 0 }, () => TestRegistry.Create());
+        hud.Listener.powerButtonPressed();
+        var alert = GameObject.FindObjectOfType<AlertDialogManager>();
+        Assert.NotNull(alert);
+        Assert.Equal(HudButtonListener.PowerKickOfferText, AlertDialogManager.descriptionText);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(hud.Listener.powerKickOffer!.ActiveSelf);
+
+        hud.Game.Frames(10);
+        alert!.SendMessage(button);
+        hud.Game.Advance(1f);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(ControllerScript.powerEnabled);
+        Assert.Equal(0, AlertDialogManager.SubscriberCount);
+        if (button == "OkButtonClicked") Assert.Equal(GameConstants.AdRewardStates.PowerKickAdd, GameConstants.rewardCurrentState);
+    }
+
+    [Fact]
+    public void Pause_opens_the_pause_panel_only_while_the_game_runs()
+    {
+        using var hud = new HudFixture(setUp: () => TestRegistry.Create());
+        Time.TimeScale = 0f;
+        hud.Listener.pauseButtonClicked();
+        hud.Game.Frames(1);
+        Assert.Null(GameObject.FindObjectOfType<PauseMenuListener>());
+        Time.TimeScale = 1f;
+        hud.Listener.pauseButtonClicked();
+        hud.Game.Frames(2);
+        Assert.NotNull(GameObject.FindObjectOfType<PauseMenuListener>());
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
     [Fact]
     public void A_new_match_starts_with_power_and_sprint_off_and_clean_statistics()
     {

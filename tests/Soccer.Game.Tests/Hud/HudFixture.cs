@@ -55,6 +55,7 @@ public sealed class HudFixture : IDisposable
         GameStatsScript.ResetStatics();
         CoreGame.gameTime = 0;
         CoreGame.inGame = null;
+        InstantiateMenuManager.ResetStatics();
         HudButtonListener.share = null;
         ScorerTimeHUD.share = null;
         GoalHud.share = null;
@@ -72,5 +73,20 @@ public sealed class HudFixture : IDisposable
     {
         Game.Dispose();
         ResetStatics();
+    }
+}
+
+// The app's menu registry, as the start-up scenes leave it, for tests that open its screens.
+public static class TestRegistry
+{
+    public static Soccer.Game.Core.InstantiateMenuManager Create()
+    {
+        var go = new GameObject("MenuRegistry");
+        return go.AddComponent<Soccer.Game.Core.InstantiateMenuManager>(r =>
+        {
+            r.isInstanced = true;
+            Soccer.Game.Content.Menus.MenuCatalog.Fill(r);
+            r.loadingMenu = null;
+        });
     }
 }

@@ -2,7 +2,7 @@ using Soccer.Game.Content.Controls;
 
 namespace Soccer.Game.Match;
 
-// The sprint and power controls from the keyboard and the pad, pressed as the on-screen buttons
+// The sprint, power and pause controls from the keyboard and the pad, pressed as the on-screen buttons
 // would press them. Pass and shoot are read by the ball with the rest of the match input.
 public sealed partial class HudButtonListener
 {
@@ -12,5 +12,6 @@ public sealed partial class HudButtonListener
         if (Input.GetButtonDown(GameControls.Sprint)) sprintButtonPressed();
         else if (Input.GetButtonUp(GameControls.Sprint)) sprintButtonReleased();
         if (Input.GetButtonDown(GameControls.Power)) powerButtonPressed();
+        if (Input.GetButtonDown(GameControls.Pause)) pauseButtonClicked();
     }
 }

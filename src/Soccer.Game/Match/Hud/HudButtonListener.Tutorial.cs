@@ -34,7 +34,9 @@ public sealed partial class HudButtonListener
 
     private void SetInstruction(string text)
     {
-        if (ShootButtonInstruction != null) ShootButtonInstruction.Value = text;
+        if (ShootButtonInstruction == null) return;
+        ShootButtonInstruction.Value = text;
+        TextLocalization.Relocalize(ShootButtonInstruction);
     }
 
     public void tutorialDialogPopUp()
@@ -55,6 +57,8 @@ public sealed partial class HudButtonListener
                 text = "Press and Hold Shoot Button";
                 break;
         }
-        if (TutorialDialogText != null) TutorialDialogText.Value = text;
+        if (TutorialDialogText == null) return;
+        TutorialDialogText.Value = text;
+        TextLocalization.Relocalize(TutorialDialogText);
     }
 }

@@ -49,7 +49,8 @@ public sealed partial class HudButtonListener : Behaviour
     private static readonly int MovingId = Animator.StringToHash("moving");
     private static readonly int BlendValId = Animator.StringToHash("BlendVal");
 
-    private bool _offerPausedMatch;
+    private bool _offerPausedMatch, _waitingForVideo;
+    private GameObject? _offer;
 
     protected override void Awake()
     {
@@ -79,11 +80,13 @@ public sealed partial class HudButtonListener : Behaviour
     protected override void OnDestroy()
     {
         if (share == this) share = null;
+        StopWaitingForVideo();
         ResumeFromOffer();
     }
 
     protected override void Update()
     {
+        WatchOffer();
         ReadKeys();
         UpdateShotBar();
         UpdateSprint(Time.DeltaTime);
@@ -198,57 +201,114 @@ public sealed partial class HudButtonListener : Behaviour
         ControllerScript.powerEnabled = true;
     }
 
-    // The shot is not armed here: the stock is empty, and only a paid kick may arm it.
+    // The shot is not armed here: the stock is empty, and only a paid kick may arm it. Play is
+    // paused while the offer is up and goes on however the offer ends.
     private void OfferPowerKickVideo()
     {
-        if (powerKickOffer == null)
-        {
-            Log.Info("No power kicks left and no way to offer a video; the press is ignored");
-            return;
-        }
-        _offerPausedMatch = true;
         Time.TimeScale = 0f;
-        powerKickOffer.SetActive(true);
+        _offerPausedMatch = true;
+        _offer = AlertDialogManager.Show(PowerKickOfferText, closeButton: true, coinWidget: false, onOk: AlertDialogConfirmedButtonClicked);
+        if (_offer == null && powerKickOffer != null)
+        {
+            // A match started on its own has no app-wide alert box; the HUD offers it itself.
+            _offer = powerKickOffer;
+            powerKickOffer.SetActive(true);
+        }
+        if (_offer == null)
+        {
+            Log.Info("No power kicks left and no way to offer a video; play goes on");
+            ResumeFromOffer();
+        }
     }
 
     /// <summary>The offer's watch button: asks for the rewarded video that pays one power kick.</summary>
     public void AlertDialogConfirmedButtonClicked()
     {
+        AlertDialogManager.Unsubscribe(AlertDialogConfirmedButtonClicked);
         GameConstants.rewardCurrentState = GameConstants.AdRewardStates.PowerKickAdd;
-        // No advert service runs in this build, so no video can be shown: play goes on unarmed.
-        Log.Info("No rewarded video is available for a power kick");
-        closePowerKickOffer();
+        HideOwnOffer();
+        if (!OutsideServices.AdManagerPresent)
+        {
+            Log.Info("No rewarded video is available for a power kick; play goes on");
+            ResumeFromOffer();
+            return;
+        }
+        _waitingForVideo = true;
+        OutsideServices.RewardGiven += VideoEnded;
+        OutsideServices.RewardCancelled += VideoEnded;
+        OutsideServices.NoVideoAvailable += VideoEnded;
+        OutsideServices.ShowRewardedVideo();
     }
 
-    /// <summary>The offer's close button, and the end of the offer however it ends.</summary>
+    /// <summary>The HUD's own offer's close button.</summary>
     public void closePowerKickOffer()
     {
-        if (powerKickOffer != null) powerKickOffer.SetActive(false);
+        HideOwnOffer();
         ResumeFromOffer();
+    }
+
+    // The reward hand-out adds the kick; whichever way the video ends, the match goes on.
+    private void VideoEnded()
+    {
+        StopWaitingForVideo();
+        ResumeFromOffer();
+    }
+
+    private void StopWaitingForVideo()
+    {
+        if (!_waitingForVideo) return;
+        _waitingForVideo = false;
+        OutsideServices.RewardGiven -= VideoEnded;
+        OutsideServices.RewardCancelled -= VideoEnded;
+        OutsideServices.NoVideoAvailable -= VideoEnded;
+    }
+
+    private void HideOwnOffer()
+    {
+        if (powerKickOffer != null) powerKickOffer.SetActive(false);
+    }
+
+    // The app's alert box drops its handlers when closed; a closed offer is noticed here instead.
+    private void WatchOffer()
+    {
+        if (!_offerPausedMatch || _waitingForVideo) return;
+        if (_offer == null || !_offer.ActiveSelf) ResumeFromOffer();
     }
 
     private void ResumeFromOffer()
     {
+        _offer = null;
         if (!_offerPausedMatch) return;
         _offerPausedMatch = false;
+        AlertDialogManager.Unsubscribe(AlertDialogConfirmedButtonClicked);
         Time.TimeScale = 1f;
     }
 
     private void ShowPowerKicksLeft(int n)
     {
-        if (PowerKickRemaining != null) PowerKickRemaining.Value = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (PowerKickRemaining == null) return;
+        PowerKickRemaining.Value = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        TextLocalization.Relocalize(PowerKickRemaining);
     }
 
     public void pauseButtonClicked()
     {
         if (Time.TimeScale <= 0f) return;
-        Log.Info("The pause menu is not part of this build yet");
+        var registry = InstantiateMenuManager.Registry;
+        if (registry != null) InstantiateMenuManager.Open(registry.pauseMenu);
     }
 
     public void SeeCurrentChallenge()
     {
         if (GameModeManager.mode != GameModeManager.GameMode.WORLDMAP) return;
-        Log.Info("The challenge statement panel is not part of this build yet");
+        var registry = InstantiateMenuManager.Registry;
+        if (registry == null || registry.ChallengeInstruction == null)
+        {
+            Log.Info("The challenge statement panel is not part of this build yet");
+            return;
+        }
+        Time.TimeScale = 0f;
+        InstantiateMenuManager.Open(registry.ChallengeInstruction);
     }
 
     /// <summary>The goal banner's skip: challenges go straight to the kick-off set-up.</summary>
@@ -297,6 +357,7 @@ public sealed partial class HudButtonListener : Behaviour
     {
         if (notificationLabel == null) return;
         notificationLabel.Value = text;
+        TextLocalization.Relocalize(notificationLabel);
         notificationLabel.GameObject.SetActive(true);
         CancelInvoke(nameof(hideNotificationLabel));
         Invoke(nameof(hideNotificationLabel), duration);
@@ -307,5 +368,5 @@ public sealed partial class HudButtonListener : Behaviour
         if (notificationLabel != null) notificationLabel.GameObject.SetActive(false);
     }
 
-    public void updateTextLocalization(Text? text) { }
+    public void updateTextLocalization(Text? text) => TextLocalization.Relocalize(text);
 }

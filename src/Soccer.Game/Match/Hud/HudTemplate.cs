@@ -52,6 +52,9 @@ public static class HudTemplate
             var pass = hud.Pass!;
             core.passButtonHUDLabel = pass.GetComponentInChildren<Text>();
             core.passButtonHUDSprite = pass.GetComponent<Image>();
+            // The caption swaps between PASS and SLIDE; the round face stays.
+            core.passSprite ??= HudArt.Disc;
+            core.slideSprite ??= HudArt.Disc;
         }
         hud.ScorerBarAndTime = scoreBug;
         return root;
@@ -138,11 +141,15 @@ public static class HudTemplate
         UiKit.Disc(badge.Transform, "Rim", Center, Vector2.Zero, 32, UiKit.Gold, HudArt.Ring);
         hud.PowerKickRemaining = UiKit.Caption(badge.Transform, "", 16);
 
-        var armed = UiKit.Panel(g, "PowerSlider", BottomRight, new Vector2(-150, 396), new Vector2(150, 30), UiKit.PanelDark, Center);
+        var armed = UiKit.Panel(power.Transform, "PowerSlider", Center, new Vector2(0, 66), new Vector2(150, 30), UiKit.PanelDark, Center);
         UiKit.Caption(armed.Transform, "POWER SHOT", 16, UiKit.Gold);
         hud.powerSlider = armed.GameObject;
 
-        hud.shootPower = UiKit.Bar(g, "ShootPower", BottomRight, new Vector2(-150, 254), new Vector2(150, 12), new Color(1f, 0.45f, 0.12f, 1f), Center);
+        // The shot bar sits over the shoot button and goes with it when the button is hidden.
+        hud.shootPower = UiKit.Bar(shoot.Transform, "ShootPower", Center, new Vector2(0, 104), new Vector2(150, 12), new Color(1f, 0.45f, 0.12f, 1f), Center);
+
+        var pause = UiKit.RoundButton(g, "PauseButton", TopRight, new Vector2(-52, -50), 64, UiKit.PanelDark, "II", 24);
+        pause.OnClick.AddListener(hud.pauseButtonClicked);
         return group;
     }
 
