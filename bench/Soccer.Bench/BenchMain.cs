@@ -18,8 +18,9 @@ public static class BenchMain
             case "animation": return AnimationBench.Run(args.Skip(1).ToArray());
             case "audio": return AudioBench.Run(args.Skip(1).ToArray());
             case "ui": return UiBench.Run(args.Skip(1).ToArray());
+            case "match": return MatchBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match");
                 return 2;
         }
     }
