@@ -19,8 +19,9 @@ public static class BenchMain
             case "audio": return AudioBench.Run(args.Skip(1).ToArray());
             case "ui": return UiBench.Run(args.Skip(1).ToArray());
             case "match": return MatchBench.Run(args.Skip(1).ToArray());
+            case "footballers": return FootballersBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match, footballers");
                 return 2;
         }
     }

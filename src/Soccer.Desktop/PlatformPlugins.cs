@@ -10,5 +10,6 @@ public static class PlatformPlugins
         host.AddPlugin(new Soccer.Engine.Raylib.Input.RaylibInput());
         host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
+        host.AddPlugin(new Soccer.Engine.Raylib.Input.GamepadCursor());
     }
 }

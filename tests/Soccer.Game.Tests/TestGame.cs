@@ -38,6 +38,14 @@ public sealed class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>Presses the intro overlay's "PLAY", as the player does before every match.</summary>
+    public void PressPlay()
+    {
+        var intro = GameObject.FindObjectOfType<Soccer.Game.Presentation.CutSceneButton>();
+        Assert.True(intro != null, "the scene has no intro overlay");
+        intro!.disableMe();
+    }
+
     public void Frames(int n) => Host.StepFrames(n);
     public void Advance(float seconds) => Host.Advance(seconds);
     public bool RunUntil(Func<bool> condition, float maxSeconds) => Host.RunUntil(condition, maxSeconds);

@@ -34,6 +34,9 @@ public sealed class RaylibInput : IHostPlugin
 
     private bool _padWasConnected;
 
+    /// <summary>The pad's pointer over menus; the cursor plugin draws it.</summary>
+    public GamepadPointer Pointer { get; } = new();
+
     public int Order => -100;
 
     public void BeforeFrame(RaylibHost host)
@@ -57,6 +60,8 @@ public sealed class RaylibInput : IHostPlugin
         }
 
         PollGamepad(host, input);
+        var rt = host.Runtime;
+        Pointer.Update(input, RL.GetFrameTime(), rt.Screen.Width, rt.Screen.Height, rt.Time.TimeScale);
     }
 
     private void PollGamepad(RaylibHost host, InputState input)

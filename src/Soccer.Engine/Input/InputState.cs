@@ -52,6 +52,13 @@ public sealed class InputState
 
     public bool GamepadConnected { get; set; }
 
+    private int _sticksShown;
+
+    /// <summary>An on-screen stick is shown and enabled: the game is taking movement.</summary>
+    public bool OnScreenStickShown => _sticksShown > 0;
+
+    internal void StickShown(bool shown) => _sticksShown = Math.Max(0, _sticksShown + (shown ? 1 : -1));
+
     /// <summary>Stick deflection below this reads as exactly 0; above it the range is stretched back to 0..1.</summary>
     public float StickDeadZone
     {

@@ -44,10 +44,20 @@ public sealed class OnScreenStick : Behaviour, IPointerDownHandler, IDragHandler
 
     public void OnPointerUp(PointerEventData e) => Release();
 
+    private InputState? _shownIn;
+
+    protected override void OnEnable()
+    {
+        _shownIn = Runtime.Current.Input;
+        _shownIn.StickShown(true);
+    }
+
     // A stick hidden mid-drag (a tutorial step, a pause) must not leave the player running.
     protected override void OnDisable()
     {
         if (_stick.IsHeld) Release();
+        _shownIn?.StickShown(false);
+        _shownIn = null;
     }
 
     private void Release()

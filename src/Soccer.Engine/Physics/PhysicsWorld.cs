@@ -162,8 +162,9 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (!CanTouch(a, b)) return;
         bool trigger = a.IsTrigger || b.IsTrigger;
-        // Scenery resting against scenery (the ground under the goal frames) is no contact.
-        if (!trigger && a.Body is null && b.Body is null && !a.EverMoved && !b.EverMoved) return;
+        // Scenery against scenery (the ground under the goal frames, a post inside the penalty-area
+        // volume) is no contact; two volumes still meet, so one switched on over another enters it.
+        if (a.Body is null && b.Body is null && !a.EverMoved && !b.EverMoved && !(a.IsTrigger && b.IsTrigger)) return;
         if (!a.Moved && !b.Moved)
         {
             // Neither moved: the pair is as it was last step.

@@ -6,7 +6,8 @@ public enum RenderMode { ScreenSpaceOverlay, WorldSpace }
 
 // The root of a UI tree. A screen canvas lays its tree out on a reference resolution (a landscape
 // phone layout) scaled to the game view by a blend of the width and height ratios, and draws over
-// the 3D view. Root canvases draw in ascending SortingOrder, ties in the order they were enabled;
+// the 3D view. Root canvases draw in ascending SortingOrder, ties in the order they were enabled,
+// world-space canvases before all screen canvases;
 // inside a canvas, children draw after their parent and in sibling order. A canvas nested in
 // another is drawn as part of its parent's tree.
 public sealed class Canvas : Behaviour

@@ -47,6 +47,7 @@ public sealed class Slider : Selectable, IDragHandler
 
     private void Set(float v, bool notify)
     {
+        if (!float.IsFinite(v)) Log.Warn($"Slider '{GameObject.Name}' was given {v}; it shows its minimum.");
         v = Clamp(v);
         bool changed = v != _value;
         _value = v;

@@ -107,8 +107,11 @@ public sealed class UiSystem : IEngineSystem
         }
     }
 
+    // World-space canvases belong to the 3D view, so every screen canvas draws over them.
     private static int Compare(Canvas a, Canvas b)
     {
+        bool aw = a.RenderMode == RenderMode.WorldSpace, bw = b.RenderMode == RenderMode.WorldSpace;
+        if (aw != bw) return aw ? -1 : 1;
         int o = a.SortingOrder.CompareTo(b.SortingOrder);
         return o != 0 ? o : a.EnableSerial.CompareTo(b.EnableSerial);
     }

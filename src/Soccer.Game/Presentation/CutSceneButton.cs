@@ -51,6 +51,13 @@ public sealed class CutSceneButton : Behaviour
         }
     }
 
+    // The keyboard and the pad press "PLAY" too.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space) || Input.GetGamepadButtonDown(GamepadButton.South))
+            disableMe();
+    }
+
     public void disableMe()
     {
         if (IsChallenge && count == 0)

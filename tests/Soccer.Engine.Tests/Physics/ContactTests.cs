@@ -211,6 +211,8 @@ public class ContactTests
         var post = new GameObject("Post");
         post.Transform.Position = new Vector3(5f, 1.22f, 0f);
         post.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.12f, 2.44f, 0.12f));
+        var area = s.TriggerBox(new Vector3(5f, 1f, 0f), new Vector3(3f, 2f, 3f), "Area");
+        var areaLog = area.AddComponent<ContactLog>();
         var runner = s.Capsule(Vector3.Zero, "Runner", kinematicBody: false);
         s.Steps(1);
         for (int i = 0; i < 3; i++)
@@ -220,6 +222,7 @@ public class ContactTests
         }
 
         Assert.Equal(new[] { "CollisionEnter:Runner", "CollisionStay:Runner" }, groundLog.Phases());
+        Assert.Empty(areaLog.Lines);
     }
 
     [Fact]

@@ -99,4 +99,19 @@ public class ScrollRectTests
         f.T.Frames(1);
         Assert.Equal(2 * s.ScrollSensitivity, content.AnchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void Rows_added_in_the_middle_of_a_frame_can_be_scrolled_to_at_once_after_a_forced_layout()
+    {
+        var (f, s, content) = Make(0);
+        using var _ = f;
+        content.GameObject.AddComponent<VerticalLayoutGroup>(g => { g.ChildControlWidth = true; g.ChildForceExpandWidth = true; });
+        content.GameObject.AddComponent<ContentSizeFitter>(x => x.VerticalFit = FitMode.PreferredSize);
+        for (int i = 0; i < 10; i++) new GameObject($"Row{i}", content.Transform).GetRectTransform().SizeDelta = new Vector2(10, 50);
+        Assert.Equal(0f, s.VerticalNormalizedPosition); // nothing laid out yet: the content still fits
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(500f, content.Size.Y, 2);
+        s.VerticalNormalizedPosition = 0f;
+        Assert.Equal(300f, content.AnchoredPosition.Y, 2);
+    }
 }

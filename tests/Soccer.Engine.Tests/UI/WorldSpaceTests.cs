@@ -40,4 +40,30 @@ public class WorldSpaceTests
         cam.Transform.Position = new Vector3(0, 5, 20); // the label is now behind the camera
         Assert.Equal(0, UiSystem.Of(t.Runtime).PrepareDraw().VertexCount);
     }
+
+    [Fact]
+    public void World_labels_draw_under_every_screen_canvas_whatever_their_sorting_order()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Screen.Width = 1280;
+        t.Runtime.Screen.Height = 720;
+        Image world = null!, hud = null!;
+        t.LoadScene("order", () =>
+        {
+            var c = new GameObject("Main Camera") { Tag = "MainCamera" };
+            c.AddComponent<Camera>();
+            c.Transform.Position = new Vector3(0, 0, -10);
+            var hudCanvas = UiObjects.CreateCanvas("Hud", sortingOrder: 0);
+            hud = UiObjects.Create("Bar", hudCanvas.Transform, UiObjects.Center, Vector2.Zero, new Vector2(100, 100)).AddComponent<Image>(i => i.Color = Color.Red);
+            var label = new GameObject("Name");
+            label.AddComponent<Canvas>(x => { x.RenderMode = RenderMode.WorldSpace; x.SortingOrder = 50; });
+            label.Transform.LocalScale = new Vector3(0.01f);
+            world = label.AddComponent<Image>(i => i.Color = Color.Blue);
+        });
+        t.Frames(1);
+        var list = UiSystem.Of(t.Runtime).PrepareDraw();
+        Assert.Equal(12, list.VertexCount);
+        Assert.Equal(Color.Blue, list.Vertices[0].Color);
+        Assert.Equal(Color.Red, list.Vertices[11].Color);
+    }
 }

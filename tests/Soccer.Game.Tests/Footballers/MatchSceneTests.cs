@@ -28,6 +28,7 @@ public class MatchSceneTests : IDisposable
     {
         _game.LoadScene("Football_Match");
         _game.Frames(2);
+        _game.PressPlay();
         var figures = new List<Transform>();
         foreach (var p in GameObject.FindObjectsOfType<Player>(includeInactive: true)) figures.Add(p.Transform);
         foreach (var k in GameObject.FindObjectsOfType<GoalKeeper>(includeInactive: true)) figures.Add(k.Transform);

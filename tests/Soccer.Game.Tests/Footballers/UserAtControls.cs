@@ -36,7 +36,7 @@ internal sealed class UserAtControls : Behaviour
                 ball.pressiPhoneShootButtonEnded = true;
                 shots++;
             }
-            else if (_passClock > 3f)
+            else if (_passClock > 6f)
             {
                 _passClock = 0f;
                 ball.pressiPhonePassButton = true;

@@ -25,6 +25,7 @@ public sealed class MatchFixture : IDisposable
         beforeLoad?.Invoke();
         Game.LoadScene("Football_Match");
         Game.Frames(2);
+        Game.PressPlay();
     }
 
     public static void ResetStatics()

@@ -40,9 +40,11 @@ public static class BallBuilder
 
         ball.AddComponent<Rigidbody>(b =>
         {
-            b.Mass = 0.43f;
+            // The kicks are tuned for this mass; spin is kept to a believable rate.
+            b.Mass = 10f;
             b.Drag = 0.5f;
             b.AngularDrag = 0.6f;
+            b.MaxAngularVelocity = 7f;
             b.ContinuousDetection = true;
         });
         var bounce = new PhysicMaterial { Bounciness = 0.55f, DynamicFriction = 0.4f, StaticFriction = 0.5f };

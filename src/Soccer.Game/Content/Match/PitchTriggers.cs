@@ -18,6 +18,12 @@ public sealed class PitchTriggers
     public GameObject Area1 = null!, Area2 = null!;
     public GameObject EntryGate = null!;
 
+    // Spots where the ball is put lie at its resting height.
+    private const float Ball = BallBuilder.Radius;
+
+    // Tall enough that a ball lofted out of play is still seen leaving.
+    private const float TriggerHeight = 60f;
+
     public static PitchTriggers Create()
     {
         var t = new PitchTriggers();
@@ -25,21 +31,21 @@ public sealed class PitchTriggers
         // At the ball's resting height, so a ball put on the spot lies on the grass.
         t.Center = Point(root, "Center", new Vector3(0, BallBuilder.Radius, 0));
         // Corner spots: 1 and 2 at the user's end, 3 and 4 at the opponents' end.
-        t.Corners[0] = Point(root, "Corner_1", new Vector3(-HalfWidth + 0.4f, 0, HalfLength - 0.4f));
-        t.Corners[1] = Point(root, "Corner_2", new Vector3(HalfWidth - 0.4f, 0, HalfLength - 0.4f));
-        t.Corners[2] = Point(root, "Corner_3", new Vector3(-HalfWidth + 0.4f, 0, -HalfLength + 0.4f));
-        t.Corners[3] = Point(root, "Corner_4", new Vector3(HalfWidth - 0.4f, 0, -HalfLength + 0.4f));
+        t.Corners[0] = Point(root, "Corner_1", new Vector3(-HalfWidth + 0.4f, Ball, HalfLength - 0.4f));
+        t.Corners[1] = Point(root, "Corner_2", new Vector3(HalfWidth - 0.4f, Ball, HalfLength - 0.4f));
+        t.Corners[2] = Point(root, "Corner_3", new Vector3(-HalfWidth + 0.4f, Ball, -HalfLength + 0.4f));
+        t.Corners[3] = Point(root, "Corner_4", new Vector3(HalfWidth - 0.4f, Ball, -HalfLength + 0.4f));
 
         // Goal-kick spots face the pitch, as the keeper takes their rotation.
-        t.GoalKickOwn = Point(root, "GoalKick_Own", new Vector3(0, 0, GoalKickSpot));
+        t.GoalKickOwn = Point(root, "GoalKick_Own", new Vector3(0, Ball, GoalKickSpot));
         t.GoalKickOwn.Transform.EulerAngles = new Vector3(0, 180, 0);
-        t.GoalKickOpponent = Point(root, "GoalKick_Opponent", new Vector3(0, 0, -GoalKickSpot));
+        t.GoalKickOpponent = Point(root, "GoalKick_Opponent", new Vector3(0, Ball, -GoalKickSpot));
 
         t.GoalPosition1 = Point(root, "GoalPosition_Own", new Vector3(0, 1f, HalfLength));
         t.GoalPosition2 = Point(root, "GoalPosition_Opponent", new Vector3(0, 1f, -HalfLength));
         t.GoalPosition2.Transform.EulerAngles = new Vector3(0, 180, 0);
-        t.FreeKick1 = Point(root, "FreeKick_1", new Vector3(-6f, 0, -HalfLength + 24f));
-        t.FreeKick2 = Point(root, "FreeKick_2", new Vector3(6f, 0, HalfLength - 24f));
+        t.FreeKick1 = Point(root, "FreeKick_1", new Vector3(-6f, Ball, -HalfLength + 24f));
+        t.FreeKick2 = Point(root, "FreeKick_2", new Vector3(6f, Ball, HalfLength - 24f));
         t.PlayerCelebration = Point(root, "Celebration_Player", new Vector3(-HalfWidth + 6f, 0, -HalfLength + 8f));
         t.OpponentCelebration = Point(root, "Celebration_Opponent", new Vector3(HalfWidth - 6f, 0, HalfLength - 8f));
         t.EntryGate = Point(root, "EntryGate", new Vector3(-BoardsX - 2f, 0, 0));
@@ -67,7 +73,7 @@ public sealed class PitchTriggers
     {
         var go = new GameObject(name, root.Transform) { Tag = tag };
         go.Transform.Position = new Vector3(0, 0, end * HalfLength);
-        const float depth = 4f, height = 12f;
+        const float depth = 4f, height = TriggerHeight;
         float wide = HalfWidth + 3f - (GoalHalfWidth + 0.3f);
         float wideCentre = (GoalHalfWidth + 0.3f) + wide / 2;
         float z = end * (0.15f + depth / 2);
@@ -82,8 +88,8 @@ public sealed class PitchTriggers
     private static GameObject TouchLine(GameObject root, string name, float side)
     {
         var go = new GameObject(name, root.Transform) { Tag = "Side" };
-        go.Transform.Position = new Vector3(side * (HalfWidth + 0.15f + 2f), 6f, 0);
-        go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4f, 12f, HalfLength * 2 + 2f); });
+        go.Transform.Position = new Vector3(side * (HalfWidth + 0.15f + 2f), TriggerHeight / 2, 0);
+        go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4f, TriggerHeight, HalfLength * 2 + 2f); });
         go.AddComponent<Side_Script>();
         return go;
     }

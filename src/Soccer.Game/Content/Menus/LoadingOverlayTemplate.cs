@@ -14,7 +14,7 @@ public static class LoadingOverlayTemplate
         MenuKit.Backdrop(root.Transform, s_back.Value, blocks: true);
         var ball = MenuKit.Icon(root.Transform, "Ball", MenuArt.BallIcon, UiObjects.Center, new Vector2(0, 40), new Vector2(120, 120));
         ball.GameObject.AddComponent<rotatethisobject>(r => r.rotationSpeed = -220f);
-        MenuKit.Icon(root.Transform, "BallShadow", MenuArt.FlatDisc, UiObjects.Center, new Vector2(0, -34), new Vector2(110, 16), new Color(0, 0, 0, 0.35f));
+        MenuKit.Icon(root.Transform, "BallShadow", MenuArt.FlatDisc, UiObjects.Center, new Vector2(0, -34), new Vector2(110, 16), new Color(0, 0, 0, 0.35f)).PreserveAspect = false;
         var label = MenuKit.Label(root.Transform, "Label", "LOADING", 40, UiObjects.Center, new Vector2(0, -90), new Vector2(500, 60), MenuKit.Pale);
         label.GameObject.AddComponent<animatenow>();
         return root;

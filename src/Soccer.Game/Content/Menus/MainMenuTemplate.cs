@@ -14,7 +14,7 @@ public static class MainMenuTemplate
         var m = root.AddComponent<MainMenuListener>();
         var t = root.Transform;
 
-        MenuKit.Label(t, "Heading", "SELECT MODE", 54, UiObjects.Top, new Vector2(0, -150), new Vector2(700, 70), MenuKit.Gold);
+        MenuKit.Label(t, "Heading", "SELECT MODE", 54, UiObjects.Top, new Vector2(0, -132), new Vector2(700, 70), MenuKit.Gold);
 
         var row = MenuKit.Node(t, "buttons", UiObjects.Center, new Vector2(0, -50), new Vector2(1180, 400));
         var layout = row.AddComponent<HorizontalLayoutGroup>(h => { h.Spacing = 28; h.ChildAlignment = TextAnchor.MiddleCenter; });
@@ -27,7 +27,9 @@ public static class MainMenuTemplate
 
         var fullLock = Lock(quick.Transform, "fullmatchLock", "3 CHALLENGES", null);
         var penaltyLock = Lock(penalty.Transform, "LockPenalty", "WATCH VIDEO", m.UnlockPenaltyMode);
-        var cupLock = Lock(cup.Transform, "LockWorldCup", "150", m.worlcupUnlock, MenuArt.CoinIcon);
+        var cupLock = Lock(cup.Transform, "LockWorldCup", "150", m.worlcupUnlock, MenuArt.CoinIcon, 240);
+        // The league has no lock of its own; the cup's cover stops above its button.
+        cupLock.GetRectTransform().OffsetMin = new Vector2(0, 96);
 
         var home = MenuKit.Button(t, "Home", "BACK", MenuKit.Red, UiObjects.BottomLeft, new Vector2(150, 64), new Vector2(220, 74), m.backuttonClicked, MenuArt.BackIcon, 28);
         home.GameObject.GetRectTransform().Pivot = UiObjects.Center;
@@ -67,13 +69,14 @@ public static class MainMenuTemplate
     }
 
     // A dark cover over a card with a lock badge; tapping it runs the unlock, when there is one.
-    private static GameObject Lock(Transform card, string name, string note, Action? click, Sprite? noteIcon = null)
+    private static GameObject Lock(Transform card, string name, string note, Action? click, Sprite? noteIcon = null, float noteFromTop = 318)
     {
         var cover = MenuKit.Fill(card, name);
         var img = cover.AddComponent<Image>(i => { i.Sprite = MenuArt.Button; i.Type = ImageType.Sliced; i.Color = new Color(0.03f, 0.05f, 0.12f, 0.72f); });
         if (click != null) cover.AddComponent<Button>(b => b.TargetGraphic = img).OnClick.AddListener(click);
-        MenuKit.Icon(cover.Transform, "Lock", MenuArt.LockIcon, UiObjects.Center, new Vector2(0, 30), new Vector2(110, 110));
-        var pill = MenuKit.Node(cover.Transform, "Note", UiObjects.Center, new Vector2(0, -60), new Vector2(220, 54));
+        MenuKit.Icon(cover.Transform, "Lock", MenuArt.LockIcon, UiObjects.Top, new Vector2(0, -150), new Vector2(110, 110)).RectTransform.Pivot = UiObjects.Center;
+        var pill = MenuKit.Node(cover.Transform, "Note", UiObjects.Top, new Vector2(0, -noteFromTop), new Vector2(220, 54));
+        pill.GetRectTransform().Pivot = UiObjects.Center;
         pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.9f); i.RaycastTarget = false; });
         if (noteIcon != null)
         {

@@ -144,8 +144,8 @@ public static class MenuArt
         c.Fill(Polygon(new(36, 48), new(68, 22), new(68, 106), new(36, 80)), w);
         if (on)
         {
-            c.Fill(Subtract(Ring(70, 64, 22, 8), (x, y) => 70 - x), w);
-            c.Fill(Subtract(Ring(70, 64, 40, 8), (x, y) => 70 - x), w);
+            c.Fill(Subtract(Ring(70, 64, 22, 8), (x, y) => x - 70), w);
+            c.Fill(Subtract(Ring(70, 64, 40, 8), (x, y) => x - 70), w);
         }
         else
         {

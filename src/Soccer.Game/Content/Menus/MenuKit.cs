@@ -47,13 +47,14 @@ public static class MenuKit
         return go.AddComponent<RawImage>(r => { r.Texture = gradient; r.RaycastTarget = blocks; });
     }
 
-    /// <summary>A rounded panel with a soft shadow and a thin light edge.</summary>
+    /// <summary>A rounded panel with a soft shadow and a thin light edge; content goes on the returned object.</summary>
     public static GameObject Panel(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Color colour, bool shadow = true)
     {
         var go = Node(parent, name, anchor, pos, size);
         if (shadow) Shadow(go.Transform);
-        go.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = colour; });
-        var edge = Fill(go.Transform, "Edge");
+        var face = Fill(go.Transform, "Face");
+        face.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = colour; });
+        var edge = Fill(face.Transform, "Edge");
         edge.AddComponent<Image>(i => { i.Sprite = MenuArt.OutlineFrame; i.Type = ImageType.Sliced; i.Color = PanelEdge.WithAlpha(0.55f); i.RaycastTarget = false; });
         return go;
     }
@@ -69,7 +70,7 @@ public static class MenuKit
     }
 
     public static Text Label(Transform parent, string name, string text, int size, Vector2 anchor, Vector2 pos, Vector2 box,
-        Color? colour = null, bool bold = true, TextAnchor align = TextAnchor.MiddleCenter)
+        Color? colour = null, bool bold = true, TextAnchor align = TextAnchor.MiddleCenter, bool wrap = false)
     {
         var go = Node(parent, name, anchor, pos, box);
         return go.AddComponent<Text>(t =>
@@ -81,6 +82,7 @@ public static class MenuKit
             t.Color = colour ?? Color.White;
             t.Shadow = true;
             t.ShadowColor = new Color(0, 0, 0, 0.45f);
+            t.HorizontalOverflow = wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
             t.ResizeTextForBestFit = true;
             t.ResizeTextMinSize = Math.Max(8, size / 2);
             t.ResizeTextMaxSize = size;
@@ -99,7 +101,8 @@ public static class MenuKit
     {
         var go = Node(parent, name, anchor, pos, size);
         Shadow(go.Transform);
-        var img = go.AddComponent<Image>(i => { i.Sprite = shape ?? MenuArt.Button; i.Type = shape == MenuArt.Disc ? ImageType.Simple : ImageType.Sliced; i.Color = colour; });
+        var face = Fill(go.Transform, "Face");
+        var img = face.AddComponent<Image>(i => { i.Sprite = shape ?? MenuArt.Button; i.Type = shape == MenuArt.Disc ? ImageType.Simple : ImageType.Sliced; i.Color = colour; });
         var b = go.AddComponent<Button>(x => x.TargetGraphic = img);
         b.OnClick.AddListener(onClick);
         float iconSize = MathF.Min(size.Y * 0.62f, 64f);

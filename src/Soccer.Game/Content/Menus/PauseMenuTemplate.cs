@@ -19,7 +19,7 @@ public static class PauseMenuTemplate
         disc.Transform.LocalScale = Vector3.Zero;
         disc.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Deep; });
         MenuKit.Icon(disc.Transform, "Ball", MenuArt.BallIcon, UiObjects.Left, new Vector2(62, 0), new Vector2(76, 76)).RectTransform.Pivot = UiObjects.Center;
-        var instruction = MenuKit.Label(disc.Transform, "instructionLabel", PauseMenuListener.TakeAMoment, 30, UiObjects.Center, new Vector2(40, 0), new Vector2(420, 90), MenuKit.Pale);
+        var instruction = MenuKit.Label(disc.Transform, "instructionLabel", PauseMenuListener.TakeAMoment, 30, UiObjects.Center, new Vector2(40, 0), new Vector2(420, 90), MenuKit.Pale, wrap: true);
 
         var home = MenuKit.Node(fg.Transform, "home", UiObjects.Center, new Vector2(0, -62), new Vector2(600, 90));
         home.Transform.LocalScale = Vector3.Zero;

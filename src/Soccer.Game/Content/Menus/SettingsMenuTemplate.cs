@@ -16,27 +16,26 @@ public static class SettingsMenuTemplate
         MenuKit.RoundButton(p, "Close", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-8, -8), 66, s.closeButtonClicked);
 
         // Team
-        Row(p, "TeamRow", "TEAM", 150);
-        var flag = MenuKit.Icon(p, "flag", MenuArt.FlatDisc, UiObjects.Top, new Vector2(60, -150), new Vector2(84, 56));
+        Row(p, "TeamRow", "TEAM", 172);
+        var flag = MenuKit.Icon(p, "flag", MenuArt.FlatDisc, UiObjects.Top, new Vector2(60, -172), new Vector2(84, 56));
         flag.RectTransform.Pivot = UiObjects.Center;
-        MenuKit.Button(p, "ChangeTeam", "CHANGE", MenuKit.Slate, UiObjects.Top, new Vector2(230, -150), new Vector2(200, 66), s.teamSelectionButtonClicked, MenuArt.GlobeIcon, 24)
+        MenuKit.Button(p, "ChangeTeam", "CHANGE", MenuKit.Slate, UiObjects.Top, new Vector2(230, -172), new Vector2(200, 66), s.teamSelectionButtonClicked, MenuArt.GlobeIcon, 24)
             .GameObject.GetRectTransform().Pivot = UiObjects.Center;
 
         // Match length
-        Row(p, "TimeRow", "MATCH LENGTH", 240);
-        MenuKit.RoundButton(p, "Less", MenuArt.MinusIcon, MenuKit.Orange, UiObjects.Top, new Vector2(90, -240), 64, s.decreaseTime).GameObject.GetRectTransform().Pivot = UiObjects.Center;
-        var box = MenuKit.Node(p, "TimeBox", UiObjects.Top, new Vector2(190, -240), new Vector2(100, 66));
+        Row(p, "TimeRow", "MATCH LENGTH", 262);
+        MenuKit.RoundButton(p, "Less", MenuArt.MinusIcon, MenuKit.Orange, UiObjects.Top, new Vector2(90, -262), 64, s.decreaseTime).GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        var box = MenuKit.Node(p, "TimeBox", UiObjects.Top, new Vector2(190, -262), new Vector2(100, 66));
         box.GetRectTransform().Pivot = UiObjects.Center;
         box.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink; i.RaycastTarget = false; });
         var time = MenuKit.Label(box.Transform, "timeLabel", "3", 40, UiObjects.Center, Vector2.Zero, new Vector2(90, 56), MenuKit.Gold);
-        MenuKit.RoundButton(p, "More", MenuArt.PlusIcon, MenuKit.Orange, UiObjects.Top, new Vector2(290, -240), 64, s.increaseTime).GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        MenuKit.RoundButton(p, "More", MenuArt.PlusIcon, MenuKit.Orange, UiObjects.Top, new Vector2(290, -262), 64, s.increaseTime).GameObject.GetRectTransform().Pivot = UiObjects.Center;
 
         // Sound
-        Row(p, "SoundRow", "SOUND", 330);
-        var sound = MenuKit.Button(p, "soundButton", null, MenuKit.Slate, UiObjects.Top, new Vector2(190, -330), new Vector2(150, 66), s.gameSoundOnOff);
+        Row(p, "SoundRow", "SOUND", 352);
+        var sound = MenuKit.Button(p, "soundButton", null, MenuKit.Slate, UiObjects.Top, new Vector2(190, -352), new Vector2(150, 66), s.gameSoundOnOff);
         sound.GameObject.GetRectTransform().Pivot = UiObjects.Center;
-        var soundIcon = sound.GameObject.Transform.Find("Icon");
-        var soundImage = MenuKit.Icon(sound.Transform, "State", MenuArt.SoundOn, UiObjects.Center, Vector2.Zero, new Vector2(120, 54));
+        var soundImage = MenuKit.Icon(sound.Transform, "State", MenuArt.SoundOn, UiObjects.Center, Vector2.Zero, new Vector2(120, 60));
 
         MenuKit.Button(p, "Tutorial", "TUTORIAL", MenuKit.Teal, UiObjects.Bottom, new Vector2(-190, 70), new Vector2(300, 80), s.showTutorialButton, MenuArt.BallIcon, 28);
         MenuKit.Button(p, "Reset", "RESET PROGRESS", MenuKit.Red, UiObjects.Bottom, new Vector2(190, 70), new Vector2(300, 80), s.clearAllProgress, MenuArt.CloseIcon, 24);
@@ -44,7 +43,7 @@ public static class SettingsMenuTemplate
         var warning = MenuKit.Fill(fg.Transform, "resetWarning");
         MenuKit.Veil(warning.Transform, 0.7f);
         var card = MenuKit.Panel(warning.Transform, "Card", UiObjects.Center, Vector2.Zero, new Vector2(600, 300), MenuKit.Deep);
-        var warnLabel = MenuKit.Label(card.Transform, "resetWarningLabel", SettingsMenuListener.ResetWarning, 32, UiObjects.Center, new Vector2(0, 50), new Vector2(540, 120));
+        var warnLabel = MenuKit.Label(card.Transform, "resetWarningLabel", SettingsMenuListener.ResetWarning, 32, UiObjects.Center, new Vector2(0, 50), new Vector2(540, 120), wrap: true);
         var ok = MenuKit.Button(card.Transform, "ResetNow", SettingsMenuListener.ResetNow, MenuKit.Red, UiObjects.Bottom, new Vector2(0, 64), new Vector2(280, 80), s.clearAllProgress, MenuArt.CheckIcon, 30);
 
         s.timeLabel = time;

@@ -28,6 +28,8 @@ public static class SplashArt
             });
             c.Fill(Circle(lx, 40, 7), Color.FromRgba32(255, 250, 230));
         }
+        // Turf beyond the pitch, darker, up to the boards.
+        c.Fill((x, y) => 205 - y, c.Vertical(Color.FromRgba32(10, 40, 22), Color.FromRgba32(20, 80, 40)));
         // Stands as a dark band with speckled crowd.
         c.Fill((x, y) => MathF.Max(150 - y, y - 205), (x, y) =>
         {
@@ -50,7 +52,16 @@ public static class SplashArt
         // The ball and its shadow.
         c.Fill((x, y) => MathF.Sqrt((x - 322) * (x - 322) / 4f + (y - 292) * (y - 292)) - 9, new Color(0, 0, 0, 0.45f));
         c.Fill(Circle(320, 270, 22), (x, y) => Color.Lerp(Color.White, new Color(0.72f, 0.75f, 0.82f), (x - 298 + y - 248) / 88f));
-        c.Fill(Circle(318, 266, 7), Color.FromRgba32(30, 34, 44));
+        var ball = Circle(320, 270, 22);
+        var dark = Color.FromRgba32(30, 34, 44);
+        c.Fill(Circle(318, 266, 6.5f), dark);
+        for (int k = 0; k < 5; k++)
+        {
+            float a = -MathF.PI / 2 + k * MathF.Tau / 5;
+            float px = 318 + MathF.Cos(a) * 17, py = 266 + MathF.Sin(a) * 17;
+            c.Fill((x, y) => MathF.Max(Circle(px, py, 5.5f)(x, y), ball(x, y)), dark);
+            c.Fill(Segment(318 + MathF.Cos(a) * 6, 266 + MathF.Sin(a) * 6, px, py, 1.4f), dark.WithAlpha(0.8f));
+        }
         return c.ToTexture("Splash");
     }
 

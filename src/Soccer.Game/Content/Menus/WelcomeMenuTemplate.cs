@@ -12,13 +12,13 @@ public static class WelcomeMenuTemplate
         var w = root.AddComponent<WelcomeMenuListener>();
         var t = root.Transform;
 
-        MenuKit.Icon(t, "TitleBall", MenuArt.BallIcon, UiObjects.Top, new Vector2(-250, -170), new Vector2(96, 96));
-        MenuKit.Label(t, "Title", "SOCCER", 110, UiObjects.Top, new Vector2(40, -170), new Vector2(480, 130), MenuKit.Gold);
-        MenuKit.Label(t, "Subtitle", "STREET TO STADIUM", 26, UiObjects.Top, new Vector2(40, -248), new Vector2(480, 40), MenuKit.Pale, bold: false);
+        MenuKit.Icon(t, "TitleBall", MenuArt.BallIcon, UiObjects.Top, new Vector2(-250, -160), new Vector2(96, 96));
+        MenuKit.Label(t, "Title", "SOCCER", 110, UiObjects.Top, new Vector2(40, -160), new Vector2(480, 120), MenuKit.Gold);
+        MenuKit.Label(t, "Subtitle", "STREET TO STADIUM", 26, UiObjects.Top, new Vector2(40, -262), new Vector2(480, 36), MenuKit.Pale, bold: false);
 
-        var play = MenuKit.Button(t, "Play", "PLAY", MenuKit.Green, UiObjects.Center, new Vector2(0, -40), new Vector2(400, 120), w.playButtonClicked, MenuArt.PlayIcon, 54);
+        var play = MenuKit.Button(t, "Play", "PLAY", MenuKit.Green, UiObjects.Center, new Vector2(0, -25), new Vector2(400, 120), w.playButtonClicked, MenuArt.PlayIcon, 54);
         play.GameObject.AddComponent<animatenow>().JustAnimate();
-        MenuKit.Button(t, "Tutorial", "TUTORIAL", MenuKit.Teal, UiObjects.Center, new Vector2(0, -175), new Vector2(260, 70), w.TutorialButtonClicked, MenuArt.BallIcon, 26);
+        MenuKit.Button(t, "Tutorial", "TUTORIAL", MenuKit.Teal, UiObjects.Center, new Vector2(0, -150), new Vector2(260, 66), w.TutorialButtonClicked, MenuArt.BallIcon, 26);
 
         var row = MenuKit.Node(t, "Shortcuts", UiObjects.Bottom, new Vector2(0, 70), new Vector2(1060, 96));
         (string Label, Color Colour, Action Click, Sprite Icon)[] shortcuts =
@@ -37,8 +37,6 @@ public static class WelcomeMenuTemplate
 
         MenuKit.RoundButton(t, "Extra", MenuArt.MenuIcon, MenuKit.Deep, UiObjects.TopLeft, new Vector2(66, -146), 76, w.ExtraButtonClicked)
             .GameObject.GetRectTransform().Pivot = UiObjects.Center;
-        MenuKit.RoundButton(t, "Settings", MenuArt.GearIcon, MenuKit.Deep, UiObjects.TopRight, new Vector2(-66, -146), 76, w.settingsButtonClicked)
-            .GameObject.GetRectTransform().Pivot = UiObjects.Center;
 
         BuildSidePanel(t, w);
         return root;
@@ -53,20 +51,26 @@ public static class WelcomeMenuTemplate
         var p = fg.Transform;
         MenuKit.Label(p, "Heading", "MORE", 40, UiObjects.Top, new Vector2(0, -44), new Vector2(300, 56), MenuKit.Gold);
 
-        var sound = MenuKit.Button(p, "sound", "SOUND", MenuKit.Slate, UiObjects.Top, new Vector2(0, -120), new Vector2(320, 76), w.gameSoundOnOff, MenuArt.SoundOn, 28);
-        var language = MenuKit.Button(p, "language", "LANGUAGE", MenuKit.Slate, UiObjects.Top, new Vector2(0, -208), new Vector2(320, 76), w.clickLanguage, MenuArt.GlobeIcon, 28);
+        var sound = MenuKit.Button(p, "sound", "SOUND", MenuKit.Slate, UiObjects.Top, new Vector2(0, -104), new Vector2(320, 70), w.gameSoundOnOff, MenuArt.SoundOn, 28);
+        var language = MenuKit.Button(p, "language", "LANGUAGE", MenuKit.Slate, UiObjects.Top, new Vector2(0, -184), new Vector2(320, 70), w.clickLanguage, MenuArt.GlobeIcon, 28);
 
-        var coin = MenuKit.Button(p, "coin", "500", MenuKit.Orange, UiObjects.Top, new Vector2(0, -296), new Vector2(320, 76), w.PurchaseCoins, MenuArt.CoinIcon, 28);
-        var coinCount = MenuKit.Label(coin.Transform, "txt_coins500", "0/5", 24, UiObjects.Right, new Vector2(-56, 0), new Vector2(120, 40));
+        var coin = MenuKit.Button(p, "coin", "500", MenuKit.Orange, UiObjects.Top, new Vector2(0, -264), new Vector2(320, 70), w.PurchaseCoins, MenuArt.CoinIcon, 28);
+        Tighten(coin);
+        var coinCount = MenuKit.Label(coin.Transform, "txt_coins500", "0/5", 22, UiObjects.Right, new Vector2(-48, -10), new Vector2(80, 34));
         coinCount.RectTransform.Pivot = UiObjects.Center;
-        var coinVideo = MenuKit.Icon(coin.Transform, "adsIcon_Coins500", MenuArt.VideoIcon, UiObjects.Right, new Vector2(-26, 18), new Vector2(34, 34));
+        coinCount.RectTransform.AnchoredPosition = new Vector2(-48, -10);
+        var coinVideo = MenuKit.Icon(coin.Transform, "adsIcon_Coins500", MenuArt.VideoIcon, UiObjects.Right, new Vector2(-48, 16), new Vector2(30, 30));
+        coinVideo.RectTransform.Pivot = UiObjects.Center;
 
-        var removead = MenuKit.Button(p, "removead", "NO ADS", MenuKit.Purple, UiObjects.Top, new Vector2(0, -384), new Vector2(320, 76), w.RemoveAds, MenuArt.VideoIcon, 28);
-        var adsCount = MenuKit.Label(removead.Transform, "txt_RemoveAds", "0/10", 24, UiObjects.Right, new Vector2(-56, 0), new Vector2(120, 40));
+        var removead = MenuKit.Button(p, "removead", "NO ADS", MenuKit.Purple, UiObjects.Top, new Vector2(0, -344), new Vector2(320, 70), w.RemoveAds, MenuArt.VideoIcon, 28);
+        Tighten(removead);
+        var adsCount = MenuKit.Label(removead.Transform, "txt_RemoveAds", "0/10", 22, UiObjects.Right, new Vector2(-48, -10), new Vector2(80, 34));
         adsCount.RectTransform.Pivot = UiObjects.Center;
-        var adsVideo = MenuKit.Icon(removead.Transform, "adsIcon_RemoveAds", MenuArt.VideoIcon, UiObjects.Right, new Vector2(-26, 18), new Vector2(34, 34));
+        adsCount.RectTransform.AnchoredPosition = new Vector2(-48, -10);
+        var adsVideo = MenuKit.Icon(removead.Transform, "adsIcon_RemoveAds", MenuArt.VideoIcon, UiObjects.Right, new Vector2(-48, 16), new Vector2(30, 30));
+        adsVideo.RectTransform.Pivot = UiObjects.Center;
 
-        var back = MenuKit.Button(p, "back", "BACK", MenuKit.Red, UiObjects.Bottom, new Vector2(0, 60), new Vector2(220, 72), w.HomeButtonClicked, MenuArt.BackIcon, 28);
+        var back = MenuKit.Button(p, "back", "BACK", MenuKit.Red, UiObjects.Bottom, new Vector2(0, 40), new Vector2(220, 70), w.HomeButtonClicked, MenuArt.BackIcon, 28);
 
         foreach (var part in new GameObject[] { sound.GameObject, language.GameObject, coin.GameObject, removead.GameObject, back.GameObject })
             part.Transform.LocalScale = Vector3.Zero;
@@ -86,5 +90,13 @@ public static class WelcomeMenuTemplate
         w.txt_RemoveAds = adsCount;
         w.adsIcon_Coins500 = coinVideo.GameObject;
         w.adsIcon_RemoveAds = adsVideo.GameObject;
+    }
+
+    // An offer's caption moves left to leave room for its video count.
+    private static void Tighten(Button offer)
+    {
+        var r = MenuKit.LabelOf(offer).RectTransform;
+        r.AnchoredPosition = new Vector2(-10, 0);
+        r.SizeDelta = new Vector2(150, 52);
     }
 }

@@ -1,5 +1,6 @@
 using Soccer.Game.Content.Figures;
 using Soccer.Game.Content.Match;
+using Soccer.Game.Content.Presentation;
 using Soccer.Game.Core;
 using Soccer.Game.Match;
 using static Soccer.Game.Content.Match.PitchGeometry;
@@ -15,6 +16,7 @@ public static class FootballMatchScene
 
     public static void Build(Scene scene)
     {
+        EnsureFixture();
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.Color = new Color(1f, 0.97f, 0.9f); });
         sun.Transform.EulerAngles = new Vector3(55, -35, 0);
@@ -53,7 +55,6 @@ public static class FootballMatchScene
         cam.AddComponent<Camera>(c => { c.FieldOfView = 34f; c.FarClipPlane = 600f; });
         cam.Transform.Position = new Vector3(HalfWidth + 30f, 19f, 0f);
         cam.Transform.LookAt(Vector3.Zero);
-        cam.AddComponent<BallWatchCamera>();
 
         var core = cam.AddComponent<CoreGame>(c =>
         {
@@ -84,6 +85,7 @@ public static class FootballMatchScene
         });
 
         HudTemplate.Create(core);
+        MatchPresentation.Dress(cam, core);
         ownGoal.Trigger.AddComponent<Goal>(g => { g.goalKeeper = ownKeeper.GameObject; g.ingame = core; g.goalHud = core.goalHud; g.gameplayHud = core.gameplayHud; });
         rivalGoal.Trigger.AddComponent<Goal>(g => { g.goalKeeper = rivalKeeper.GameObject; g.ingame = core; g.goalHud = core.goalHud; g.gameplayHud = core.gameplayHud; });
 
@@ -111,7 +113,18 @@ public static class FootballMatchScene
             players[i]!.GetComponent<Player>()!.groundEntryGatePosition = points.EntryGate;
             opponents[i]!.GetComponent<Player>()!.groundEntryGatePosition = points.EntryGate;
         }
+    }
 
-        new GameObject("MatchStart").AddComponent<MatchStartStandIn>();
+    // Opened straight from the command line the match still has two sides: the player's own team
+    // and the next team of the table. Nothing is drawn here, so a seeded match plays the same.
+    private static void EnsureFixture()
+    {
+        if (string.IsNullOrEmpty(ControllerScript.team1Name)) GameConstants.loadMySelectedTeam();
+        if (!string.IsNullOrEmpty(ControllerScript.team2Name)) return;
+        if (GameModeManager.mode == GameModeManager.GameMode.NONE) GameModeManager.mode = GameModeManager.GameMode.QUICK_MATCH;
+        var teams = ControllerScript.getArrayOfTopInternationalTeams;
+        ControllerScript.team1 = Math.Max(0, Array.IndexOf(teams, ControllerScript.team1Name));
+        ControllerScript.team2 = (ControllerScript.team1 + 1) % teams.Length;
+        ControllerScript.team2Name = teams[ControllerScript.team2];
     }
 }

@@ -10,6 +10,7 @@ public static class MainMenuScene
 
     public static void Build(Engine.Scenes.Scene scene)
     {
+        KeptServices.EnsureCreated();
         var back = MenuKit.Screen("Backdrop", -10);
         MenuKit.Backdrop(back.Transform, SplashArt.MenuBackdrop);
         back.Tag = "UI";

@@ -1,4 +1,3 @@
-using Soccer.Game.Content.Menus;
 using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Scenes;
@@ -11,16 +10,7 @@ public static class PluginScene
 
     public static void Build(Engine.Scenes.Scene scene)
     {
-        GameConstants.applyStoredLanguage();
-
-        var registry = new GameObject("MenuRegistry");
-        registry.AddComponent<InstantiateMenuManager>(r =>
-        {
-            r.isInstanced = true;
-            MenuCatalog.Fill(r);
-        });
-
-        AudioPlayer.Create();
+        KeptServices.Create();
 
         var next = new GameObject("NextScene");
         next.AddComponent<LoadSceneManager>(l => { l.sceneName = IntroCutsceneScene.Name; l.delay = 3f; });

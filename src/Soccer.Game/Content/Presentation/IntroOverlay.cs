@@ -1,0 +1,61 @@
+using Soccer.Game.Content.UI;
+using Soccer.Game.Presentation;
+
+namespace Soccer.Game.Content.Presentation;
+
+// The overlay shown over the stadium fly-over before kick-off: the fixture, a coach's card on a
+// first match, the challenge statement in a challenge, and the big "PLAY" button.
+public static class IntroOverlay
+{
+    public readonly record struct HudParts(GameObject? ActionButtons, GameObject? PauseButton, GameObject? Joystick, GameObject? ScoreCard);
+
+    public static CutSceneButton Build(HudParts hud, string homeTeam, string awayTeam)
+    {
+        var canvas = UiObjects.CreateCanvas("IntroOverlay", sortingOrder: 40);
+        var root = canvas.Transform;
+
+        // A dark band at the foot of the screen carries the fixture and the button.
+        var band = MenuWidgets.Node("Band", root, UiObjects.Bottom, new Vector2(0, 0), new Vector2(1400, 210), new Vector2(0.5f, 0f));
+        MenuWidgets.Flat(band, new Color(0.02f, 0.04f, 0.08f, 0.55f));
+
+        var fixture = MenuWidgets.Node("Fixture", root, UiObjects.Top, new Vector2(0, -34), new Vector2(640, 64), new Vector2(0.5f, 1f));
+        MenuWidgets.DropShadow(fixture.Transform, 10f, 6f, 0.5f);
+        MenuWidgets.Rounded(MenuWidgets.Fill("Body", fixture.Transform), MenuPalette.PanelDeep, 18, raycast: false);
+        var home = MenuWidgets.Label(fixture.Transform, homeTeam.ToUpperInvariant(), 26, MenuPalette.TextMain, UiObjects.Left, new Vector2(28, 0), new Vector2(250, 50), bold: true, align: TextAnchor.MiddleLeft);
+        home.Shadow = true;
+        var vs = MenuWidgets.Node("Vs", fixture.Transform, UiObjects.Center, Vector2.Zero, new Vector2(64, 40));
+        MenuWidgets.Rounded(vs, MenuPalette.Gold, 12, raycast: false);
+        MenuWidgets.Label(vs.Transform, "VS", 20, MenuPalette.Ink, bold: true, align: TextAnchor.MiddleCenter);
+        var away = MenuWidgets.Label(fixture.Transform, awayTeam.ToUpperInvariant(), 26, MenuPalette.TextMain, UiObjects.Right, new Vector2(-28, 0), new Vector2(250, 50), bold: true, align: TextAnchor.MiddleRight);
+        away.Shadow = true;
+
+        var play = MenuWidgets.Button(root, "PlayButton", "PLAY", ButtonKind.Primary, UiObjects.Bottom, new Vector2(0, 74), new Vector2(320, 86), fontSize: 34);
+        var caption = play.GetComponentInChildren<Text>()!;
+        var hint = MenuWidgets.Label(root, "Press Enter or (A) to kick off", 15, MenuPalette.TextMuted, UiObjects.Bottom, new Vector2(0, 22), new Vector2(420, 24), align: TextAnchor.MiddleCenter);
+        hint.Shadow = true;
+
+        var coach = MenuWidgets.Panel(root, "CoachCard", "FIRST MATCH", UiObjects.Right, new Vector2(-170, 40), new Vector2(300, 200));
+        MenuWidgets.Label(coach, "Your coach will show you the stick, passing, sprinting and shooting as you play.", 16, MenuPalette.TextMain)
+            .HorizontalOverflow = HorizontalWrapMode.Wrap;
+        var coachRoot = coach.Parent!.GameObject;
+
+        var dialogContent = MenuWidgets.Panel(root, "ChallengeDialog", "CHALLENGE", UiObjects.Center, new Vector2(0, 40), new Vector2(560, 220));
+        var statement = MenuWidgets.Label(dialogContent, "", 22, MenuPalette.TextMain, bold: true, align: TextAnchor.MiddleCenter);
+        statement.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        var dialogRoot = dialogContent.Parent!.GameObject;
+
+        var overlay = canvas.GameObject.AddComponent<CutSceneButton>(c =>
+        {
+            c.actionButtons = hud.ActionButtons;
+            c.PauseButton = hud.PauseButton;
+            c.Joystick = hud.Joystick;
+            c.scoreCard = hud.ScoreCard;
+            c.TrainingSprite = coachRoot;
+            c.TrainingText = caption;
+            c.ChallengeInstructionDialog = dialogRoot;
+            c.instruction = statement;
+        });
+        play.OnClick.AddListener(overlay.disableMe);
+        return overlay;
+    }
+}
