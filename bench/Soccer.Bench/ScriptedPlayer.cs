@@ -8,7 +8,7 @@ namespace Soccer.Bench;
 
 // Plays the user's side as a person would, through the same input the window feeds: the stick's
 // virtual axes steer the selected footballer, and the pointer presses the HUD's pass and shoot
-// buttons and the round-up panel's continue. It dribbles at the goal the side attacks, shoots
+// buttons and the round-up panel's continue; Enter starts the match from its intro. It dribbles at the goal the side attacks, shoots
 // from shooting range, passes when pressed, chases the ball without it, and takes its set pieces.
 public sealed class ScriptedPlayer
 {
@@ -59,6 +59,15 @@ public sealed class ScriptedPlayer
         var ball = Ball.share;
         var hud = HudButtonListener.share;
         if (core == null || ball == null || hud == null)
+        {
+            Steer(Vector3.Zero);
+            return;
+        }
+
+        // The intro waits for "PLAY"; Enter presses it.
+        bool waitingForPlay = !core.shouldKickOffNow;
+        _input.SetKey(KeyCode.Return, waitingForPlay && !_input.GetKey(KeyCode.Return));
+        if (waitingForPlay)
         {
             Steer(Vector3.Zero);
             return;

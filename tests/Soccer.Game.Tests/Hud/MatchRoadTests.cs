@@ -1,6 +1,7 @@
 using Soccer.Engine;
 using Soccer.Game.Core;
 using Soccer.Game.Match;
+using Soccer.Game.Presentation;
 using Soccer.Game.Squad;
 
 namespace Soccer.Game.Tests.Hud;
@@ -9,7 +10,8 @@ namespace Soccer.Game.Tests.Hud;
 // half, "SUMMARY" and the match-end panel.
 public class MatchRoadTests
 {
-    // Runs the match, pressing the HUD's pass button for the user's kick-offs and set pieces.
+    // Runs the match, pressing "PLAY" on the intro and the HUD's pass button for the user's
+    // kick-offs and set pieces.
     private static bool Play(TestGame game, Func<bool> until, float maxSeconds)
     {
         int frame = 0;
@@ -17,6 +19,7 @@ public class MatchRoadTests
         {
             var hud = HudButtonListener.share;
             var core = CoreGame.inGame;
+            if (core != null && !core.shouldKickOffNow) GameObject.FindObjectOfType<CutSceneButton>()?.disableMe();
             if (hud != null && core != null && ++frame % 30 == 0)
             {
                 if (core.state != CoreGame.InGameState.PLAYING) hud.passButtonPressed();
