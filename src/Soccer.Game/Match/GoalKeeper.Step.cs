@@ -265,12 +265,12 @@ public sealed partial class GoalKeeper
         checkJump_StraightState();
         if (despeje) TakeBallInHand();
         bool diving = straight ? GetBool("Straight") : GetBool("JumpRight") || GetBool("JumpLeft");
-        if (!diving)
-        {
-            if (despeje) waitToPass();
-            else state = GoalKeeper_State.STOLE_BALL;
-        }
-        SetCapsuleDirection(1);
+        if (diving) return;
+        // The dive is over: a caught ball is held, otherwise the keeper goes after the loose ball.
+        // The body stands up only now, so it lies across the goal for the whole of the dive.
+        if (despeje) waitToPass();
+        else state = GoalKeeper_State.STOLE_BALL;
+        StandCapsule();
         despeje = false;
     }
 

@@ -12,6 +12,7 @@ public sealed class NewSmb : KeeperStateBehaviour
         {
             k.jumpState = true;
             k.timeInJumpState = 0f;
+            k.SetGloves(true);
         }
         animator.SetFloat("SpeedM", 1f);
     }

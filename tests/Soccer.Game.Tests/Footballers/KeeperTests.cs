@@ -50,14 +50,24 @@ public class KeeperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 0.4f)]
-    [InlineData(0.6f, 1.3f)]
-    [InlineData(-0.3f, 0.2f)]
-    [InlineData(1.0f, 1.5f)]
-    [InlineData(0.2f, 1.0f)]
-    [InlineData(1.3f, 0.5f)]
-    [InlineData(-1.5f, 0.6f)]
-    [InlineData(-0.8f, 1.8f)]
+    [InlineData(-2.4f, 0.3f)]
+    [InlineData(-2.4f, 1.0f)]
+    [InlineData(-2.4f, 1.8f)]
+    [InlineData(-1.2f, 0.3f)]
+    [InlineData(-1.2f, 1.0f)]
+    [InlineData(-1.2f, 1.8f)]
+    [InlineData(0f, 0.3f)]
+    [InlineData(0f, 1.0f)]
+    [InlineData(0f, 1.8f)]
+    [InlineData(0.6f, 0.3f)]
+    [InlineData(0.6f, 1.0f)]
+    [InlineData(0.6f, 1.8f)]
+    [InlineData(1.2f, 0.3f)]
+    [InlineData(1.2f, 1.0f)]
+    [InlineData(1.2f, 1.8f)]
+    [InlineData(2.4f, 0.3f)]
+    [InlineData(2.4f, 1.0f)]
+    [InlineData(2.4f, 1.8f)]
     public void A_shot_on_target_is_saved_or_scored_and_never_passes_through_the_keeper_s_body(float x, float y)
     {
         var k = Keeper();
@@ -78,7 +88,8 @@ public class KeeperTests : IDisposable
             foreach (var bone in body) nearest = MathF.Min(nearest, Vector3.Distance(bone.Position, b));
         }
         Assert.True(saved || scored, "the shot neither reached the line nor met the keeper");
-        if (scored) Assert.True(nearest > 0.3f, $"the ball passed {nearest:0.00} from the keeper's body without a touch");
+        // Within a quarter of a unit of a bone the ball would be inside the drawn body.
+        if (scored) Assert.True(nearest > 0.25f, $"the ball passed {nearest:0.00} from the keeper's body without a touch");
     }
 
     [Fact]

@@ -56,6 +56,17 @@ public static class FootballerTemplates
         go.AddComponent<HairManagerScript>(h => h.hairs = hairs);
         var keeper = go.AddComponent<GoalKeeper>(k => k.centro_campo = centroCampo);
 
+        // Gloves that meet the ball where the drawn hands reach in a dive; the keeper switches them on
+        // only while diving.
+        foreach (var hand in new[] { FigureRig.LeftHand, FigureRig.RightHand })
+        {
+            var bone = go.Transform.FindDeep(hand);
+            if (bone == null) continue;
+            var glove = new GameObject(GoalKeeper.GloveName, bone);
+            glove.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
+            glove.AddComponent<SphereCollider>(c => { c.Radius = 0.16f; c.Enabled = false; });
+        }
+
         var jumper = new GameObject("GoalKeeperJumper", go.Transform);
         jumper.AddComponent<GoalKeeperJumper>(j => j.goalKeeper = keeper);
         return keeper;

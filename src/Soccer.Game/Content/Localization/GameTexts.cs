@@ -16,14 +16,12 @@ public static class GameTexts
         RestoreChosenLanguage(runtime, system);
     }
 
-    // The language panel stores the player's choice under "lang"; without this every start
-    // would fall back to English while the panel still showed the stored choice.
+    // The language panel stores the player's choice under "lang"; texts built before the first
+    // scene already show it. An unknown stored name is reported where start-up applies it.
     private static void RestoreChosenLanguage(Runtime runtime, LocalizationSystem system)
     {
         string chosen = runtime.Prefs.GetString("lang", "");
-        if (chosen.Length == 0) return;
         if (system.HasLanguage(chosen)) system.SetLanguage(chosen);
-        else runtime.Logger.Info($"The stored language '{chosen}' has no texts; starting in {system.CurrentLanguage}");
     }
 
     public static TermTable Load()
