@@ -94,6 +94,15 @@ internal static class PlayerLinks
     public static void PlayPowerKickSound() { }
     public static void PlayGoodSaveSound() { }
 
-    public static void CountPass(bool userSide) { }
-    public static void CountAttack(bool userSide) { }
+    public static void CountPass(bool userSide)
+    {
+        if (userSide) GameStatsScript.ownTeamPasses++;
+        else GameStatsScript.otherTeamPasses++;
+    }
+
+    public static void CountAttack(bool userSide)
+    {
+        if (userSide) GameStatsScript.ownTeamAttacks++;
+        else GameStatsScript.otherTeamAttacks++;
+    }
 }
