@@ -25,7 +25,7 @@ public static class IntroCutsceneScene
         var t = canvas.Transform;
         var band = MenuKit.Node(t, "TitleBand", UiObjects.Bottom, new Vector2(0, 90), new Vector2(760, 120));
         band.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Night.WithAlpha(0.7f); i.RaycastTarget = false; });
-        MenuKit.Label(band.Transform, "Title", "SOCCER", 80, UiObjects.Center, Vector2.Zero, new Vector2(700, 110), MenuKit.Gold);
+        MenuKit.Label(band.Transform, "Title", "SOCCER", 80, UiObjects.Center, Vector2.Zero, new Vector2(700, 110), MenuKit.Gold, localize: false);
         var blur = MenuKit.Fill(t, "blur");
         blur.AddComponent<Image>(i => { i.Color = MenuKit.Night.WithAlpha(0.82f); i.RaycastTarget = false; });
         MenuKit.Icon(blur.Transform, "Ball", MenuArt.BallIcon, UiObjects.Center, Vector2.Zero, new Vector2(120, 120));
