@@ -105,9 +105,11 @@ public sealed partial class Player : Behaviour
     public Texture2D? barTexture;
     public bool OpponentSkid;
 
+    /// <summary>Last physics step's displacement; the running clips keep pace with it.</summary>
+    public Vector3 actualVelocityPlayer;
+
     // Kept for the scene's data; nothing reads them.
     public Vector2 posBar;
-    public Vector3 actualVelocityPlayer;
     public float timeToRemove;
     public int animationState;
 
