@@ -45,8 +45,8 @@ public sealed class CutsceneOrbit : Behaviour
     {
         float t = Time.TimeSinceStart;
         float a = 0.6f + t * 0.16f;
-        float r = 78f - t * 3.5f;
-        Transform.Position = new Vector3(MathF.Sin(a) * r, 24f - t * 1.2f, MathF.Cos(a) * r);
+        float r = 50f - t * 1.5f;
+        Transform.Position = new Vector3(MathF.Sin(a) * r, 21f - t * 0.9f, MathF.Cos(a) * r);
         Transform.LookAt(new Vector3(0, 0, 0));
     }
 }
