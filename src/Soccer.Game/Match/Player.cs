@@ -102,6 +102,8 @@ public sealed partial class Player : Behaviour
     public bool ballInHand;
     public bool isWaitFor3SecondsComplete;
     public GameObject? groundEntryGatePosition;
+    public AudioClip? passSound, kickSound;
+    public AudioSource? audioSource;
     public Texture2D? barTexture;
     public bool OpponentSkid;
 
@@ -126,6 +128,7 @@ public sealed partial class Player : Behaviour
         Ball = GameObject.FindObjectOfType<Ball>();
         temporallyUnselectable = false;
         animator = GetComponent<Animator>();
+        audioSource = GetComponent<AudioSource>();
         if (nodeBall != null)
         {
             nodeAnimation = nodeBall.GetComponent<Animator>();
