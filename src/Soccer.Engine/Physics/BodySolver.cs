@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Soccer.Engine.Physics;
 
@@ -16,6 +17,7 @@ internal sealed class BodySolver
 
     public BodySolver(PhysicsWorld world) => _world = world;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Step(float dt)
     {
         var bodies = _world.BodyList;
@@ -43,6 +45,7 @@ internal sealed class BodySolver
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Integrate(Rigidbody b, float dt)
     {
         var v = b.VelocityRaw;
@@ -59,6 +62,7 @@ internal sealed class BodySolver
     }
 
     // Something moved into the body since the last step: put the body back on its surface.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PushOut(Rigidbody b, Collider self)
     {
         var colliders = _world.ColliderList;
@@ -84,6 +88,7 @@ internal sealed class BodySolver
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sweep(Rigidbody b, Collider self, float dt)
     {
         float remaining = 1f;
@@ -126,6 +131,7 @@ internal sealed class BodySolver
     }
 
     // Conservative advancement of a sphere centre along disp against a convex shape.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Advance(in WorldShape s, Vector3 p0, Vector3 disp, float r, float limit, out float t, out Vector3 point, out Vector3 normal)
     {
         float len = disp.Length();
@@ -153,6 +159,7 @@ internal sealed class BodySolver
         return b is not null && !b.IsKinematic ? b : null;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Move(Rigidbody b, Collider self, Vector3 delta)
     {
         if (delta == Vector3.Zero) return;
@@ -166,6 +173,7 @@ internal sealed class BodySolver
 
     // Impulses at one contact: restitution along the normal (none for slow impacts), Coulomb
     // friction across it acting on spin too, and rolling resistance while the body rests on it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Respond(Rigidbody b, Collider self, Collider other, Vector3 point, Vector3 n)
     {
         var com = b.Transform.Position;
@@ -238,6 +246,7 @@ internal sealed class BodySolver
         b.SetAngularVelocityRaw(b.ClampSpin(w));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Apply(Rigidbody b, Rigidbody? ob, Vector3 j, Vector3 r, Vector3 ro, float invM, float invI, float invMo, float invIo, ref Vector3 v, ref Vector3 w)
     {
         v += j * invM;
@@ -248,6 +257,7 @@ internal sealed class BodySolver
     }
 
     // A body resting on a surface with no more than a creep of motion stops, so a ball comes to rest.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Settle(Rigidbody b)
     {
         if (!b.Grounded) return;
@@ -258,6 +268,7 @@ internal sealed class BodySolver
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Rotate(Rigidbody b, float dt)
     {
         var w = b.AngularVelocity;

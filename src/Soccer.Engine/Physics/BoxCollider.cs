@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Soccer.Engine.Physics;
 
@@ -19,6 +20,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Pose(ref WorldShape shape) =>
         shape.SetBox(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Abs(Size * 0.5f * Transform.LossyScale));
 }

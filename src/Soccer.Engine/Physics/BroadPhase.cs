@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Soccer.Engine.Physics;
 
 // Sort and sweep along X. The order is kept from step to step, so the insertion sort that
@@ -11,6 +13,7 @@ internal sealed class BroadPhase
     public void Invalidate() => _dirty = true;
 
     /// <summary>Calls back every pair of colliders whose boxes overlap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FindPairs(List<Collider> colliders, PhysicsWorld world)
     {
         int n = colliders.Count;

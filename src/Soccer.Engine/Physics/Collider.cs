@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Soccer.Engine.Physics;
 
@@ -44,6 +45,7 @@ public abstract class Collider : Behaviour
     internal bool EverMoved;
 
     /// <summary>Poses the shape and finds its body again, but only when something they depend on was written.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool Refresh(int bodyEpoch)
     {
         ulong h = Transform.HierarchyVersion;
@@ -66,6 +68,7 @@ public abstract class Collider : Behaviour
     internal abstract void Pose(ref WorldShape shape);
 
     /// <summary>The velocity of this collider's surface at a world point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Vector3 PointVelocity(Vector3 point)
     {
         var b = Body;

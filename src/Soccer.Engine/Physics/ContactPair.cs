@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Soccer.Engine.Physics;
 
@@ -46,6 +47,7 @@ internal sealed class ContactPair
         else { Normal = -normalTowardsSelf; RelativeVelocity = -otherRelativeToSelf; }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void PrepareCollisions()
     {
         ForA ??= new Collision(B);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Soccer.Engine.Physics;
 
 // The set of touching pairs and the hooks it raises. A pair seen in a step it was not seen in
@@ -21,6 +23,7 @@ internal sealed class ContactTracker
     public ContactPair? Find(Collider a, Collider b) => _byKey.TryGetValue(ContactPair.KeyOf(a, b), out var p) ? p : null;
 
     /// <summary>Marks a pair as touching in this step, creating it when new.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ContactPair Touch(Collider a, Collider b, bool trigger)
     {
         long key = ContactPair.KeyOf(a, b);
@@ -39,6 +42,7 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Ends every contact of a collider at once; the exits are raised in the next dispatch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Remove(Collider c)
     {
         for (int i = 0; i < _active.Count; i++)
@@ -55,6 +59,7 @@ internal sealed class ContactTracker
         _pendingExit.Add(p);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Dispatch()
     {
         FlushExits();
@@ -75,6 +80,7 @@ internal sealed class ContactTracker
         FlushExits();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FlushExits()
     {
         for (int round = 0; round < 8 && _pendingExit.Count > 0; round++)
@@ -111,6 +117,7 @@ internal sealed class ContactTracker
         _pendingExit.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Raise(ContactPair p, Hook hook)
     {
         if (!p.Trigger) p.PrepareCollisions();
@@ -119,6 +126,7 @@ internal sealed class ContactTracker
     }
 
     // The hooks go to the collider's object and, for a child collider, to its body's object too.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Send(Collider self, Collider other, Collision? collision, ContactPair p, Hook hook)
     {
         var go = self.GameObject;
@@ -127,6 +135,7 @@ internal sealed class ContactTracker
         if (body is not null && !ReferenceEquals(body.GameObject, go)) SendTo(body.GameObject, other, collision, p.Trigger, hook);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SendTo(GameObject go, Collider other, Collision? collision, bool trigger, Hook hook)
     {
         var comps = go.Components;

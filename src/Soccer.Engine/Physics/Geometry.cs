@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Soccer.Engine.Physics;
 
@@ -16,6 +17,7 @@ internal static class Geometry
     public static Vector3 ClosestOnSegment(Vector3 a, Vector3 b, Vector3 p) => a + (b - a) * ClosestT(a, b, p);
 
     /// <summary>Closest points of segments p1-q1 and p2-q2.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ClosestSegmentSegment(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2, out Vector3 c1, out Vector3 c2)
     {
         var d1 = q1 - p1;
@@ -44,6 +46,7 @@ internal static class Geometry
     }
 
     /// <summary>Signed distance from a point to the surface of a shape, with the surface point and outward normal.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float PointDistance(in WorldShape s, Vector3 p, out Vector3 surface, out Vector3 normal)
     {
         if (s.Kind != ShapeKind.Box)
@@ -89,6 +92,7 @@ internal static class Geometry
     /// Separation of two shapes (negative when they overlap), the contact point and the normal from B towards A.
     /// Exact for round shapes; box pairs use the axis of least overlap.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Separation(in WorldShape a, in WorldShape b, out Vector3 point, out Vector3 normal)
     {
         if (a.IsRound && b.IsRound)
@@ -112,6 +116,7 @@ internal static class Geometry
     }
 
     // A segment with a radius against a box: alternate closest points, which converges for convex shapes.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float RoundBox(in WorldShape r, in WorldShape box, out Vector3 point, out Vector3 normal)
     {
         var q = r.P0;
@@ -132,6 +137,7 @@ internal static class Geometry
         return dist - r.Radius;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float BoxBox(in WorldShape a, in WorldShape b, out Vector3 point, out Vector3 normal)
     {
         var d = a.Center - b.Center;

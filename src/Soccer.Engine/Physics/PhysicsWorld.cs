@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Soccer.Engine.Physics;
 
@@ -6,6 +7,8 @@ namespace Soccer.Engine.Physics;
 // velocity of transform-moved ones), move the dynamic bodies (forces, pushes out of overlaps,
 // swept motion with bounce, friction and rolling resistance), find touching and overlapping
 // pairs, then raise enter, stay and exit hooks. Layers that ignore each other never touch.
+// The step's hot methods are compiled fully optimised at their first call: a headless match is
+// over before tiered compilation would get round to them.
 public sealed class PhysicsWorld : IEngineSystem
 {
     private readonly List<Rigidbody> _bodies = new();
@@ -97,6 +100,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _broad.Invalidate();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FixedStep(float dt)
     {
         if (dt <= 0f) return;
@@ -109,6 +113,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _contacts.Dispatch();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PoseColliders(float dt)
     {
         float inv = 1f / dt;
@@ -130,6 +135,7 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     // Dynamic bodies moved in the solver; their shapes follow the new transforms.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PoseMovedBodies()
     {
         foreach (var c in _colliders)
@@ -145,6 +151,7 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>Whether two colliders may touch at all: not parts of one body nor destroyed, awake to contacts, on layers that meet.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool CanTouch(Collider a, Collider b)
     {
         if (ReferenceEquals(a.GameObject, b.GameObject)) return false;
@@ -158,6 +165,7 @@ public sealed class PhysicsWorld : IEngineSystem
         return !_layers.Ignores(a.Layer, b.Layer);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void ConsiderPair(Collider a, Collider b)
     {
         if (!CanTouch(a, b)) return;

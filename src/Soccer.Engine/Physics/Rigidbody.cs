@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Soccer.Engine.Physics;
 
@@ -130,6 +131,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>A scalar moment of inertia from the primary collider (a solid sphere for a ball).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal float Inertia()
     {
         switch (Primary ?? GetComponent<Collider>())

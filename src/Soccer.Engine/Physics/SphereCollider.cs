@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Soccer.Engine.Physics;
 
@@ -12,5 +13,6 @@ public sealed class SphereCollider : Collider
 
     public override Bounds Bounds => new(Transform.TransformPoint(Center), new Vector3(WorldRadius * 2f));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Pose(ref WorldShape shape) => shape.SetSphere(Transform.TransformPoint(Center), WorldRadius);
 }

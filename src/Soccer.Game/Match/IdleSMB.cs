@@ -19,7 +19,8 @@ public sealed class IdleSMB : FootballerStateBehaviour
         var ball = p?.Ball;
         if (p == null || ball == null) return;
         float t = stateInfo.NormalizedTime;
-        if (p.state == Player.Player_State.THROW_IN && t < 0.4f)
+        // Once thrown, the ball is not pulled back into the hands when the clip returns to idle.
+        if (p.state == Player.Player_State.THROW_IN && t < 0.4f && !ball.hasThrown)
         {
             if (p.rightHandBone != null) ball.Transform.Position = p.rightHandBone.Position;
             ball.owner = null;

@@ -113,6 +113,7 @@ public static class FootballMatchScene
             players[i]!.GetComponent<Player>()!.groundEntryGatePosition = points.EntryGate;
             opponents[i]!.GetComponent<Player>()!.groundEntryGatePosition = points.EntryGate;
         }
+        ReplayRig.Attach(core);
     }
 
     // Opened straight from the command line the match still has two sides: the player's own team

@@ -1,0 +1,93 @@
+using Soccer.Engine;
+using Soccer.Game.Match;
+
+namespace Soccer.Game.Tests.Match;
+
+public class ThrowInTests : IDisposable
+{
+    private readonly MatchFixture _m = new();
+
+    public void Dispose() => _m.Dispose();
+
+    private static readonly Vector3 OverTouchLine = new(34f, 0.5f, -10f);
+
+    private void BallOutLastTouchedBy(GameObject toucher)
+    {
+        _m.KickOff();
+        _m.BallAt(OverTouchLine);
+        _m.Core.lastTouched = toucher;
+        Assert.True(_m.Until(() => _m.Core.state == CoreGame.InGameState.THROW_IN, 0.5f), $"state {_m.Core.state}");
+        Assert.True(_m.Core.sideTrigger);
+        Assert.True(_m.Until(() => _m.Core.state == CoreGame.InGameState.THROW_IN_CHASING, 3f), $"state {_m.Core.state}");
+    }
+
+    [Theory]
+    [InlineData("user", "OponentTeam")]
+    [InlineData("own keeper", "OponentTeam")]
+    [InlineData("rival", "PlayerTeam1")]
+    [InlineData("rival keeper", "PlayerTeam1")]
+    public void The_side_that_did_not_touch_the_ball_last_throws_it_in_from_where_it_went_out(string last, string thrower)
+    {
+        var toucher = last switch
+        {
+            "user" => _m.Core.players[3]!,
+            "own keeper" => _m.Core.goalKeeperOwn!,
+            "rival" => _m.Core.opponents[3]!,
+            _ => _m.Core.goalKeeperOpponent!,
+        };
+        BallOutLastTouchedBy(toucher);
+        var taker = _m.Core.candidateToThrowIn!;
+        Assert.Equal(thrower, taker.Tag);
+        Assert.Equal(Player.Player_State.THROW_IN, taker.GetComponent<Player>()!.state);
+        var p = taker.Transform.Position;
+        Assert.Equal(_m.Core.positionSide.X, p.X, 3);
+        Assert.Equal(_m.Core.positionSide.Z, p.Z, 3);
+    }
+
+    [Fact]
+    public void The_user_aims_a_throw_in_with_the_stick_within_two_paces_either_way_and_throws_on_pass_only()
+    {
+        BallOutLastTouchedBy(_m.Core.opponents[3]!);
+        float start = _m.Core.target_throw_in_z_value;
+        _m.Game.Runtime.Input.SetVirtualAxis("Horizontal", 1f);
+        _m.Seconds(3f);
+        float z1 = _m.Core.target_throw_in.Z;
+        _m.Game.Runtime.Input.SetVirtualAxis("Horizontal", -1f);
+        _m.Seconds(3f);
+        float z2 = _m.Core.target_throw_in.Z;
+        _m.Game.Runtime.Input.SetVirtualAxis("Horizontal", 0f);
+        Assert.Equal(2f, MathF.Abs(z1 - start), 3);
+        Assert.Equal(2f, MathF.Abs(z2 - start), 3);
+        Assert.NotEqual(MathF.Sign(z1 - start), MathF.Sign(z2 - start));
+
+        _m.Ball.pressiPhoneShootButton = true;
+        _m.Seconds(1f);
+        _m.Ball.pressiPhoneShootButton = false;
+        Assert.Equal(CoreGame.InGameState.THROW_IN_CHASING, _m.Core.state);
+        _m.Ball.pressiPhonePassButton = true;
+        Assert.True(_m.Until(() => _m.Core.state != CoreGame.InGameState.THROW_IN_CHASING, 0.5f));
+        _m.Ball.pressiPhonePassButton = false;
+        Assert.False(_m.Core.sideTrigger);
+    }
+
+    [Fact]
+    public void The_computer_throws_on_its_own_after_two_seconds_and_play_resumes()
+    {
+        BallOutLastTouchedBy(_m.Core.players[3]!);
+        _m.Seconds(1.5f);
+        Assert.Equal(CoreGame.InGameState.THROW_IN_CHASING, _m.Core.state);
+        Assert.True(_m.Until(() => _m.Core.state == CoreGame.InGameState.PLAYING, 5f), $"state {_m.Core.state} timer {_m.Core.timeToSaqueopponent} pause {_m.Core.timeToChangeState} who {_m.Core.whoLastTouched?.Name} taker {_m.Core.candidateToThrowIn?.Name} {_m.Core.candidateToThrowIn?.GetComponent<Player>()?.state}");
+    }
+
+    [Fact]
+    public void A_footballer_who_runs_over_a_line_without_the_ball_turns_back_home()
+    {
+        _m.KickOff();
+        var p = _m.User(7);
+        p.state = Player.Player_State.MOVE_AUTOMATIC;
+        p.Transform.Position = new Vector3(35f, 0f, 10f);
+        _m.Frames(3);
+        Assert.Equal(Player.Player_State.GO_ORIGIN, p.state);
+        Assert.Equal(CoreGame.InGameState.PLAYING, _m.Core.state);
+    }
+}
