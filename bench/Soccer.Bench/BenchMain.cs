@@ -18,9 +18,10 @@ public static class BenchMain
             case "animation": return AnimationBench.Run(args.Skip(1).ToArray());
             case "audio": return AudioBench.Run(args.Skip(1).ToArray());
             case "ui": return UiBench.Run(args.Skip(1).ToArray());
+            case "match": return MatchBench.Run(args.Skip(1).ToArray());
             case "footballers": return FootballersBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, footballers");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match, footballers");
                 return 2;
         }
     }

@@ -1,6 +1,6 @@
-using Soccer.Engine.Scenes;
 using Soccer.Engine.Physics;
 using Soccer.Engine.Rendering;
+using Soccer.Engine.Scenes;
 using Soccer.Engine.UI;
 
 namespace Soccer.Engine.Controls;

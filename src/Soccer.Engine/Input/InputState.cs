@@ -10,7 +10,7 @@ namespace Soccer.Engine.Controls;
 // Keys, mouse and pad take effect at once and their edges compare with the previous frame.
 // Virtual buttons are latched at the end of each frame, so a press the UI reports after the
 // game's Update is seen by the next frame's Update, and a tap shorter than a frame still counts.
-public sealed class InputState
+public sealed partial class InputState
 {
     public const string Horizontal = "Horizontal";
     public const string Vertical = "Vertical";
@@ -23,13 +23,10 @@ public sealed class InputState
     private readonly bool[] _prevPad = new bool[(int)GamepadButton.Count];
     private readonly float[] _padAxes = new float[(int)GamepadAxis.Count];
     private readonly float[] _prevPadAxes = new float[(int)GamepadAxis.Count];
-    private readonly Dictionary<string, VirtualButton> _virtualButtons = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _virtualAxes = new(StringComparer.Ordinal);
     private readonly StringBuilder _typed = new();
     private string _typedText = "";
     private Vector2 _mousePosition, _prevMousePosition;
     private bool _mouseSeen;
-    private float _deadZone = 0.2f;
 
     public InputBindings Bindings { get; } = new();
 
@@ -59,13 +56,6 @@ public sealed class InputState
 
     internal void StickShown(bool shown) => _sticksShown = Math.Max(0, _sticksShown + (shown ? 1 : -1));
 
-    /// <summary>Stick deflection below this reads as exactly 0; above it the range is stretched back to 0..1.</summary>
-    public float StickDeadZone
-    {
-        get => _deadZone;
-        set => _deadZone = float.IsFinite(value) ? Math.Clamp(value, 0f, 0.95f) : 0.2f;
-    }
-
     // ---- writers (host, tests, on-screen controls)
 
     public void SetKey(KeyCode key, bool down) { if ((uint)key < (uint)KeyCode.Count) _keys[(int)key] = down; }
@@ -88,22 +78,6 @@ public sealed class InputState
         if ((uint)axis >= (uint)GamepadAxis.Count) return;
         _padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
     }
-
-    /// <summary>Presses or releases an on-screen (virtual) button; seen from the next frame on.</summary>
-    public void SetVirtualButton(string name, bool down)
-    {
-        if (!_virtualButtons.TryGetValue(name, out var b))
-        {
-            if (!down) return;
-            _virtualButtons[name] = b = new VirtualButton();
-        }
-        if (down && !b.Raw) b.PressedSinceLatch = true;
-        b.Raw = down;
-    }
-
-    /// <summary>Sets an on-screen axis (a virtual stick); it adds to the device axes of the same name.</summary>
-    public void SetVirtualAxis(string name, float value) =>
-        _virtualAxes[name] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
 
     /// <summary>Characters typed since the last frame, in order (the host appends them).</summary>
     public void AppendTypedText(string text) { if (!string.IsNullOrEmpty(text)) { _typed.Append(text); _typedText = ""; } }
@@ -134,18 +108,6 @@ public sealed class InputState
         }
     }
 
-    /// <summary>The left stick after the dead zone: exactly zero inside it.</summary>
-    public Vector2 LeftStick => DeadZoned(_padAxes[(int)GamepadAxis.LeftX], _padAxes[(int)GamepadAxis.LeftY]);
-    public Vector2 RightStick => DeadZoned(_padAxes[(int)GamepadAxis.RightX], _padAxes[(int)GamepadAxis.RightY]);
-
-    private Vector2 DeadZoned(float x, float y)
-    {
-        float m = MathF.Sqrt(x * x + y * y);
-        if (m <= _deadZone || m == 0f) return Vector2.Zero;
-        float scaled = (MathF.Min(m, 1f) - _deadZone) / (1f - _deadZone);
-        return new Vector2(x, y) * (scaled / m);
-    }
-
     // ---- typed text
 
     /// <summary>Characters typed this frame (input fields read it); Backspace, Return and Escape are keys.</summary>
@@ -159,90 +121,6 @@ public sealed class InputState
         }
         set { _typed.Clear(); _typedText = ""; if (!string.IsNullOrEmpty(value)) _typed.Append(value); }
     }
-
-    // ---- axes
-
-    /// <summary>
-    /// "Horizontal" and "Vertical": arrows and WASD, the pad's left stick and d-pad, and the virtual
-    /// stick, added and clamped to [-1, 1]; exactly 0 when nothing is pushed. Other names read
-    /// their virtual axis, or 0.
-    /// </summary>
-    public float GetAxis(string name)
-    {
-        float v;
-        if (name == Horizontal)
-        {
-            v = Key(KeyCode.RightArrow, KeyCode.D) - Key(KeyCode.LeftArrow, KeyCode.A)
-                + LeftStick.X + Pad(GamepadButton.DpadRight) - Pad(GamepadButton.DpadLeft);
-        }
-        else if (name == Vertical)
-        {
-            v = Key(KeyCode.UpArrow, KeyCode.W) - Key(KeyCode.DownArrow, KeyCode.S)
-                + LeftStick.Y + Pad(GamepadButton.DpadUp) - Pad(GamepadButton.DpadDown);
-        }
-        else v = 0f;
-        if (_virtualAxes.TryGetValue(name, out var va)) v += va;
-        return Math.Clamp(v, -1f, 1f);
-    }
-
-    public float GetAxisRaw(string name) => GetAxis(name);
-
-    public float GetVirtualAxis(string name) => _virtualAxes.TryGetValue(name, out var v) ? v : 0f;
-
-    private float Key(KeyCode a, KeyCode b) => _keys[(int)a] || _keys[(int)b] ? 1f : 0f;
-    private float Pad(GamepadButton b) => _pad[(int)b] ? 1f : 0f;
-
-    // ---- named buttons and actions
-
-    public bool GetButton(InputAction action) => Held(action, previous: false);
-    public bool GetButtonDown(InputAction action) => Held(action, false) && !Held(action, true);
-    public bool GetButtonUp(InputAction action) => !Held(action, false) && Held(action, true);
-
-    /// <summary>A named action (bound keys, pad buttons and its virtual button), or only the virtual button when no action has that name.</summary>
-    public bool GetButton(string name) => Bindings.Find(name) is { } a ? GetButton(a) : VirtualHeld(name, false);
-    public bool GetButtonDown(string name) => Bindings.Find(name) is { } a ? GetButtonDown(a) : VirtualHeld(name, false) && !VirtualHeld(name, true);
-    public bool GetButtonUp(string name) => Bindings.Find(name) is { } a ? GetButtonUp(a) : !VirtualHeld(name, false) && VirtualHeld(name, true);
-
-    private bool Held(InputAction a, bool previous)
-    {
-        var keys = previous ? _prevKeys : _keys;
-        foreach (var k in a.Keys) if ((uint)k < (uint)KeyCode.Count && keys[(int)k]) return true;
-        var pad = previous ? _prevPad : _pad;
-        foreach (var b in a.Buttons) if ((uint)b < (uint)GamepadButton.Count && pad[(int)b]) return true;
-        if (a.Trigger is { } t && (previous ? _prevPadAxes : _padAxes)[(int)t] > InputAction.TriggerThreshold) return true;
-        var mouse = previous ? _prevMouse : _mouse;
-        foreach (var m in a.MouseButtons) if ((uint)m < 3 && mouse[m]) return true;
-        return VirtualHeld(a.Name, previous);
-    }
-
-    private bool VirtualHeld(string name, bool previous) =>
-        _virtualButtons.TryGetValue(name, out var b) && (previous ? b.PrevHeld : b.Held);
-
-    // ---- touch from the mouse
-
-    /// <summary>1 while the left button is down (and in the frame it is released), else 0.</summary>
-    public int TouchCount => _mouse[0] || _prevMouse[0] ? 1 : 0;
-
-    public Touch GetTouch(int index)
-    {
-        var delta = MouseDelta;
-        var phase = GetMouseButtonDown(0) ? TouchPhase.Began
-            : GetMouseButtonUp(0) ? TouchPhase.Ended
-            : delta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
-        return new Touch(index, _mousePosition, delta, phase);
-    }
-
-    /// <summary>A finger (the left mouse button) is down.</summary>
-    public bool FingerDown => _mouse[0];
-
-    /// <summary>Where the left button last went down, in game-view pixels.</summary>
-    public Vector2 PointerPressPosition { get; private set; }
-
-    /// <summary>
-    /// The swipe so far: from the press to the pointer while the left button is held, and in the
-    /// frame it is released; zero otherwise.
-    /// </summary>
-    public Vector2 SwipeDelta => _mouse[0] || _prevMouse[0] ? _mousePosition - PointerPressPosition : Vector2.Zero;
 
     /// <summary>Releases everything: the window lost focus, or a test starts clean.</summary>
     public void ReleaseAll()
@@ -271,10 +149,5 @@ public sealed class InputState
             b.Held = b.Raw || b.PressedSinceLatch;
             b.PressedSinceLatch = false;
         }
-    }
-
-    private sealed class VirtualButton
-    {
-        public bool Raw, PressedSinceLatch, Held, PrevHeld;
     }
 }

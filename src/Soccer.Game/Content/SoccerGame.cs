@@ -16,6 +16,7 @@ public sealed class SoccerGame : IGame
         Audio.GameSounds.Register(runtime);
         Localization.GameTexts.Register(runtime);
         Art.FlagArt.Register(runtime.Resources);
+        Art.KitTextures.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
         Match.FormationTemplates.Register(runtime);
         Menus.MenuCatalog.Register(runtime);
