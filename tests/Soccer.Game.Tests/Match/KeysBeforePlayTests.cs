@@ -1,5 +1,5 @@
-using Soccer.Engine.Controls;
 using Soccer.Engine;
+using Soccer.Engine.Controls;
 using Soccer.Game.Match;
 
 namespace Soccer.Game.Tests.Match;
