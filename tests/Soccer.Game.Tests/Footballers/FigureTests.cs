@@ -93,6 +93,23 @@ public class FigureTests : IDisposable
         Assert.True(atContact > backMost + 0.35f, $"the foot met the ball at {atContact:0.00} after swinging back to {backMost:0.00}");
     }
 
+    [Fact]
+    public void The_running_clip_keeps_pace_with_the_ground_the_footballer_covers()
+    {
+        var p = _pitch.User(new Vector3(0f, 0f, 0f));
+        _pitch.Steps(2);
+        p.state = Player.Player_State.WALK_IN_GROUND;
+        _pitch.Seconds(1f);
+        Assert.True(p.animator!.GetCurrentAnimatorStateInfo(0).IsName("Move"));
+        float ground = p.actualVelocityPlayer.Length() / Time.FixedDeltaTime;
+        Assert.Equal(0.3f * p.Speed, ground, 2);
+        Assert.Equal(ground / 1.4f, p.animator.Speed, 1);
+
+        p.state = Player.Player_State.RESTING;
+        _pitch.Seconds(0.5f);
+        Assert.Equal(1f, p.animator.Speed);
+    }
+
     [Theory]
     [InlineData("JumpLeft", -1f)]
     [InlineData("JumpRight", 1f)]

@@ -41,12 +41,15 @@ public static class IntroCutsceneScene
 /// <summary>Sweeps the camera round the centre spot, slowly closing in.</summary>
 public sealed class CutsceneOrbit : Behaviour
 {
+    private float _start = -1f;
+
     protected override void LateUpdate()
     {
-        float t = Time.TimeSinceStart;
+        if (_start < 0f) _start = Time.TimeSinceStart;
+        float t = Time.TimeSinceStart - _start;
         float a = 0.6f + t * 0.16f;
-        float r = 78f - t * 3.5f;
-        Transform.Position = new Vector3(MathF.Sin(a) * r, 24f - t * 1.2f, MathF.Cos(a) * r);
+        float r = 50f - t * 1.5f;
+        Transform.Position = new Vector3(MathF.Sin(a) * r, 21f - t * 0.9f, MathF.Cos(a) * r);
         Transform.LookAt(new Vector3(0, 0, 0));
     }
 }

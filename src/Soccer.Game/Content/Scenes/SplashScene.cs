@@ -17,6 +17,7 @@ public static class SplashScene
         var t = canvas.Transform;
         var picture = MenuKit.Fill(t, "Video");
         var raw = picture.AddComponent<RawImage>(r => { r.Color = Color.White; r.RaycastTarget = false; });
+        MenuKit.Icon(t, "Ball", MenuArt.BallIcon, UiObjects.Center, new Vector2(0, -180), new Vector2(88, 88));
         MenuKit.Label(t, "Title", "SOCCER", 120, UiObjects.Top, new Vector2(0, -150), new Vector2(700, 150), MenuKit.Gold, localize: false);
 
         var logo = MenuKit.Fill(t, "Logo");
