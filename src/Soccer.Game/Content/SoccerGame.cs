@@ -20,6 +20,7 @@ public sealed class SoccerGame : IGame
         Squad.MatchPanels.Register(runtime.Resources);
         Match.FormationTemplates.Register(runtime);
         Menus.MenuCatalog.Register(runtime);
+        Presentation.StadiumTextures.Register(runtime.Resources);
     }
 
     public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;

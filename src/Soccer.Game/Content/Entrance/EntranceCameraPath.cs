@@ -13,8 +13,8 @@ public static class EntranceCameraPath
 
     private static readonly (float Time, Vector3 Position, Vector3 LookAt)[] Keys =
     {
-        (0f, new(5f, 6f, -16f), new(-11f, 1f, -1f)),
-        (CutAt, new(1.5f, 4.5f, -12.5f), new(-10f, 1f, -2f)),
+        (0f, new(3f, 4.2f, -14f), new(-11.5f, 1.4f, -0.5f)),
+        (CutAt, new(0f, 3.4f, -11.5f), new(-10f, 1.1f, -2.5f)),
         (CutAt + 0.01f, new(-12f, 1.6f, 13f), new(-7f, 1.15f, 11.5f)),
         (28.5f, new(-12f, 1.6f, -13f), new(-7f, 1.15f, -11.5f)),
         (Seconds, new(-12f, 1.6f, -13f), new(-7f, 1.15f, -11.5f)),
