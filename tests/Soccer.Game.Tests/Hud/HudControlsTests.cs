@@ -1,4 +1,5 @@
 using Soccer.Engine;
+using Soccer.Engine.Controls;
 using Soccer.Engine.Animation;
 using Soccer.Game.Core;
 using Soccer.Engine.UI;
@@ -202,6 +203,55 @@ public class HudControlsTests
         hud.Listener.kickButtonReleased();
         Assert.False(hud.Ball.pressiPhoneShootButton);
         Assert.True(hud.Ball.pressiPhoneShootButtonEnded);
+    }
+
+    [Fact]
+    public void The_shoot_key_charges_while_held_and_shoots_on_release_like_the_button()
+    {
+        using var hud = new HudFixture();
+        var input = hud.Game.Runtime.Input;
+        input.SetKey(KeyCode.X, true);
+        hud.Game.Frames(2);
+        Assert.True(hud.Ball.pressiPhoneShootButton);
+        Assert.True(hud.Listener.imgShootPressed!.Enabled);
+        input.SetKey(KeyCode.X, false);
+        hud.Game.Frames(1);
+        Assert.False(hud.Ball.pressiPhoneShootButton);
+        Assert.True(hud.Ball.pressiPhoneShootButtonEnded);
+    }
+
+    [Theory]
+    [InlineData("before PLAY")]
+    [InlineData("button hidden")]
+    public void Pass_and_shoot_keys_wait_for_play_and_for_their_buttons(string why)
+    {
+        using var hud = new HudFixture();
+        if (why == "before PLAY") hud.Core.shouldKickOffNow = false;
+        else
+        {
+            hud.Listener.Pass!.SetActive(false);
+            hud.Listener.Kick!.SetActive(false);
+        }
+        var input = hud.Game.Runtime.Input;
+        input.SetKey(KeyCode.Z, true);
+        input.SetKey(KeyCode.X, true);
+        hud.Game.Frames(2);
+        Assert.False(hud.Ball.pressiPhonePassButton);
+        Assert.False(hud.Ball.pressiPhoneShootButton);
+    }
+
+    [Fact]
+    public void A_key_let_go_while_paused_does_not_stay_held()
+    {
+        using var hud = new HudFixture();
+        var input = hud.Game.Runtime.Input;
+        input.SetKey(KeyCode.Z, true);
+        hud.Game.Frames(2);
+        Assert.True(hud.Ball.pressiPhonePassButton);
+        Time.TimeScale = 0f;
+        input.SetKey(KeyCode.Z, false);
+        hud.Game.Frames(2);
+        Assert.False(hud.Ball.pressiPhonePassButton);
     }
 
     [Fact]
