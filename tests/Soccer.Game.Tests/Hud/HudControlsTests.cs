@@ -1,4 +1,6 @@
 using Soccer.Engine;
+using Soccer.Engine.Physics;
+using Soccer.Engine.Rendering;
 using Soccer.Engine.Controls;
 using Soccer.Engine.Animation;
 using Soccer.Game.Core;
@@ -285,6 +287,30 @@ public class HudControlsTests
         hud.Core.goalHud.SetActive(false);
         Assert.Equal(0f, banner.ball.FillAmount);
         Assert.False(banner.ballDial);
+    }
+
+    [Fact]
+    public void The_marker_over_the_attacked_goal_shows_for_four_seconds_at_a_kick_off()
+    {
+        using var hud = new HudFixture();
+        var goal = new GameObject("Goal_Trigger_Opponent") { Tag = "Goal_Trigger_Opponent" };
+        goal.Transform.Position = new Vector3(0f, 1f, -50.5f);
+        goal.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(7f, 2.4f, 2f); });
+        var group = hud.Core.goalIndicators!;
+        var markers = group.GetComponentsInChildren<GoalIndicator>(includeInactive: true);
+        Assert.Equal(2, markers.Length);
+        var attacked = markers.Single(m => m.Transform.Position.Z < 0f);
+        var own = markers.Single(m => m.Transform.Position.Z > 0f);
+        bool Shown(GoalIndicator m) => m.child!.GetComponent<MeshRenderer>()!.Enabled;
+
+        group.SetActive(true);
+        hud.Game.Advance(0.7f);
+        Assert.True(Shown(attacked));
+        Assert.False(Shown(own));
+        hud.Game.Advance(4f);
+        Assert.False(Shown(attacked));
+        Assert.False(group.ActiveSelf);
+        Assert.False(attacked.shouldShow);
     }
 
     [Theory]

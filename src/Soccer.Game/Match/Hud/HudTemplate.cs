@@ -55,6 +55,7 @@ public static class HudTemplate
             // The caption swaps between PASS and SLIDE; the round face stays.
             core.passSprite ??= HudArt.Disc;
             core.slideSprite ??= HudArt.Disc;
+            if (core.goalIndicators == null) GoalMarkers.Create(core);
         }
         hud.ScorerBarAndTime = scoreBug;
         return root;
