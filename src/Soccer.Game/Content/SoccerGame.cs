@@ -16,9 +16,11 @@ public sealed class SoccerGame : IGame
         Audio.GameSounds.Register(runtime);
         Localization.GameTexts.Register(runtime);
         Art.FlagArt.Register(runtime.Resources);
+        Art.KitTextures.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
         Match.FormationTemplates.Register(runtime);
         Menus.MenuCatalog.Register(runtime);
+        Presentation.StadiumTextures.Register(runtime.Resources);
     }
 
     public string FirstScene(Runtime runtime) => runtime.Scenes.NameAt(0) ?? DemoScene.Name;

@@ -44,7 +44,7 @@ public sealed partial class CoreGame
     {
         if (bFirstHalf == 2) SetBallCollidersEnabled(true);
         enablePlayer_BallAfterGoal();
-        MatchLinks.Sounds?.stopGoalCelebrationSound();
+        MatchLinks.Sounds?.stopGoalSound();
         ResetKeeper(goalKeeperOwn);
         ResetKeeper(goalKeeperOpponent);
         PlaceBallForKickOff();

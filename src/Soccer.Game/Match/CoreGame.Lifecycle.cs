@@ -22,8 +22,23 @@ public sealed partial class CoreGame
         ControllerScript.sprintEnabled = false;
         gameTime = 0;
 
+        ApplyKitTexture();
         ApplySquadNames();
         SendStartAnalytics();
+    }
+
+    /// <summary>Dresses the user's side in the registry's kit texture; a stored kit number it does not hold falls back to the first.</summary>
+    private void ApplyKitTexture()
+    {
+        var kits = MatchLinks.Registry?.kits;
+        if (playerMat == null || kits == null || kits.Length == 0) return;
+        int kit = GameConstants.getUniform();
+        if (kit < 0 || kit >= kits.Length)
+        {
+            Log.Warn($"Kit {kit} is not one of the {kits.Length} kit textures; the first is worn");
+            kit = 0;
+        }
+        playerMat.MainTexture = kits[kit];
     }
 
     private void ApplySquadNames()
@@ -46,13 +61,15 @@ public sealed partial class CoreGame
 
     private static void SendStartAnalytics()
     {
+        var registry = MatchLinks.Registry;
+        if (registry == null) return;
         switch (GameModeManager.mode)
         {
-            case GameModeManager.GameMode.QUICK_MATCH: MatchLinks.ModeAnalytics?.Invoke("QuickMatches", "Started"); break;
-            case GameModeManager.GameMode.PENALTY: MatchLinks.ModeAnalytics?.Invoke("Penalties", "Started"); break;
+            case GameModeManager.GameMode.QUICK_MATCH: registry.ModeAnalytics("QuickMatches", "Started"); break;
+            case GameModeManager.GameMode.PENALTY: registry.ModeAnalytics("Penalties", "Started"); break;
             case GameModeManager.GameMode.WORLDCUP:
             case GameModeManager.GameMode.QUARTERFINAL:
-                MatchLinks.CupAnalytics?.Invoke("Started", GameConstants.wcMatchNumber + GameConstants.wcknockoutMatch);
+                registry.SoccerCupAnalytics("Started", GameConstants.wcMatchNumber + GameConstants.wcknockoutMatch);
                 break;
         }
     }
@@ -69,8 +86,8 @@ public sealed partial class CoreGame
         var sounds = MatchLinks.Sounds;
         if (sounds != null)
         {
-            sounds.stopMenuMusic();
-            sounds.playGameBackgroundSound();
+            sounds.stopMenuBackgroundSound();
+            sounds.playMatchBackgroundSound();
             sounds.playWhislteSound();
         }
         gameTime = 0;

@@ -31,6 +31,7 @@ public sealed partial class GoalKeeper
             && collision.RelativeVelocity.Length() > 2f)
         {
             if (coreGame != null) coreGame.lastTouched = GameObject;
+            PlayOwnClip(kick);
             PlayerLinks.PlayGoodSaveSound();
         }
         if (despeje) return;

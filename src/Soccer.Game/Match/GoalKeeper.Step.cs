@@ -12,6 +12,7 @@ public sealed partial class GoalKeeper
     protected override void Awake()
     {
         animator = GetComponent<Animator>();
+        audioSource = GetComponent<AudioSource>();
         keeperThrow = false;
         Ball ??= GameObject.FindObjectOfType<Ball>();
         coreGame ??= GameObject.FindObjectOfType<CoreGame>();
@@ -369,7 +370,12 @@ public sealed partial class GoalKeeper
 
     public void GoalKeeperKickEvent() => kickState = true;
     public void GoalKeeperKickEvent2() => kickState = true;
-    public void _eventHitGround() { }
+    public void _eventHitGround() => PlayOwnClip(hitGround);
+
+    private void PlayOwnClip(AudioClip? clip)
+    {
+        if (audioSource != null && clip != null && PlayerLinks.IsSoundOn) audioSource.PlayOneShot(clip);
+    }
 
     internal bool GetBool(string name) => animator != null && animator.GetBool(name);
     internal float GetFloat(string name) => animator == null ? 0f : animator.GetFloat(name);

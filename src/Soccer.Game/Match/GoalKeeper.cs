@@ -47,5 +47,7 @@ public sealed partial class GoalKeeper : Behaviour
     public GameObject[] players = Array.Empty<GameObject>();
     public GameObject[] oponents = Array.Empty<GameObject>();
     public Transform? centro_campo;
+    public AudioClip? hitGround, kick;
+    public AudioSource? audioSource;
 
 }

@@ -7,10 +7,11 @@ namespace Soccer.Game.Match;
 public static class MatchLinks
 {
     /// <summary>The persistent sound player, when one exists.</summary>
-    public static IMatchSounds? Sounds;
+    public static Core.SoundEffectManager? Sounds => Core.SoundEffectManager.mInstance == null ? null : Core.SoundEffectManager.mInstance;
 
     /// <summary>Opens the round-up panel ("summaryMenu" of the menu registry).</summary>
-    public static Action OpenSummaryMenu = () => Squad.MatchPanels.Open(Squad.MatchPanels.summaryMenu);
+    public static Action OpenSummaryMenu = () =>
+        (Registry?.summaryMenu ?? Squad.MatchPanels.summaryMenu).Instantiate();
 
     /// <summary>Builds a formation by its registry name ("Set1PlayerTeamPositions" ...); the
     /// default builds the game's own formation templates.</summary>
@@ -31,27 +32,25 @@ public static class MatchLinks
     /// <summary>The squad's names once the squad-name screen has been opened, else null.</summary>
     public static Func<string[]?> SquadNames = () => null;
 
-    /// <summary>Mode analytics: (mode name, event).</summary>
-    public static Action<string, string>? ModeAnalytics;
+    /// <summary>The kept menu registry, or null in a match opened without the start-up scenes.</summary>
+    public static Core.InstantiateMenuManager? Registry =>
+        Core.InstantiateMenuManager.s_instance == null ? null : Core.InstantiateMenuManager.s_instance;
 
-    /// <summary>Cup analytics: (event, match number).</summary>
-    public static Action<string, int>? CupAnalytics;
-
+    /// <summary>The registry's formation when it carries one, else the game's own of that name.</summary>
     private static GameObject? DefaultFormation(string name)
     {
-        var template = Resources.Load<Template>(FormationSlot.TemplatePath + name);
+        var registry = Registry;
+        var template = registry == null ? null : name switch
+        {
+            CoreGame.Set1PlayerTeamPositions => registry.Set1PlayerTeamPositions,
+            CoreGame.Set1OppnentTeamPositions => registry.Set1OppnentTeamPositions,
+            CoreGame.KickOffPlayerTeamPositions => registry.KickOffPlayerTeamPositions,
+            CoreGame.KickOffOppnentTeamPositions => registry.KickOffOppnentTeamPositions,
+            CoreGame.CornerKickPositionPlayers => registry.CornerKickPositionPlayers,
+            CoreGame.CornerKickPositionOpponents => registry.CornerKickPositionOpponents,
+            _ => null,
+        };
+        template ??= Resources.Load<Template>(FormationSlot.TemplatePath + name);
         return template?.Instantiate();
     }
-}
-
-/// <summary>What the match asks of the persistent sound player.</summary>
-public interface IMatchSounds
-{
-    void stopMenuMusic();
-    void playGameBackgroundSound();
-    void playWhislteSound();
-    void playGoalSound();
-    void playFinalTimeSound();
-    void stopFinalTimeSound();
-    void stopGoalCelebrationSound();
 }

@@ -236,12 +236,12 @@ public sealed partial class Player
         }
     }
 
-    public void playPassSound() => PlayOwnClip(0);
-    public void playKickSound() => PlayOwnClip(1);
+    public void playPassSound() => PlayOwnClip(passSound);
+    public void playKickSound() => PlayOwnClip(kickSound);
 
-    private void PlayOwnClip(int which)
+    private void PlayOwnClip(AudioClip? clip)
     {
-        if (!PlayerLinks.IsSoundOn) return;
-        // The footballer's audio source plays passSound / kickSound once the sound pieces exist.
+        if (!PlayerLinks.IsSoundOn || audioSource == null || clip == null || audioSource.IsPlaying) return;
+        audioSource.PlayOneShot(clip);
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class Player
 
         timeToBeSelectable -= dt;
         if (timeToBeSelectable < 0f) temporallyUnselectable = false;
+        RecordStepMotion();
     }
 
     private void KeepUpright()

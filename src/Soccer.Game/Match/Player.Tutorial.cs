@@ -4,11 +4,11 @@ namespace Soccer.Game.Match;
 // modal prompts stop the game until the HUD's dialog button resumes it.
 public sealed partial class Player
 {
-    public const string StickText = "Use Joystick to Move Player";
-    public const string PassText = "Press Pass Button to Pass the Ball";
+    public const string StickText = "control your player with the joystick";
+    public const string PassText = " Press the button to pass the ball ";
     public const string KickText = "Press and Hold Kick Button to Shoot ";
-    public const string ClosingText1 = "Well done! You have completed the tutorial";
-    public const string ClosingText2 = "Now play the match and score goals";
+    public const string ClosingText1 = "Great! You have completed your training.";
+    public const string ClosingText2 = "Good Luck for the match.";
 
     // A second shot while the first one's closing is pending must not start the dialogs again.
     private static bool s_tutorialClosing;
@@ -60,6 +60,7 @@ public sealed partial class Player
         PlayerLinks.SetClosingText(ClosingText2);
         Time.TimeScale = 0f;
         PlayerLinks.ShowTutorialDialog(null);
+        PlayerLinks.ShowKickPointer(false);
         Invoke(nameof(TutorialComplete3), 2f);
     }
 

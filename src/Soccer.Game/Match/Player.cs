@@ -102,12 +102,16 @@ public sealed partial class Player : Behaviour
     public bool ballInHand;
     public bool isWaitFor3SecondsComplete;
     public GameObject? groundEntryGatePosition;
+    public AudioClip? passSound, kickSound;
+    public AudioSource? audioSource;
     public Texture2D? barTexture;
     public bool OpponentSkid;
 
+    /// <summary>Last physics step's displacement; the running clips keep pace with it.</summary>
+    public Vector3 actualVelocityPlayer;
+
     // Kept for the scene's data; nothing reads them.
     public Vector2 posBar;
-    public Vector3 actualVelocityPlayer;
     public float timeToRemove;
     public int animationState;
 
@@ -124,6 +128,7 @@ public sealed partial class Player : Behaviour
         Ball = GameObject.FindObjectOfType<Ball>();
         temporallyUnselectable = false;
         animator = GetComponent<Animator>();
+        audioSource = GetComponent<AudioSource>();
         if (nodeBall != null)
         {
             nodeAnimation = nodeBall.GetComponent<Animator>();

@@ -17,6 +17,7 @@ public sealed class AimCamera : Behaviour
     public readonly Dictionary<string, RendererEx> m_renderers2 = new();
 
     private readonly List<string> _restored = new();
+    private readonly RaycastHit[] _hits = new RaycastHit[16];
 
     public bool isNotAiming() => m_time >= rotateTowardsTime;
 
@@ -32,10 +33,11 @@ public sealed class AimCamera : Behaviour
         var from = GameObject.FindObjectOfType<Ball>() is { } b ? b.Transform.Position : Vector3.Zero;
         var toCamera = Transform.Position - from;
         if (toCamera.LengthSquared() < 1e-6f) return;
-        var hits = PhysicsQuery.RaycastAll(new Ray(from, Vector3.Normalize(toCamera)), 2000f);
+        int count = PhysicsQuery.RaycastNonAlloc(new Ray(from, Vector3.Normalize(toCamera)), _hits, 2000f);
         m_renderers2.Clear();
-        foreach (var hit in hits)
+        for (int i = 0; i < count; i++)
         {
+            var hit = _hits[i];
             var renderer = hit.GameObject.GetComponent<MeshRenderer>();
             if (renderer == null || m_renderers.ContainsKey(hit.GameObject.Name)) continue;
             var record = new RendererEx { renderer = renderer, shader = renderer.Material };

@@ -100,7 +100,10 @@ public sealed class CutSceneButton : Behaviour
     }
 
     /// <summary>The typewriter tick under the statement.</summary>
-    public void playSound() => SoundHook?.Invoke("typewriter");
+    public void playSound()
+    {
+        if (SoundEffectManager.mInstance != null) SoundEffectManager.mInstance.playTypeWriterSound();
+    }
 
     /// <summary>Bound to an animation event; it only waits.</summary>
     public void GetSomething() => StartCoroutine(Wait());
@@ -109,7 +112,4 @@ public sealed class CutSceneButton : Behaviour
     {
         yield return new WaitForSeconds(2.7f);
     }
-
-    /// <summary>Plays a named effect through the game's sound player when it is present.</summary>
-    public static Action<string>? SoundHook;
 }

@@ -47,8 +47,13 @@ public class SoundGatingTests : FrontEndFixture
         int voicesBefore = Game.Runtime.Audio.VoiceCount;
         AudioSource? target = op switch
         {
-            "menu" => S.menuSound, "matchBg" => S.matchBgSound, "goal" => S.goalCelebrationSound,
-            "roundUp" => S.roundUpSound, "finalTime" => S.finalTimeSound, "penaltyGoal" => S.penaltyGoalSound, _ => null,
+            "menu" => S.menuSound,
+            "matchBg" => S.matchBgSound,
+            "goal" => S.goalCelebrationSound,
+            "roundUp" => S.roundUpSound,
+            "finalTime" => S.finalTimeSound,
+            "penaltyGoal" => S.penaltyGoalSound,
+            _ => null,
         };
         bool wasPlaying = target != null && target.IsPlaying;
         switch (op)

@@ -60,4 +60,17 @@ public class LongMatchTests : IDisposable
         // Possession passes by touching: a footballer at its feet, a keeper within reach of its hands.
         Assert.True(driver.worstTakeDistance < 1.3f, $"{driver.worstTake} took the ball {driver.worstTakeDistance:0.00} away");
     }
+
+    [Fact]
+    public void Play_in_full_flow_allocates_next_to_nothing_per_physics_step()
+    {
+        TwoSides();
+        _pitch.Seconds(10f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _pitch.Steps(1500);
+        long perStep = (GC.GetAllocatedBytesForCurrentThread() - before) / 1500;
+        // Contacts and delayed calls allocate a little; a per-step list, closure or query would
+        // show as kilobytes.
+        Assert.True(perStep < 256, $"{perStep} bytes allocated per physics step");
+    }
 }

@@ -107,4 +107,22 @@ public class GoalTriggerTests : IDisposable
         Assert.Equal(1, _m.Core.score_local);
         Assert.Equal(CoreGame.InGameState.BREAK_TIME, _m.Core.state);
     }
+
+    [Fact]
+    public void A_ball_struck_into_the_net_makes_it_ripple()
+    {
+        _m.KickOff();
+        var cloth = GameObject.Find("Goal_Opponent")!.Transform.FindDeep(Soccer.Game.Content.Match.NetController.Cloth)!;
+        _m.BallAt(InGoal(-1f));
+        _m.BallBody.Velocity = new Vector3(0f, 0f, -12f);
+        float furthest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            _m.Frames(1);
+            furthest = MathF.Max(furthest, cloth.LocalPosition.Length());
+        }
+        Assert.True(furthest > 0.05f, $"the net moved {furthest}");
+        _m.Seconds(1.5f);
+        Assert.True(cloth.LocalPosition.Length() < 0.01f, $"the net stays at {cloth.LocalPosition}");
+    }
 }

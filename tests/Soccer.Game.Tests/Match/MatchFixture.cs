@@ -6,7 +6,7 @@ using Soccer.Game.Match;
 namespace Soccer.Game.Tests.Match;
 
 // The real match scene on the headless host, opened past the tutorial (a match has been played
-// before) and with the intro's play button already pressed.
+// before) and with the intro's PLAY button pressed.
 public sealed class MatchFixture : IDisposable
 {
     public TestGame Game { get; }
@@ -25,6 +25,10 @@ public sealed class MatchFixture : IDisposable
         beforeLoad?.Invoke();
         Game.LoadScene("Football_Match");
         Game.Frames(2);
+        // The intro's PLAY button: the clock may run and the keys reach the footballers.
+        Core.isCutSceneEnd = true;
+        Core.shouldKickOffNow = true;
+        Time.TimeScale = 1f;
         Game.PressPlay();
     }
 

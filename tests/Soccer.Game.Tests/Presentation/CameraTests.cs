@@ -175,4 +175,27 @@ public class CameraTests : IDisposable
         Assert.True(CameraShake.myCameraShake == null);
         button.Shake();
     }
+
+    [Fact]
+    public void What_stands_between_ball_and_camera_fades_while_aiming_and_comes_back_after()
+    {
+        _rig.Transform.Position = new Vector3(0f, 1f, -20f);
+        _ball.Transform.Position = new Vector3(0f, 1f, 0f);
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 1f, -10f);
+        wall.AddComponent<Soccer.Engine.Physics.BoxCollider>(c => c.Size = new Vector3(4f, 4f, 0.5f));
+        var renderer = wall.AddComponent<MeshRenderer>();
+        var original = renderer.Material;
+        var fader = _rig.AddComponent<AimCamera>(a => { a.m_on = true; a.rotateTowardsTime = 0f; });
+
+        _game.Frames(2);
+        Assert.NotSame(original, renderer.Material);
+        Assert.True(renderer.Material.Transparent);
+        Assert.Equal(0.3f, renderer.Material.Color.A, 3);
+
+        fader.m_on = false;
+        _game.Frames(1);
+        Assert.Same(original, renderer.Material);
+        Assert.True(fader.m_cleared);
+    }
 }

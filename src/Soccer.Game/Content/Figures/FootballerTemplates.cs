@@ -1,3 +1,4 @@
+using Soccer.Game.Content.Audio;
 using Soccer.Game.Match;
 
 namespace Soccer.Game.Content.Figures;
@@ -30,6 +31,7 @@ public static class FootballerTemplates
         var hairs = Figure(go, new Mannequin.Dress(kit, look ?? FigureLook.ForNumber(number, userSide), number, Keeper: false, sharedKit));
         Body(go, CapsuleRadius, CapsuleHeight, CapsuleCentre);
         go.AddComponent<Animator>(a => a.Controller = FootballerController.Shared);
+        go.AddComponent<AudioSource>(s => s.SpatialBlend = 1f);
         go.AddComponent<HairManagerScript>(h => h.hairs = hairs);
 
         var node = new GameObject("nodeBall", go.Transform);
@@ -42,6 +44,8 @@ public static class FootballerTemplates
             p.initialPosition = position;
             p.originalPosition = position;
             p.nodeBall = node.Transform;
+            p.passSound = GameSounds.Load(GameSounds.KickSoft);
+            p.kickSound = GameSounds.Load(GameSounds.KickHard);
         });
     }
 
@@ -53,8 +57,14 @@ public static class FootballerTemplates
         var hairs = Figure(go, new Mannequin.Dress(kit, look ?? FigureLook.ForNumber(userSide ? 1 : 12, userSide), 1, Keeper: true));
         Body(go, 0.36f, 1.85f, new Vector3(0f, 0.91f, 0f));
         go.AddComponent<Animator>(a => a.Controller = KeeperController.Shared);
+        go.AddComponent<AudioSource>(s => s.SpatialBlend = 1f);
         go.AddComponent<HairManagerScript>(h => h.hairs = hairs);
-        var keeper = go.AddComponent<GoalKeeper>(k => k.centro_campo = centroCampo);
+        var keeper = go.AddComponent<GoalKeeper>(k =>
+        {
+            k.centro_campo = centroCampo;
+            k.hitGround = GameSounds.Load(GameSounds.Slide);
+            k.kick = GameSounds.Load(GameSounds.KickSoft);
+        });
 
         // Gloves that meet the ball where the drawn hands reach in a dive; the keeper switches them on
         // only while diving.
@@ -78,6 +88,7 @@ public static class FootballerTemplates
         var bones = FigureRig.Build(visual.Transform);
         var hairs = Mannequin.Apply(bones, dress);
         root.AddComponent<InterpolatedVisual>(v => v.Visual = visual.Transform);
+        root.AddComponent<FigureCrossFade>();
         root.AddComponent<BlobShadow>(s => s.Radius = 0.45f);
         return hairs;
     }

@@ -21,8 +21,12 @@ public static class Mannequin
         Part(b.Spine, "WaistMesh", PrimitiveShape.Box, shirt, new(0f, 0.1f, 0f), new(0.36f, 0.22f, 0.22f));
         Part(b.Chest, "ChestMesh", PrimitiveShape.Box, shirt, new(0f, 0.1f, 0f), new(0.44f, 0.26f, 0.25f));
         Part(b.Chest, "CollarMesh", PrimitiveShape.Box, FigureMaterials.Of(d.Kit.Number), new(0f, 0.235f, 0f), new(0.18f, 0.02f, 0.16f));
-        var number = Part(b.Chest, "NumberMesh", PrimitiveShape.Quad, FigureMaterials.Decal(ShirtNumbers.For(d.Number, d.Kit.Number)), new(0f, 0.04f, -0.128f), new(0.3f, 0.3f, 1f));
-        number.GetComponent<MeshRenderer>()!.SortOrder = 1;
+        // A number of 0 or less is a shirt without one (the referee's).
+        if (d.Number > 0)
+        {
+            var number = Part(b.Chest, "NumberMesh", PrimitiveShape.Quad, FigureMaterials.Decal(ShirtNumbers.For(d.Number, d.Kit.Number)), new(0f, 0.04f, -0.128f), new(0.3f, 0.3f, 1f));
+            number.GetComponent<MeshRenderer>()!.SortOrder = 1;
+        }
         Part(b.Neck, "NeckMesh", PrimitiveShape.Cylinder, skin, new(0f, 0.04f, 0f), new(0.1f, 0.05f, 0.1f));
         Part(b.Head, "HeadMesh", PrimitiveShape.Sphere, skin, new(0f, 0.1f, 0.005f), new(0.2f, 0.24f, 0.22f));
         Part(b.Head, "NoseMesh", PrimitiveShape.Box, skin, new(0f, 0.09f, 0.11f), new(0.03f, 0.05f, 0.03f));

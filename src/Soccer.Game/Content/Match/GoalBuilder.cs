@@ -31,7 +31,9 @@ public static class GoalBuilder
         Bar(root, "BackBar", new Vector3(0, BackHeight, GoalDepth), new Vector3(GoalHalfWidth * 2, 0.06f, 0.06f), support, -1);
 
         var net = new GameObject("GoalNet", root.Transform);
-        net.AddComponent<MeshRenderer>(m =>
+        // The cloth is a child, so the ripple moves what is drawn and never the colliders.
+        var cloth = new GameObject(NetController.Cloth, net.Transform);
+        cloth.AddComponent<MeshRenderer>(m =>
         {
             m.Shape = PrimitiveShape.Mesh;
             m.Mesh = s_net.Value;
@@ -48,7 +50,7 @@ public static class GoalBuilder
         roof.Transform.LocalPosition = new Vector3(0, (GoalHeight + BackHeight) / 2 + 0.05f, GoalDepth / 2);
         roof.Transform.LocalEulerAngles = new Vector3(MathF.Atan2(drop, GoalDepth) * Mathx.Rad2Deg, 0, 0);
         AddNetCollider(roof, Vector3.Zero, new Vector3(GoalHalfWidth * 2, 0.1f, MathF.Sqrt(drop * drop + GoalDepth * GoalDepth)));
-        var netAnimator = net.AddComponent<Animator>();
+        var netAnimator = net.AddComponent<Animator>(a => a.Controller = NetController.Shared);
         net.AddComponent<GoalNet_Animate>(g => g.GoalNet = netAnimator);
 
         // The ball counts only once it is wholly over the line.

@@ -10,6 +10,7 @@ public static class AlertMenuTemplate
         var root = MenuKit.Screen("AlertMenu", 150);
         MenuKit.Veil(root.Transform, 0.55f);
         var dialog = root.AddComponent<AlertDialogManager>();
+        root.AddComponent<PlayEventButtonSound>();
         var fg = MenuKit.Panel(root.Transform, "FG", UiObjects.Center, Vector2.Zero, new Vector2(640, 340), MenuKit.PanelBlue);
         fg.Transform.LocalScale = new Vector3(0.6f);
         var body = MenuKit.Node(fg.Transform, "alertBoxBody", UiObjects.Center, Vector2.Zero, new Vector2(640, 340));

@@ -27,12 +27,12 @@ public static class HeaderBar
         profile.AddComponent<Button>().OnClick.AddListener(h.updateProfileButtonClicked);
         var flag = MenuKit.Icon(profile.Transform, "flag", MenuArt.FlatDisc, UiObjects.Left, new Vector2(46, 0), new Vector2(66, 44));
         flag.RectTransform.Pivot = UiObjects.Center;
-        var name = MenuKit.Label(profile.Transform, "playerName", "", 28, UiObjects.Left, new Vector2(94, 0), new Vector2(250, 50), align: TextAnchor.MiddleLeft);
+        var name = MenuKit.Label(profile.Transform, "playerName", "", 28, UiObjects.Left, new Vector2(94, 0), new Vector2(250, 50), align: TextAnchor.MiddleLeft, localize: false);
 
         var coins = MenuKit.Node(b, "Coins", UiObjects.Right, new Vector2(-214, 0), new Vector2(250, 64));
         coins.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.75f); i.RaycastTarget = false; });
         MenuKit.Icon(coins.Transform, "CoinIcon", MenuArt.CoinIcon, UiObjects.Left, new Vector2(36, 0), new Vector2(54, 54)).RectTransform.Pivot = UiObjects.Center;
-        var label = MenuKit.Label(coins.Transform, "coinsLabel", "0", 32, UiObjects.Center, new Vector2(-4, 0), new Vector2(120, 50), MenuKit.Gold);
+        var label = MenuKit.Label(coins.Transform, "coinsLabel", "0", 32, UiObjects.Center, new Vector2(-4, 0), new Vector2(120, 50), MenuKit.Gold, localize: false);
         label.GameObject.AddComponent<PopOnEnable>();
         MenuKit.RoundButton(coins.Transform, "FreeCoins", MenuArt.PlusIcon, MenuKit.Green, UiObjects.Right, new Vector2(-6, 0), 52, h.freeCoinsButtonClicked);
 

@@ -15,7 +15,7 @@ public static class LanguageMenuTemplate
         var p = fg.Transform;
         MenuKit.Icon(p, "Globe", MenuArt.GlobeIcon, UiObjects.Top, new Vector2(-150, -54), new Vector2(56, 56)).RectTransform.Pivot = UiObjects.Center;
         MenuKit.Label(p, "Title", "LANGUAGE", 48, UiObjects.Top, new Vector2(30, -54), new Vector2(380, 64), MenuKit.Gold);
-        var current = MenuKit.Label(p, "CurrentName", "", 26, UiObjects.Top, new Vector2(0, -102), new Vector2(500, 34), MenuKit.Pale, bold: false);
+        var current = MenuKit.Label(p, "CurrentName", "", 26, UiObjects.Top, new Vector2(0, -102), new Vector2(500, 34), MenuKit.Pale, bold: false, localize: false);
 
         var buttons = new List<GameObject>();
         var parts = new GameObject?[7];
@@ -24,7 +24,7 @@ public static class LanguageMenuTemplate
             int col = i % 2, line = i / 2;
             bool last = i == languages.Count - 1 && i % 2 == 0;
             float x = last ? 0 : (col == 0 ? -170 : 170);
-            var b = MenuKit.Button(p, languages[i], languages[i], MenuKit.Slate, UiObjects.Top, new Vector2(x, -175 - line * 84), new Vector2(310, 70), () => { }, null, 28);
+            var b = MenuKit.Button(p, languages[i], languages[i], MenuKit.Slate, UiObjects.Top, new Vector2(x, -175 - line * 84), new Vector2(310, 70), () => { }, null, 28, localize: false);
             b.GameObject.GetRectTransform().Pivot = UiObjects.Center;
             var go = b.GameObject;
             b.OnClick.AddListener(() => sel.SetLanguage(go));

@@ -27,7 +27,7 @@ public static class MainMenuTemplate
 
         var fullLock = Lock(quick.Transform, "fullmatchLock", "3 CHALLENGES", null);
         var penaltyLock = Lock(penalty.Transform, "LockPenalty", "WATCH VIDEO", m.UnlockPenaltyMode);
-        var cupLock = Lock(cup.Transform, "LockWorldCup", "150", m.worlcupUnlock, MenuArt.CoinIcon, 240);
+        var cupLock = Lock(cup.Transform, "LockWorldCup", "150", m.worlcupUnlock, MenuArt.CoinIcon, 108, 190);
         // The league has no lock of its own; the cup's cover stops above its button.
         cupLock.GetRectTransform().OffsetMin = new Vector2(0, 96);
 
@@ -69,13 +69,14 @@ public static class MainMenuTemplate
     }
 
     // A dark cover over a card with a lock badge; tapping it runs the unlock, when there is one.
-    private static GameObject Lock(Transform card, string name, string note, Action? click, Sprite? noteIcon = null, float noteFromTop = 318)
+    // Without an unlock of its own the cover lets taps through to the card, which explains the lock.
+    private static GameObject Lock(Transform card, string name, string note, Action? click, Sprite? noteIcon = null, float lockFromTop = 150, float noteFromTop = 318)
     {
         var cover = MenuKit.Fill(card, name);
-        var img = cover.AddComponent<Image>(i => { i.Sprite = MenuArt.Button; i.Type = ImageType.Sliced; i.Color = new Color(0.03f, 0.05f, 0.12f, 0.72f); });
+        var img = cover.AddComponent<Image>(i => { i.Sprite = MenuArt.Button; i.Type = ImageType.Sliced; i.Color = new Color(0.03f, 0.05f, 0.12f, 0.72f); i.RaycastTarget = click != null; });
         if (click != null) cover.AddComponent<Button>(b => b.TargetGraphic = img).OnClick.AddListener(click);
-        MenuKit.Icon(cover.Transform, "Lock", MenuArt.LockIcon, UiObjects.Top, new Vector2(0, -150), new Vector2(110, 110)).RectTransform.Pivot = UiObjects.Center;
-        var pill = MenuKit.Node(cover.Transform, "Note", UiObjects.Top, new Vector2(0, -noteFromTop), new Vector2(220, 54));
+        MenuKit.Icon(cover.Transform, "Lock", MenuArt.LockIcon, UiObjects.Top, new Vector2(0, -lockFromTop), new Vector2(110, 110)).RectTransform.Pivot = UiObjects.Center;
+        var pill = MenuKit.Node(cover.Transform, "Note", UiObjects.Top, new Vector2(0, -noteFromTop), new Vector2(220, 50));
         pill.GetRectTransform().Pivot = UiObjects.Center;
         pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.9f); i.RaycastTarget = false; });
         if (noteIcon != null)

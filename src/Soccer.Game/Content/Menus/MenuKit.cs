@@ -1,3 +1,5 @@
+using Soccer.Engine.Localization;
+
 namespace Soccer.Game.Content.Menus;
 
 // Builders for the front end's templates: canvases, panels, labels, buttons and icons in the
@@ -70,10 +72,10 @@ public static class MenuKit
     }
 
     public static Text Label(Transform parent, string name, string text, int size, Vector2 anchor, Vector2 pos, Vector2 box,
-        Color? colour = null, bool bold = true, TextAnchor align = TextAnchor.MiddleCenter, bool wrap = false)
+        Color? colour = null, bool bold = true, TextAnchor align = TextAnchor.MiddleCenter, bool wrap = false, bool localize = true)
     {
         var go = Node(parent, name, anchor, pos, box);
-        return go.AddComponent<Text>(t =>
+        var label = go.AddComponent<Text>(t =>
         {
             t.Value = text;
             t.FontSize = size;
@@ -87,6 +89,9 @@ public static class MenuKit
             t.ResizeTextMinSize = Math.Max(8, size / 2);
             t.ResizeTextMaxSize = size;
         });
+        // Fixed captions show in the player's language; labels that code rewrites manage that themselves.
+        if (localize) go.AddComponent<Localize>();
+        return label;
     }
 
     public static Image Icon(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 pos, Vector2 size, Color? colour = null)
@@ -97,7 +102,7 @@ public static class MenuKit
 
     /// <summary>A rounded, shaded button with an optional icon left of (or instead of) its label.</summary>
     public static Button Button(Transform parent, string name, string? label, Color colour, Vector2 anchor, Vector2 pos, Vector2 size,
-        Action onClick, Sprite? icon = null, int fontSize = 28, Sprite? shape = null)
+        Action onClick, Sprite? icon = null, int fontSize = 28, Sprite? shape = null, bool localize = true)
     {
         var go = Node(parent, name, anchor, pos, size);
         Shadow(go.Transform);
@@ -112,10 +117,10 @@ public static class MenuKit
         {
             Icon(go.Transform, "Icon", icon, UiObjects.Left, new Vector2(16 + iconSize / 2, 0), new Vector2(iconSize, iconSize), null)
                 .RectTransform.Pivot = UiObjects.Center;
-            Label(go.Transform, "Label", label!, fontSize, UiObjects.Center, new Vector2(iconSize / 2 + 6, 0), new Vector2(size.X - iconSize - 40, size.Y - 12));
+            Label(go.Transform, "Label", label!, fontSize, UiObjects.Center, new Vector2(iconSize / 2 + 6, 0), new Vector2(size.X - iconSize - 40, size.Y - 12), localize: localize);
         }
         else if (label != null)
-            Label(go.Transform, "Label", label, fontSize, UiObjects.Center, Vector2.Zero, new Vector2(size.X - 24, size.Y - 12));
+            Label(go.Transform, "Label", label, fontSize, UiObjects.Center, Vector2.Zero, new Vector2(size.X - 24, size.Y - 12), localize: localize);
         return b;
     }
 

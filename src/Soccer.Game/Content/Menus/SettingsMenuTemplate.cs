@@ -28,7 +28,7 @@ public static class SettingsMenuTemplate
         var box = MenuKit.Node(p, "TimeBox", UiObjects.Top, new Vector2(190, -262), new Vector2(100, 66));
         box.GetRectTransform().Pivot = UiObjects.Center;
         box.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink; i.RaycastTarget = false; });
-        var time = MenuKit.Label(box.Transform, "timeLabel", "3", 40, UiObjects.Center, Vector2.Zero, new Vector2(90, 56), MenuKit.Gold);
+        var time = MenuKit.Label(box.Transform, "timeLabel", "3", 40, UiObjects.Center, Vector2.Zero, new Vector2(90, 56), MenuKit.Gold, localize: false);
         MenuKit.RoundButton(p, "More", MenuArt.PlusIcon, MenuKit.Orange, UiObjects.Top, new Vector2(290, -262), 64, s.increaseTime).GameObject.GetRectTransform().Pivot = UiObjects.Center;
 
         // Sound

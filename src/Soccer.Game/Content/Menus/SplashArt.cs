@@ -49,19 +49,8 @@ public static class SplashArt
         c.Fill(Segment(200, 200, 440, 200, 2), Color.White.WithAlpha(0.8f));
         c.Fill(Segment(320, 200, 320, 360, 2.5f), Color.White.WithAlpha(0.7f));
         c.Fill((x, y) => MathF.Abs(MathF.Sqrt((x - 320) * (x - 320) / 9f + (y - 262) * (y - 262)) - 22f) - 1.2f, Color.White.WithAlpha(0.7f));
-        // The ball and its shadow.
+        // The ball's shadow; the ball itself is drawn over the picture.
         c.Fill((x, y) => MathF.Sqrt((x - 322) * (x - 322) / 4f + (y - 292) * (y - 292)) - 9, new Color(0, 0, 0, 0.45f));
-        c.Fill(Circle(320, 270, 22), (x, y) => Color.Lerp(Color.White, new Color(0.72f, 0.75f, 0.82f), (x - 298 + y - 248) / 88f));
-        var ball = Circle(320, 270, 22);
-        var dark = Color.FromRgba32(30, 34, 44);
-        c.Fill(Circle(318, 266, 6.5f), dark);
-        for (int k = 0; k < 5; k++)
-        {
-            float a = -MathF.PI / 2 + k * MathF.Tau / 5;
-            float px = 318 + MathF.Cos(a) * 17, py = 266 + MathF.Sin(a) * 17;
-            c.Fill((x, y) => MathF.Max(Circle(px, py, 5.5f)(x, y), ball(x, y)), dark);
-            c.Fill(Segment(318 + MathF.Cos(a) * 6, 266 + MathF.Sin(a) * 6, px, py, 1.4f), dark.WithAlpha(0.8f));
-        }
         return c.ToTexture("Splash");
     }
 

@@ -11,7 +11,7 @@ public static class ToastTemplate
         var group = root.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
         var pill = MenuKit.Node(root.Transform, "Pill", UiObjects.Bottom, new Vector2(0, 110), new Vector2(640, 70));
         pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.9f); i.RaycastTarget = false; });
-        var label = MenuKit.Label(pill.Transform, "Message", "", 28, UiObjects.Center, Vector2.Zero, new Vector2(600, 56));
+        var label = MenuKit.Label(pill.Transform, "Message", "", 28, UiObjects.Center, Vector2.Zero, new Vector2(600, 56), localize: false);
         root.AddComponent<Toast>(t => { t.messageLabel = label; t.group = group; });
         return root;
     });

@@ -13,7 +13,7 @@ public static class WelcomeMenuTemplate
         var t = root.Transform;
 
         MenuKit.Icon(t, "TitleBall", MenuArt.BallIcon, UiObjects.Top, new Vector2(-250, -160), new Vector2(96, 96));
-        MenuKit.Label(t, "Title", "SOCCER", 110, UiObjects.Top, new Vector2(40, -160), new Vector2(480, 120), MenuKit.Gold);
+        MenuKit.Label(t, "Title", "SOCCER", 110, UiObjects.Top, new Vector2(40, -160), new Vector2(480, 120), MenuKit.Gold, localize: false);
         MenuKit.Label(t, "Subtitle", "STREET TO STADIUM", 26, UiObjects.Top, new Vector2(40, -262), new Vector2(480, 36), MenuKit.Pale, bold: false);
 
         var play = MenuKit.Button(t, "Play", "PLAY", MenuKit.Green, UiObjects.Center, new Vector2(0, -25), new Vector2(400, 120), w.playButtonClicked, MenuArt.PlayIcon, 54);

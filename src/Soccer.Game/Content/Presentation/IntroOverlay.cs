@@ -7,6 +7,9 @@ namespace Soccer.Game.Content.Presentation;
 // first match, the challenge statement in a challenge, and the big "PLAY" button.
 public static class IntroOverlay
 {
+    private static readonly Lazy<Texture2D> s_band = new(() =>
+        Menus.MenuArt.Gradient("IntroBand", new Color(0.01f, 0.03f, 0.07f, 0f), new Color(0.01f, 0.03f, 0.07f, 0.88f)));
+
     public readonly record struct HudParts(GameObject? ActionButtons, GameObject? PauseButton, GameObject? Joystick, GameObject? ScoreCard);
 
     public static CutSceneButton Build(HudParts hud, string homeTeam, string awayTeam)
@@ -15,19 +18,14 @@ public static class IntroOverlay
         var root = canvas.Transform;
 
         // A dark band at the foot of the screen carries the fixture and the button.
-        var band = MenuWidgets.Node("Band", root, UiObjects.Bottom, new Vector2(0, 0), new Vector2(1400, 210), new Vector2(0.5f, 0f));
-        MenuWidgets.Flat(band, new Color(0.02f, 0.04f, 0.08f, 0.55f));
+        var band = MenuWidgets.Node("Band", root, UiObjects.Bottom, new Vector2(0, 0), new Vector2(1400, 240), new Vector2(0.5f, 0f));
+        band.AddComponent<RawImage>(r =>
+        {
+            r.Texture = s_band.Value;
+            r.RaycastTarget = false;
+        });
 
-        var fixture = MenuWidgets.Node("Fixture", root, UiObjects.Top, new Vector2(0, -34), new Vector2(640, 64), new Vector2(0.5f, 1f));
-        MenuWidgets.DropShadow(fixture.Transform, 10f, 6f, 0.5f);
-        MenuWidgets.Rounded(MenuWidgets.Fill("Body", fixture.Transform), MenuPalette.PanelDeep, 18, raycast: false);
-        var home = MenuWidgets.Label(fixture.Transform, homeTeam.ToUpperInvariant(), 26, MenuPalette.TextMain, UiObjects.Left, new Vector2(28, 0), new Vector2(250, 50), bold: true, align: TextAnchor.MiddleLeft);
-        home.Shadow = true;
-        var vs = MenuWidgets.Node("Vs", fixture.Transform, UiObjects.Center, Vector2.Zero, new Vector2(64, 40));
-        MenuWidgets.Rounded(vs, MenuPalette.Gold, 12, raycast: false);
-        MenuWidgets.Label(vs.Transform, "VS", 20, MenuPalette.Ink, bold: true, align: TextAnchor.MiddleCenter);
-        var away = MenuWidgets.Label(fixture.Transform, awayTeam.ToUpperInvariant(), 26, MenuPalette.TextMain, UiObjects.Right, new Vector2(-28, 0), new Vector2(250, 50), bold: true, align: TextAnchor.MiddleRight);
-        away.Shadow = true;
+        FixtureBand.Create(root, homeTeam, awayTeam);
 
         var play = MenuWidgets.Button(root, "PlayButton", "PLAY", ButtonKind.Primary, UiObjects.Bottom, new Vector2(0, 74), new Vector2(320, 86), fontSize: 34);
         var caption = play.GetComponentInChildren<Text>()!;

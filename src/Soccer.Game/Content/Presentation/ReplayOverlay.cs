@@ -74,8 +74,8 @@ public static class ReplayOverlay
         fill.GameObject.AddComponent<Animation>(a => a.Clip = sweep);
 
         var rateText = UiKit.Label(body, "Stars", Center, new Vector2(0, -22), new Vector2(300, 28), "1 star", 20);
-        var rate = MenuWidgets.Button(body, "Rate", "RATE", ButtonKind.Primary, Bottom, new Vector2(-72, 34), new Vector2(128, 42), 18);
-        var later = MenuWidgets.Button(body, "Later", "LATER", ButtonKind.Quiet, Bottom, new Vector2(72, 34), new Vector2(128, 42), 18);
+        var rate = MenuWidgets.Button(body, "Rate", "RATE", ButtonKind.Primary, Bottom, new Vector2(-72, 18), new Vector2(128, 42), 18);
+        var later = MenuWidgets.Button(body, "Later", "LATER", ButtonKind.Quiet, Bottom, new Vector2(72, 18), new Vector2(128, 42), 18);
 
         var menu = card.AddComponent<ReplayRatingMenu>(m =>
         {

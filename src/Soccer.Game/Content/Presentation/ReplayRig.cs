@@ -28,8 +28,9 @@ public static class ReplayRig
 
         // The cameras come before the director: when a pass ends they hide themselves before the
         // director shows the next one.
-        var cam1 = MakeCamera<CutSceneCamera0>(rig, "CutSceneCamera0", 72f, c => c.height = 9f);
-        cam1.Transform.Rotation = Rotations.Euler(new Vector3(90f, 0f, 0f));
+        var cam1 = MakeCamera<CutSceneCamera0>(rig, "CutSceneCamera0", 55f, c => c.height = 11f);
+        // Straight down from above the ball; each pass starts from this height.
+        cam1.Transform.SetPositionAndRotation(new Vector3(0f, 11f, 0f), Rotations.Euler(new Vector3(90f, 0f, 0f)));
         var cam2 = MakeCamera<CutSceneCamera1>(rig, "CutSceneCamera1", 40f, c => { c.height = 2.6f; c.distance = 12f; c.wantedRotationExtra = -62f; });
         var cam3 = MakeCamera<CutSceneCamera2>(rig, "CutSceneCamera2", 46f, c => { c.height = 4f; c.distance = 9f; c.wantedRotationExtra = 125f; });
         cam2.Transform.Position = new Vector3(HalfWidth, 3f, 0f);

@@ -1,110 +1,79 @@
-using System.Collections;
-using Soccer.Engine;
-using Soccer.Engine.Rendering;
-using Soccer.Game.Content.Art;
+using Soccer.Game.Content.Figures;
+using Soccer.Game.Content.Match;
+using static Soccer.Game.Content.Match.PitchGeometry;
 
 namespace Soccer.Game.Content.Scenes;
 
-// A small scene that exercises the runtime: objects moving, a delayed call, a routine, a camera.
+// The physics and animation showpiece: on the match's own pitch and goal a footballer runs up and
+// shoots for a corner, the keeper dives, and the shot repeats at another corner every few seconds.
+// The match's components stay switched off; DemoShot plays the animation parameters and the kick.
 public static class DemoScene
 {
     public const string Name = "Demo";
 
+    /// <summary>Where the ball waits for each shot: just outside the box, a little left of centre.</summary>
+    public static readonly Vector3 BallSpot = new(-2.2f, BallBuilder.Radius, HalfLength - 17f);
+
     public static void Build(Engine.Scenes.Scene scene)
     {
-        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cam.AddComponent<Camera>(c => c.FieldOfView = 50f);
-        cam.Transform.Position = new Vector3(0, 9, -16);
-        cam.Transform.LookAt(new Vector3(0, 1, 0));
-
         var sun = new GameObject("Sun");
-        sun.AddComponent<Light>(l => l.Intensity = 1f);
-        sun.Transform.EulerAngles = new Vector3(50, 30, 0);
+        sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.Color = new Color(1f, 0.97f, 0.9f); });
+        sun.Transform.EulerAngles = new Vector3(55, -35, 0);
 
-        var ground = new GameObject("Ground");
-        ground.AddComponent<MeshRenderer>(r =>
+        StadiumBuilder.Create();
+        PitchBuilder.Create();
+        GoalBuilder.Create("Goal", 1f, "Goal_Trigger", "Goal_Trigger");
+
+        var ball = CreateBall(BallSpot);
+
+        var kicker = FootballerTemplates.CreatePlayer(true, 9, Kit.Home, BallSpot.WithY(0f), null);
+        kicker.Enabled = false;
+        // The run-up ends with the body beside the ball; only the boot should meet it.
+        var body = kicker.GetComponent<CapsuleCollider>();
+        if (body != null) body.Enabled = false;
+
+        var keeper = FootballerTemplates.CreateKeeper(false, Kit.KeeperAway, new Vector3(0f, 0f, KeeperLine + 0.7f), null);
+        keeper.Enabled = false;
+        keeper.Transform.Rotation = Rotations.Yaw(180f);
+
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>(c => { c.FieldOfView = 40f; c.FarClipPlane = 600f; });
+
+        var director = new GameObject("DemoDirector");
+        var shot = director.AddComponent<DemoShot>(d =>
         {
-            r.Shape = PrimitiveShape.Plane;
-            r.Material = new Material(Color.White, ProceduralTextures.Grass()) { Tiling = new Vector2(1, 1) };
+            d.kicker = kicker.GameObject;
+            d.keeper = keeper.GameObject;
+            d.ball = ball;
+            d.cameraRig = cam.Transform;
+            d.ballSpot = BallSpot;
         });
-        ground.Transform.LocalScale = new Vector3(3, 1, 3);
-
-        for (int i = 0; i < 6; i++)
-        {
-            var box = new GameObject($"Spinner{i}");
-            var hue = i / 6f;
-            box.AddComponent<MeshRenderer>(r =>
-            {
-                r.Shape = i % 2 == 0 ? PrimitiveShape.Box : PrimitiveShape.Capsule;
-                r.Material = new Material(new Color(0.9f - hue * 0.6f, 0.3f + hue * 0.5f, 0.35f + hue * 0.4f));
-            });
-            box.AddComponent<BlobShadow>(s => s.Radius = 0.8f);
-            box.AddComponent<Spinner>(s => { s.Radius = 5f; s.Phase = i * MathF.Tau / 6f; });
-        }
-
-        var spawner = new GameObject("Spawner");
-        spawner.AddComponent<DemoSpawner>();
+        kicker.GameObject.AddComponent<DemoBoot>(b => b.shot = shot);
     }
-}
 
-/// <summary>Circles the centre and turns, so motion and lighting show.</summary>
-public sealed class Spinner : Behaviour
-{
-    public float Radius = 4f;
-    public float Phase;
-    public float Speed = 0.6f;
-
-    protected override void Update()
+    // The match ball's look and bounce, as a plain body: no match code follows it here.
+    private static Rigidbody CreateBall(Vector3 position)
     {
-        float a = Phase + Time.TimeSinceStart * Speed;
-        Transform.Position = new Vector3(MathF.Cos(a) * Radius, 1f + 0.3f * MathF.Sin(a * 3f), MathF.Sin(a) * Radius);
-        Transform.Rotate(0, 90f * Time.DeltaTime, 0);
-    }
-}
-
-/// <summary>Drops a ball after a delayed call and recolours it from a routine.</summary>
-public sealed class DemoSpawner : Behaviour
-{
-    private MeshRenderer? _ball;
-
-    protected override void Start() => Invoke(nameof(SpawnBall), 0.5f);
-
-    private void SpawnBall()
-    {
-        var ball = new GameObject("Ball");
-        _ball = ball.AddComponent<MeshRenderer>(r =>
+        var ball = new GameObject("DemoBall");
+        ball.Transform.Position = position;
+        ball.Transform.LocalScale = new Vector3(BallBuilder.Radius * 2f);
+        var skin = new GameObject("BallSkin", ball.Transform);
+        skin.AddComponent<MeshRenderer>(r =>
         {
             r.Shape = PrimitiveShape.Sphere;
-            r.Material = new Material(Color.White, ProceduralTextures.Checker(Color.White, new Color(0.1f, 0.1f, 0.1f), 4));
+            r.Material = new Material(Color.White, MatchArt.BallSkin, "ball-0");
         });
-        ball.AddComponent<BlobShadow>(s => s.Radius = 0.6f);
-        ball.AddComponent<Bouncer>();
-        ball.Transform.LocalScale = new Vector3(1.4f);
-        StartCoroutine(Pulse());
-    }
-
-    private IEnumerator Pulse()
-    {
-        var colours = new[] { Color.White, new Color(1f, 0.85f, 0.3f), new Color(0.5f, 0.8f, 1f) };
-        for (int i = 0; ; i++)
+        var rb = ball.AddComponent<Rigidbody>(b =>
         {
-            if (_ball != null) _ball.Material.Color = colours[i % colours.Length];
-            yield return new WaitForSeconds(1f);
-        }
-    }
-}
-
-public sealed class Bouncer : Behaviour
-{
-    private float _vy = 6f;
-
-    protected override void FixedUpdate()
-    {
-        var p = Transform.Position;
-        _vy -= 9.81f * Time.DeltaTime;
-        p.Y += _vy * Time.DeltaTime;
-        if (p.Y < 0.7f) { p.Y = 0.7f; _vy = MathF.Abs(_vy) * 0.92f + 0.5f; }
-        Transform.Position = p;
-        Transform.Rotate(180f * Time.DeltaTime, 0, 0);
+            b.Mass = 0.43f;
+            b.Drag = DemoShot.BallDrag;
+            b.AngularDrag = 0.6f;
+            b.MaxAngularVelocity = 30f;
+            b.ContinuousDetection = true;
+        });
+        var bounce = new PhysicMaterial { Bounciness = 0.55f, DynamicFriction = 0.4f, StaticFriction = 0.5f };
+        ball.AddComponent<SphereCollider>(c => { c.Radius = 0.5f; c.Material = bounce; });
+        ball.AddComponent<BlobShadow>(s => { s.Radius = BallBuilder.Radius * 1.6f; s.Opacity = 0.5f; });
+        return rb;
     }
 }

@@ -114,6 +114,7 @@ public static class FootballMatchScene
             opponents[i]!.GetComponent<Player>()!.groundEntryGatePosition = points.EntryGate;
         }
         ReplayRig.Attach(core);
+        StadiumDressing.Attach(core);
     }
 
     // Opened straight from the command line the match still has two sides: the player's own team

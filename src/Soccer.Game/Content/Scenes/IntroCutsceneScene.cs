@@ -25,7 +25,7 @@ public static class IntroCutsceneScene
         var t = canvas.Transform;
         var band = MenuKit.Node(t, "TitleBand", UiObjects.Bottom, new Vector2(0, 90), new Vector2(760, 120));
         band.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Night.WithAlpha(0.7f); i.RaycastTarget = false; });
-        MenuKit.Label(band.Transform, "Title", "SOCCER", 80, UiObjects.Center, Vector2.Zero, new Vector2(700, 110), MenuKit.Gold);
+        MenuKit.Label(band.Transform, "Title", "SOCCER", 80, UiObjects.Center, Vector2.Zero, new Vector2(700, 110), MenuKit.Gold, localize: false);
         var blur = MenuKit.Fill(t, "blur");
         blur.AddComponent<Image>(i => { i.Color = MenuKit.Night.WithAlpha(0.82f); i.RaycastTarget = false; });
         MenuKit.Icon(blur.Transform, "Ball", MenuArt.BallIcon, UiObjects.Center, Vector2.Zero, new Vector2(120, 120));
@@ -41,12 +41,15 @@ public static class IntroCutsceneScene
 /// <summary>Sweeps the camera round the centre spot, slowly closing in.</summary>
 public sealed class CutsceneOrbit : Behaviour
 {
+    private float _start = -1f;
+
     protected override void LateUpdate()
     {
-        float t = Time.TimeSinceStart;
+        if (_start < 0f) _start = Time.TimeSinceStart;
+        float t = Time.TimeSinceStart - _start;
         float a = 0.6f + t * 0.16f;
-        float r = 78f - t * 3.5f;
-        Transform.Position = new Vector3(MathF.Sin(a) * r, 24f - t * 1.2f, MathF.Cos(a) * r);
+        float r = 50f - t * 1.5f;
+        Transform.Position = new Vector3(MathF.Sin(a) * r, 21f - t * 0.9f, MathF.Cos(a) * r);
         Transform.LookAt(new Vector3(0, 0, 0));
     }
 }

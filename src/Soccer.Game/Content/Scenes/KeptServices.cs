@@ -14,6 +14,7 @@ public static class KeptServices
         {
             r.isInstanced = true;
             MenuCatalog.Fill(r);
+            r.kits = Art.KitTextures.ByNumber();
         });
         AudioPlayer.Create();
     }

@@ -16,5 +16,6 @@ public static class SceneCatalog
         runtime.Scenes.Register(FiguresScene.Name, FiguresScene.Build);
         runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);
         runtime.Scenes.Register(FootballMatchScene.Name, FootballMatchScene.Build);
+        runtime.Scenes.Register(EntranceScene.Name, EntranceScene.Build);
     }
 }

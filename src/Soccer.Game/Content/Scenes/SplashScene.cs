@@ -17,12 +17,13 @@ public static class SplashScene
         var t = canvas.Transform;
         var picture = MenuKit.Fill(t, "Video");
         var raw = picture.AddComponent<RawImage>(r => { r.Color = Color.White; r.RaycastTarget = false; });
-        MenuKit.Label(t, "Title", "SOCCER", 120, UiObjects.Top, new Vector2(0, -150), new Vector2(700, 150), MenuKit.Gold);
+        MenuKit.Icon(t, "Ball", MenuArt.BallIcon, UiObjects.Center, new Vector2(0, -180), new Vector2(88, 88));
+        MenuKit.Label(t, "Title", "SOCCER", 120, UiObjects.Top, new Vector2(0, -150), new Vector2(700, 150), MenuKit.Gold, localize: false);
 
         var logo = MenuKit.Fill(t, "Logo");
         logo.AddComponent<Image>(i => i.Color = MenuKit.Night);
         MenuKit.Icon(logo.Transform, "Ball", MenuArt.BallIcon, UiObjects.Center, new Vector2(0, 20), new Vector2(160, 160));
-        MenuKit.Label(logo.Transform, "Name", "SOCCER", 64, UiObjects.Center, new Vector2(0, -110), new Vector2(500, 80), MenuKit.Pale);
+        MenuKit.Label(logo.Transform, "Name", "SOCCER", 64, UiObjects.Center, new Vector2(0, -110), new Vector2(500, 80), MenuKit.Pale, localize: false);
 
         var player = new GameObject("Splash");
         var video = player.AddComponent<VideoPlayer>(v => v.texture = SplashArt.Splash);
