@@ -94,6 +94,29 @@ public class FigureTests : IDisposable
     }
 
     [Fact]
+    public void A_drawn_figure_eases_into_a_new_clip_instead_of_snapping()
+    {
+        var eased = _pitch.User(new Vector3(-3f, 0f, 0f));
+        var snapped = _pitch.User(new Vector3(3f, 0f, 0f));
+        _pitch.Steps(3);
+        eased.Enabled = snapped.Enabled = false;
+        snapped.GetComponent<FigureCrossFade>()!.Enabled = false;
+        var before = eased.animator!.GetBoneTransform(FigureRig.RightArm)!.LocalRotation;
+        // The throw-in starts with the arms overhead, far from any idle.
+        eased.playAnimation("action", 2f);
+        snapped.playAnimation("action", 2f);
+        _pitch.Game.Frames(2);
+        var e = eased.animator.GetBoneTransform(FigureRig.RightArm)!.LocalRotation;
+        var s = snapped.animator!.GetBoneTransform(FigureRig.RightArm)!.LocalRotation;
+        static float Angle(Quaternion a, Quaternion b) => 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(a, b)))) * 180f / MathF.PI;
+        Assert.True(Angle(before, e) < Angle(before, s) - 20f, $"eased {Angle(before, e):0} degrees from the old pose, snapped {Angle(before, s):0}");
+        _pitch.Seconds(0.3f);
+        var e2 = eased.animator.GetBoneTransform(FigureRig.RightArm)!.LocalRotation;
+        var s2 = snapped.animator.GetBoneTransform(FigureRig.RightArm)!.LocalRotation;
+        Assert.True(Angle(e2, s2) < 1f, "the fade never finished");
+    }
+
+    [Fact]
     public void The_running_clip_keeps_pace_with_the_ground_the_footballer_covers()
     {
         var p = _pitch.User(new Vector3(0f, 0f, 0f));

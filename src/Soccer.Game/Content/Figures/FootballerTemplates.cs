@@ -88,6 +88,7 @@ public static class FootballerTemplates
         var bones = FigureRig.Build(visual.Transform);
         var hairs = Mannequin.Apply(bones, dress);
         root.AddComponent<InterpolatedVisual>(v => v.Visual = visual.Transform);
+        root.AddComponent<FigureCrossFade>();
         root.AddComponent<BlobShadow>(s => s.Radius = 0.45f);
         return hairs;
     }
