@@ -1,4 +1,7 @@
 using Soccer.Engine;
+using Soccer.Engine.Physics;
+using Soccer.Engine.Rendering;
+using Soccer.Engine.Controls;
 using Soccer.Engine.Animation;
 using Soccer.Game.Core;
 using Soccer.Engine.UI;
@@ -205,6 +208,55 @@ public class HudControlsTests
     }
 
     [Fact]
+    public void The_shoot_key_charges_while_held_and_shoots_on_release_like_the_button()
+    {
+        using var hud = new HudFixture();
+        var input = hud.Game.Runtime.Input;
+        input.SetKey(KeyCode.X, true);
+        hud.Game.Frames(2);
+        Assert.True(hud.Ball.pressiPhoneShootButton);
+        Assert.True(hud.Listener.imgShootPressed!.Enabled);
+        input.SetKey(KeyCode.X, false);
+        hud.Game.Frames(1);
+        Assert.False(hud.Ball.pressiPhoneShootButton);
+        Assert.True(hud.Ball.pressiPhoneShootButtonEnded);
+    }
+
+    [Theory]
+    [InlineData("before PLAY")]
+    [InlineData("button hidden")]
+    public void Pass_and_shoot_keys_wait_for_play_and_for_their_buttons(string why)
+    {
+        using var hud = new HudFixture();
+        if (why == "before PLAY") hud.Core.shouldKickOffNow = false;
+        else
+        {
+            hud.Listener.Pass!.SetActive(false);
+            hud.Listener.Kick!.SetActive(false);
+        }
+        var input = hud.Game.Runtime.Input;
+        input.SetKey(KeyCode.Z, true);
+        input.SetKey(KeyCode.X, true);
+        hud.Game.Frames(2);
+        Assert.False(hud.Ball.pressiPhonePassButton);
+        Assert.False(hud.Ball.pressiPhoneShootButton);
+    }
+
+    [Fact]
+    public void A_key_let_go_while_paused_does_not_stay_held()
+    {
+        using var hud = new HudFixture();
+        var input = hud.Game.Runtime.Input;
+        input.SetKey(KeyCode.Z, true);
+        hud.Game.Frames(2);
+        Assert.True(hud.Ball.pressiPhonePassButton);
+        Time.TimeScale = 0f;
+        input.SetKey(KeyCode.Z, false);
+        hud.Game.Frames(2);
+        Assert.False(hud.Ball.pressiPhonePassButton);
+    }
+
+    [Fact]
     public void The_notification_line_hides_itself_after_its_time()
     {
         using var hud = new HudFixture();
@@ -235,6 +287,30 @@ public class HudControlsTests
         hud.Core.goalHud.SetActive(false);
         Assert.Equal(0f, banner.ball.FillAmount);
         Assert.False(banner.ballDial);
+    }
+
+    [Fact]
+    public void The_marker_over_the_attacked_goal_shows_for_four_seconds_at_a_kick_off()
+    {
+        using var hud = new HudFixture();
+        var goal = new GameObject("Goal_Trigger_Opponent") { Tag = "Goal_Trigger_Opponent" };
+        goal.Transform.Position = new Vector3(0f, 1f, -50.5f);
+        goal.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(7f, 2.4f, 2f); });
+        var group = hud.Core.goalIndicators!;
+        var markers = group.GetComponentsInChildren<GoalIndicator>(includeInactive: true);
+        Assert.Equal(2, markers.Length);
+        var attacked = markers.Single(m => m.Transform.Position.Z < 0f);
+        var own = markers.Single(m => m.Transform.Position.Z > 0f);
+        bool Shown(GoalIndicator m) => m.child!.GetComponent<MeshRenderer>()!.Enabled;
+
+        group.SetActive(true);
+        hud.Game.Advance(0.7f);
+        Assert.True(Shown(attacked));
+        Assert.False(Shown(own));
+        hud.Game.Advance(4f);
+        Assert.False(Shown(attacked));
+        Assert.False(group.ActiveSelf);
+        Assert.False(attacked.shouldShow);
     }
 
     [Theory]

@@ -25,16 +25,7 @@ public static class IntroOverlay
             r.RaycastTarget = false;
         });
 
-        var fixture = MenuWidgets.Node("Fixture", root, UiObjects.Top, new Vector2(0, -34), new Vector2(640, 64), new Vector2(0.5f, 1f));
-        MenuWidgets.DropShadow(fixture.Transform, 10f, 6f, 0.5f);
-        MenuWidgets.Rounded(MenuWidgets.Fill("Body", fixture.Transform), MenuPalette.PanelDeep, 18, raycast: false);
-        var home = MenuWidgets.Label(fixture.Transform, homeTeam.ToUpperInvariant(), 26, MenuPalette.TextMain, UiObjects.Left, new Vector2(28, 0), new Vector2(250, 50), bold: true, align: TextAnchor.MiddleLeft);
-        home.Shadow = true;
-        var vs = MenuWidgets.Node("Vs", fixture.Transform, UiObjects.Center, Vector2.Zero, new Vector2(64, 40));
-        MenuWidgets.Rounded(vs, MenuPalette.Gold, 12, raycast: false);
-        MenuWidgets.Label(vs.Transform, "VS", 20, MenuPalette.Ink, bold: true, align: TextAnchor.MiddleCenter);
-        var away = MenuWidgets.Label(fixture.Transform, awayTeam.ToUpperInvariant(), 26, MenuPalette.TextMain, UiObjects.Right, new Vector2(-28, 0), new Vector2(250, 50), bold: true, align: TextAnchor.MiddleRight);
-        away.Shadow = true;
+        FixtureBand.Create(root, homeTeam, awayTeam);
 
         var play = MenuWidgets.Button(root, "PlayButton", "PLAY", ButtonKind.Primary, UiObjects.Bottom, new Vector2(0, 74), new Vector2(320, 86), fontSize: 34);
         var caption = play.GetComponentInChildren<Text>()!;

@@ -9,7 +9,7 @@ public sealed class GoalIndicator : Behaviour
     public GameObject? child;
     public CoreGame? core;
 
-    protected override void Awake() => core = CoreGame.inGame != null ? CoreGame.inGame : GameObject.FindObjectOfType<CoreGame>();
+    protected override void Awake() => core ??= CoreGame.inGame != null ? CoreGame.inGame : GameObject.FindObjectOfType<CoreGame>();
 
     protected override void OnTriggerEnter(Collider other)
     {

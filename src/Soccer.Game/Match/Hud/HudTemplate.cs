@@ -55,6 +55,7 @@ public static class HudTemplate
             // The caption swaps between PASS and SLIDE; the round face stays.
             core.passSprite ??= HudArt.Disc;
             core.slideSprite ??= HudArt.Disc;
+            if (core.goalIndicators == null) GoalMarkers.Create(core);
         }
         hud.ScorerBarAndTime = scoreBug;
         return root;
@@ -260,11 +261,15 @@ public static class HudTemplate
         dialog.SetActive(false);
     }
 
+    // A tap marker over a button: a gold ring round a dot that pulses on real time.
     private static GameObject Pointer(Transform parent, string name, Vector2 pos)
     {
-        var p = UiKit.Disc(parent, name, BottomRight, pos, 34, UiKit.Gold);
-        UiKit.Disc(p.Transform, "Rim", Center, Vector2.Zero, 34, Color.White, HudArt.Ring);
-        p.GameObject.SetActive(false);
-        return p.GameObject;
+        var p = UiKit.Node(parent, name, BottomRight, pos, new Vector2(48, 48), Center);
+        UiKit.Disc(p.Transform, "Glow", Center, Vector2.Zero, 64, UiKit.Gold with { A = 0.35f }, HudArt.SoftDisc);
+        UiKit.Disc(p.Transform, "Ring", Center, Vector2.Zero, 48, UiKit.Gold, HudArt.Ring);
+        UiKit.Disc(p.Transform, "Dot", Center, Vector2.Zero, 18, Color.White);
+        Tween.Scale(p, 1.25f, 0.45f).SetPingPong().SetUnscaled().SetEase(Ease.InOutSine);
+        p.SetActive(false);
+        return p;
     }
 }

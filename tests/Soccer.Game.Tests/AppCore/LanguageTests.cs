@@ -1,0 +1,46 @@
+using Soccer.Engine;
+using Soccer.Engine.Localization;
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Tests.AppCore;
+
+public class LanguageTests : FrontEndFixture
+{
+    public LanguageTests() : base(new Dictionary<string, object> { ["FirstMatch"] = 1 }) { }
+
+    [Fact]
+    public void Choosing_a_language_stores_it_marks_it_and_every_menu_caption_has_a_text_in_it()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        InstantiateMenuManager.Open(Registry.languageSelection);
+        Game.Advance(1.5f);
+        var panel = GameObject.FindObjectOfType<SelectLanguage>()!;
+        var spanish = panel.Languages.First(b => b.Name == "Spanish");
+        panel.SetLanguage(spanish);
+        Assert.Equal("Spanish", GameConstants.GetLanguage());
+        Assert.Equal("Spanish", Localizer.CurrentLanguage);
+        Assert.Equal("Spanish", panel.CurrentName!.Value);
+        Assert.Same(spanish.Transform, panel.SelectedLanguagel!.Transform.Parent);
+
+        // Every caption of the front end is in the table: none of them falls back to English.
+        foreach (var l in GameObject.FindObjectsOfType<Localize>())
+            Assert.True(l.Term.Length == 0 || !HasLetters(l.Term) || Localizer.Translate(l.Term) != l.Term || l.Term == "OK" || l.Term == "TUTORIAL",
+                $"no Spanish text for \"{l.Term}\"");
+    }
+
+    [Fact]
+    public void A_language_the_texts_lack_is_still_stored_and_shown_as_current()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        InstantiateMenuManager.Open(Registry.languageSelection);
+        Game.Advance(1.5f);
+        var panel = GameObject.FindObjectOfType<SelectLanguage>()!;
+        var odd = new GameObject("Klingon");
+        panel.SetLanguage(odd);
+        Assert.Equal("Klingon", GameConstants.GetLanguage());
+        Assert.Equal("Klingon", panel.CurrentName!.Value);
+        Assert.Equal("English", Localizer.CurrentLanguage);
+    }
+
+    private static bool HasLetters(string s) => s.Any(char.IsLetter);
+}
