@@ -23,7 +23,7 @@ public class DemoSceneTests
     {
         public int Corner;
         public Vector3 Target;
-        public bool Struck, Dived;
+        public bool Struck, Dived, StoodUp;
         public float KeeperStartX, KeeperFurthestX;
         public float StrikerToBall = float.MaxValue;
         public bool TouchedFrame;
@@ -37,6 +37,8 @@ public class DemoSceneTests
         var frame = ball.GameObject.AddComponent<FrameContacts>();
         var keeper = shot.keeper!.Transform;
         var foot = shot.kicker!.GetComponent<Animator>()!.GetBoneTransform("mixamorig:RightFoot")!;
+        var keeperAnim = shot.keeper.GetComponent<Animator>()!;
+        var glove = keeperAnim.GetBoneTransform("mixamorig:RightHand")!;
         var shots = new List<ShotRecord>();
         ShotRecord? current = null;
         int frames = (int)(seconds * 60f);
@@ -51,11 +53,12 @@ public class DemoSceneTests
                 shots.Add(current);
             }
             var b = ball.Position;
-            foreach (var t in new[] { ball, keeper, shot.kicker.Transform, foot, shot.cameraRig! })
+            foreach (var t in new[] { ball, keeper, glove, shot.kicker.Transform, foot, shot.cameraRig! })
                 Assert.True(float.IsFinite(t.Position.X) && float.IsFinite(t.Position.Y) && float.IsFinite(t.Position.Z),
                     $"{t.GameObject.Name} went to {t.Position} in shot {shots.Count}");
             if (!current.Struck && shot.BallStruck) current.StrikerToBall = Vector3.Distance(foot.Position, b);
             current.Struck |= shot.BallStruck;
+            if (current.Dived && keeperAnim.CurrentState?.Name == "Rest") current.StoodUp = true;
             current.Dived |= shot.KeeperDived;
             if (shot.KeeperDived && MathF.Abs(keeper.Position.X - current.KeeperStartX) > MathF.Abs(current.KeeperFurthestX - current.KeeperStartX))
                 current.KeeperFurthestX = keeper.Position.X;
@@ -101,6 +104,7 @@ public class DemoSceneTests
             // The ball leaves from the drawn boot, not from wherever the kicker happens to be.
             Assert.True(s.StrikerToBall < 0.35f, $"shot {i + 1}: the boot was {s.StrikerToBall:F2} m from the ball at contact");
             Assert.True(s.Dived, $"the keeper did not dive for shot {i + 1}");
+            Assert.True(s.StoodUp, $"the keeper stayed down after shot {i + 1}");
             float moved = s.KeeperFurthestX - s.KeeperStartX;
             Assert.True(MathF.Abs(moved) > 1f, $"shot {i + 1}: the keeper moved only {moved:F2} m sideways");
             Assert.True(MathF.Sign(moved) == MathF.Sign(s.Target.X - s.KeeperStartX), $"shot {i + 1}: the keeper dived away from the shot");

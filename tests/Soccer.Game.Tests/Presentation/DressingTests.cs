@@ -204,6 +204,34 @@ public class DressingTests : IDisposable
         Assert.Null(CameraShake.myCameraShake);
     }
 
+    [Fact]
+    public void The_whole_squad_dances_the_one_routine_drawn()
+    {
+        var squad = DancerSquad.Create(new GameObject("Dressing").Transform);
+        _game.Frames(1);
+        Assert.InRange(squad.Routine, 1, 3);
+        string clip = "dance_" + squad.Routine;
+        Assert.Equal(DancerSquad.Count, squad.Transform.ChildCount);
+        foreach (var dancer in squad.Transform.Children)
+            Assert.True(dancer.GameObject.GetComponent<Soccer.Engine.Animation.Animation>()!.IsPlayingClip(clip));
+    }
+
+    [Fact]
+    public void Effects_remove_themselves_after_five_seconds_and_switch_off_after_four()
+    {
+        var removed = new GameObject("Spark");
+        removed.AddComponent<DestroyEffects>();
+        var hidden = new GameObject("Flash");
+        hidden.AddComponent<DestroySelf>();
+        _game.Advance(3.9f);
+        Assert.True(hidden.ActiveSelf);
+        _game.Advance(0.2f);
+        Assert.False(hidden.ActiveSelf);
+        Assert.False(removed == null);
+        _game.Advance(1f);
+        Assert.True(removed == null);
+    }
+
     [Theory]
     [InlineData(0f, "1 star")]
     [InlineData(0.2099f, "1 star")]

@@ -89,10 +89,23 @@ public static class GameSounds
         foreach (var (path, make) in Table)
         {
             string name = path[(path.IndexOf('/') + 1)..];
-            res.RegisterLazy(path, () => new AudioClip(name, make(), Synth.Rate, 1));
+            res.RegisterLazy(path, () => new AudioClip(name, Rendered(path, make), Synth.Rate, 1));
         }
         foreach (var (alias, path) in Aliases)
             res.RegisterLazy(alias, () => res.Load<AudioClip>(path)!);
+    }
+
+    // A sound is rendered once per process: the samples never change, and tests and benchmarks
+    // start many runtimes.
+    private static readonly Dictionary<string, float[]> s_rendered = new();
+
+    private static float[] Rendered(string path, Func<float[]> make)
+    {
+        lock (s_rendered)
+        {
+            if (!s_rendered.TryGetValue(path, out var pcm)) s_rendered[path] = pcm = make();
+            return pcm;
+        }
     }
 
     /// <summary>A registered sound, or null (logged) when the path is unknown.</summary>

@@ -86,14 +86,30 @@ public static class Mannequin
         return styles;
     }
 
+    // Figures are small on screen and there are two dozen of them: coarser rounds than the shared
+    // primitives keep the triangle count of a full pitch low.
+    private static readonly Lazy<Mesh> s_sphere = new(() => Primitives.MakeSphere(0.5f, 8, 12));
+    private static readonly Lazy<Mesh> s_capsule = new(() => Primitives.MakeCapsule(0.5f, 2f, 3, 10));
+    private static readonly Lazy<Mesh> s_cylinder = new(() => Primitives.MakeCylinder(0.5f, 2f, 10));
+
+    private static Mesh? Coarse(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Sphere => s_sphere.Value,
+        PrimitiveShape.Capsule => s_capsule.Value,
+        PrimitiveShape.Cylinder => s_cylinder.Value,
+        _ => null,
+    };
+
     private static GameObject Part(Transform bone, string name, PrimitiveShape shape, Material material, Vector3 at, Vector3 scale)
     {
         var go = new GameObject(name, bone);
         go.Transform.LocalPosition = at;
         go.Transform.LocalScale = scale;
+        var coarse = Coarse(shape);
         go.AddComponent<MeshRenderer>(r =>
         {
-            r.Shape = shape;
+            r.Shape = coarse == null ? shape : PrimitiveShape.Mesh;
+            r.Mesh = coarse;
             r.Material = material;
         });
         return go;

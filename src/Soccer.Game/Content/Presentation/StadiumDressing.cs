@@ -3,7 +3,7 @@ using Soccer.Game.Presentation;
 
 namespace Soccer.Game.Content.Presentation;
 
-// Dresses the match stadium: the crowd moves, the pitch gets one of four mowing patterns, fireworks
+// Dresses the match stadium: the crowd moves, a cheer squad dances by the far touchline, the pitch gets one of four mowing patterns, fireworks
 // and the stadium horn answer a goal with a camera shake, and the marker under the controlled
 // footballer turns with the stick.
 public static class StadiumDressing
@@ -25,6 +25,7 @@ public static class StadiumDressing
         var pitch = GameObject.Find("Ground")?.GetComponent<MeshRenderer>();
         root.AddComponent<GroundTextures>(g => g.ground = pitch?.Material);
 
+        DancerSquad.Create(root.Transform);
         var effects = GoalFireworks.Create(root.Transform);
         root.AddComponent<GoalFxCue>(c => c.effects = effects);
 

@@ -16,6 +16,7 @@ public static class FootballMatchScene
 
     public static void Build(Scene scene)
     {
+        KeptServices.EnsureCreated();
         EnsureFixture();
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.Color = new Color(1f, 0.97f, 0.9f); });
