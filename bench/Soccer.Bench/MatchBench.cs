@@ -11,6 +11,7 @@ namespace Soccer.Bench;
 
 // Full quick matches at the default length, headless: the computer plays both sides, the user's
 // through a scripted player on the real input path. One line per match, then the totals.
+// --phases adds where the measured matches' frames spent their time, by phase and type.
 public static class MatchBench
 {
     private const float Frame = 1f / 60f;
@@ -20,14 +21,16 @@ public static class MatchBench
     public static int Run(string[] args)
     {
         int count = 3, seed = 1;
+        PhaseProbe? probe = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--count" when i + 1 < args.Length && int.TryParse(args[i + 1], out var c) && c > 0: count = c; i++; break;
                 case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out var s): seed = s; i++; break;
+                case "--phases": probe = new PhaseProbe(); break;
                 default:
-                    Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: match --count N [--seed S]");
+                    Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: match --count N [--seed S] [--phases]");
                     return 2;
             }
         }
@@ -37,26 +40,60 @@ public static class MatchBench
 
         double wallTotal = 0, simTotal = 0;
         long allocTotal = 0;
+        int framesTotal = 0;
         int gen2 = GC.CollectionCount(2);
         int finished = 0;
         for (int m = 0; m < count; m++)
         {
-            var r = PlayOne(seed + m);
+            var r = PlayOne(seed + m, GiveUpAfterSeconds, probe);
             wallTotal += r.Wall;
+            framesTotal += r.Frames;
             simTotal += r.Simulated;
             allocTotal += r.Allocated;
             if (r.Finished) finished++;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match={m + 1} score={r.Own}-{r.Other} goals={r.Own + r.Other} passes={r.Passes} shots={r.Shots} corners={r.Corners} wall_s={r.Wall:F3}{(r.Finished ? "" : " unfinished")}"));
+                $"match={m + 1} score={r.Own}-{r.Other} goals={r.Own + r.Other} passes={r.Passes} shots={r.Shots} corners={r.Corners} wall_s={r.Wall:F3} load_s={r.LoadWall:F3} load_alloc_kb={r.LoadAllocated / 1024.0:F0} play_alloc_b_per_frame={r.PlayAllocatedPerFrame:F1}{(r.Finished ? "" : " unfinished")}"));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"matches={count} wall_s={wallTotal:F3} realtime_x={simTotal / Math.Max(wallTotal, 1e-9):F0} alloc_kb_per_match={allocTotal / 1024.0 / count:F0} gen2={GC.CollectionCount(2) - gen2}"));
+        probe?.Print(Console.Out, wallTotal, framesTotal, 45);
         return finished == count ? 0 : 1;
     }
 
-    private readonly record struct Result(int Own, int Other, int Passes, int Shots, int Corners, double Wall, double Simulated, long Allocated, bool Finished);
+    private readonly record struct Result(int Own, int Other, int Passes, int Shots, int Corners, double Wall, double Simulated, long Allocated, bool Finished,
+        int Frames, double LoadWall, long LoadAllocated, double PlayAllocatedPerFrame);
 
-    private static Result PlayOne(int seed, float stopAfter = GiveUpAfterSeconds)
+    // Play is counted from this frame on: the scene build and the first look at every texture,
+    // sound and mesh are behind it.
+    private const int PlayFromFrame = 300;
+
+    // What the frames work on: objects, recorded transforms, animators, canvases.
+    private static void Census(Runtime runtime)
+    {
+        int objects = runtime.AllObjects.Count, active = 0;
+        foreach (var go in runtime.AllObjects) if (go.ActiveInHierarchy) active++;
+        int recorded = 0;
+        var rec = Soccer.Engine.Replay.ReplayRecorder.Current;
+        if (rec != null) foreach (var go in rec.RecordedObjects) recorded += Count(go.Transform);
+        int animators = GameObject.FindObjectsOfType<Soccer.Engine.Animation.Animator>().Length;
+        var ui = runtime.GetSystem<Soccer.Engine.UI.UiSystem>();
+        int rects = 0, activeRects = 0;
+        foreach (var go in runtime.AllObjects)
+            if (go.GetComponent<Soccer.Engine.UI.RectTransform>() != null) { rects++; if (go.ActiveInHierarchy) activeRects++; }
+        var behaviours = new Dictionary<string, int>();
+        foreach (var b in GameObject.FindObjectsOfType<Behaviour>()) behaviours[b.GetType().Name] = behaviours.GetValueOrDefault(b.GetType().Name) + 1;
+        Console.WriteLine($"census objects={objects} active={active} recorded_nodes={recorded} animators={animators} canvases={ui?.Canvases.Count ?? 0} ui_rects={rects} active_ui_rects={activeRects}");
+        Console.WriteLine("census behaviours " + string.Join(' ', behaviours.OrderByDescending(k => k.Value).Select(k => $"{k.Key}={k.Value}")));
+
+        static int Count(Transform t)
+        {
+            int n = 1;
+            foreach (var c in t.Children) n += Count(c);
+            return n;
+        }
+    }
+
+    private static Result PlayOne(int seed, float stopAfter = GiveUpAfterSeconds, PhaseProbe? probe = null)
     {
         var data = Directory.CreateTempSubdirectory("soccer-bench-match").FullName;
         try
@@ -78,6 +115,11 @@ public static class MatchBench
             long alloc0 = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();
             runtime.Scenes.LoadImmediately(ControllerScript.GamePlaySceneName);
+            double loadWall = sw.Elapsed.TotalSeconds;
+            long loadAlloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
+            runtime.Probe = probe;
+            long playAlloc0 = 0;
+            int frames = 0;
             var driver = new ScriptedPlayer(runtime.Input, seed);
             double simulated = 0;
             bool finished = false;
@@ -87,6 +129,11 @@ public static class MatchBench
                 driver.Step(Frame);
                 runtime.Tick(Frame);
                 simulated += Frame;
+                if (++frames == PlayFromFrame)
+                {
+                    playAlloc0 = GC.GetAllocatedBytesForCurrentThread();
+                    if (probe != null) Census(runtime);
+                }
                 var roundUp = driver.RoundUp;
                 if (roundUp != null && !roundUp.ShowsHalfTime)
                 {
@@ -101,8 +148,11 @@ public static class MatchBench
             shots = GameStatsScript.ownTeamAttacks + GameStatsScript.otherTeamAttacks;
             corners = GameStatsScript.ownTeamCorner + GameStatsScript.otherTeamCorner;
             sw.Stop();
-            long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
-            return new Result(own, other, passes, shots, corners, sw.Elapsed.TotalSeconds, simulated, alloc, finished);
+            long end = GC.GetAllocatedBytesForCurrentThread();
+            long alloc = end - alloc0;
+            double playPerFrame = frames > PlayFromFrame ? (end - playAlloc0) / (double)(frames - PlayFromFrame) : 0;
+            return new Result(own, other, passes, shots, corners, sw.Elapsed.TotalSeconds, simulated, alloc, finished,
+                frames, loadWall, loadAlloc, playPerFrame);
         }
         finally
         {

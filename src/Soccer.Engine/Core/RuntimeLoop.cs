@@ -17,6 +17,7 @@ public sealed partial class Runtime
         float unscaled = Math.Clamp(realDelta, 0f, t.MaximumDeltaTime);
         t.BeginFrame(unscaled);
 
+        var probe = Probe;
         RunPendingStarts();
 
         t.FixedAccumulator += t.DeltaTime;
@@ -29,7 +30,7 @@ public sealed partial class Runtime
             RunPendingStarts();
             RunFixedUpdates();
             // By index: a system may create another (physics on first use) while they run.
-            for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], static (x, dt) => x.FixedStep(dt), t.FixedDeltaTime);
+            for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], FramePhase.FixedStep, static (x, dt) => x.FixedStep(dt), t.FixedDeltaTime);
             Scheduler.ResumeAfterFixedStep();
             t.EndFixedStep();
             steps++;
@@ -37,26 +38,38 @@ public sealed partial class Runtime
 
         RunPendingStarts();
         RunUpdates();
+        probe?.Enter(FramePhase.Scheduler, null);
         Scheduler.RunFrame();
-        for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], static (x, _) => x.AfterUpdate(), 0f);
+        probe?.Leave();
+        for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], FramePhase.AfterUpdate, static (x, _) => x.AfterUpdate(), 0f);
         RunLateUpdates();
-        for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], static (x, _) => x.AfterLateUpdate(), 0f);
+        for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], FramePhase.AfterLateUpdate, static (x, _) => x.AfterLateUpdate(), 0f);
         Input.EndFrame();
 
+        probe?.Enter(FramePhase.Render, null);
         render?.Invoke();
+        probe?.Leave();
 
+        probe?.Enter(FramePhase.EndOfFrame, null);
         Scheduler.ResumeEndOfFrame();
         FlushDestroyed();
         Scenes.ApplyPendingSwitch();
         FlushDestroyed();
+        probe?.Leave();
     }
+
+    /// <summary>Told about each part of every frame; benchmarks set it, null otherwise.</summary>
+    public IFrameProbe? Probe { get; set; }
 
     /// <summary>Fraction of a physics step that scaled time has run past the last step; renderers interpolate with it.</summary>
     public float InterpolationAlpha => Time.FixedDeltaTime <= 0f ? 1f : Math.Clamp(Time.FixedAccumulator / Time.FixedDeltaTime, 0f, 1f);
 
-    private void GuardSystem(IEngineSystem s, Action<IEngineSystem, float> call, float dt)
+    private void GuardSystem(IEngineSystem s, FramePhase phase, Action<IEngineSystem, float> call, float dt)
     {
+        var probe = Probe;
+        probe?.Enter(phase, s);
         try { call(s, dt); }
         catch (Exception ex) { ReportHookError(ex, s.GetType().Name); }
+        finally { probe?.Leave(); }
     }
 }

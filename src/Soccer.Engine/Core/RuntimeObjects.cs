@@ -152,6 +152,15 @@ public sealed partial class Runtime
 
     internal void RunPendingStarts()
     {
+        if (_pendingStart.Count == 0) return;
+        var probe = Probe;
+        probe?.Enter(FramePhase.Starts, null);
+        try { RunPendingStartsNow(); }
+        finally { probe?.Leave(); }
+    }
+
+    private void RunPendingStartsNow()
+    {
         while (_pendingStart.Count > 0)
         {
             var batch = _pendingStart.ToArray();
@@ -165,9 +174,22 @@ public sealed partial class Runtime
         }
     }
 
-    internal void RunFixedUpdates() { foreach (var b in _fixed.Snapshot()) if (b.Live && !b.IsDestroyed) Guard(b, static x => x.RunFixedUpdate()); }
-    internal void RunUpdates() { foreach (var b in _update.Snapshot()) if (b.Live && !b.IsDestroyed) Guard(b, static x => x.RunUpdate()); }
-    internal void RunLateUpdates() { foreach (var b in _late.Snapshot()) if (b.Live && !b.IsDestroyed) Guard(b, static x => x.RunLateUpdate()); }
+    internal void RunFixedUpdates() => RunHooks(_fixed, FramePhase.FixedUpdate, static x => x.RunFixedUpdate());
+    internal void RunUpdates() => RunHooks(_update, FramePhase.Update, static x => x.RunUpdate());
+    internal void RunLateUpdates() => RunHooks(_late, FramePhase.LateUpdate, static x => x.RunLateUpdate());
+
+    private void RunHooks(BehaviourList list, FramePhase phase, Action<Behaviour> hook)
+    {
+        var probe = Probe;
+        foreach (var b in list.Snapshot())
+        {
+            if (!b.Live || b.IsDestroyed) continue;
+            if (probe == null) { Guard(b, hook); continue; }
+            probe.Enter(phase, b);
+            try { Guard(b, hook); }
+            finally { probe.Leave(); }
+        }
+    }
 
     // ---- destruction ----
 

@@ -256,6 +256,9 @@ public sealed class ReplayRecorder : Behaviour
         return true;
     }
 
+    // The marked object is sampled in world space and everything below it relative to its parent,
+    // so a sample costs a copy per transform rather than a walk up the hierarchy; the copies repeat
+    // the hierarchy, so their local poses put them where the live ones were.
     private void Capture()
     {
         int slot = _buffer.Append();
@@ -263,13 +266,30 @@ public sealed class ReplayRecorder : Behaviour
         foreach (var t in _tracks)
         {
             var nodes = t.Nodes;
+            var parents = t.Parents;
             for (int i = 0; i < nodes.Length; i++, n++)
             {
                 ref var p = ref _buffer.Pose(slot, n);
                 var node = nodes[i];
                 if (node.IsDestroyed) { p.Active = false; continue; }
-                p.Position = node.Position;
-                p.Rotation = node.Rotation;
+                if (i == 0)
+                {
+                    p.Position = node.Position;
+                    p.Rotation = node.Rotation;
+                }
+                else if (ReferenceEquals(node.Parent, nodes[parents[i]]))
+                {
+                    p.Position = node.LocalPosition;
+                    p.Rotation = node.LocalRotation;
+                }
+                else
+                {
+                    // Moved elsewhere since it was marked (a ball taken into the hands): where it is,
+                    // seen from the parent it was recorded under.
+                    var recordedParent = nodes[parents[i]];
+                    p.Position = recordedParent.InverseTransformPoint(node.Position);
+                    p.Rotation = Quaternion.Normalize(Quaternion.Inverse(recordedParent.Rotation) * node.Rotation);
+                }
                 p.Scale = node.LocalScale;
                 p.Active = node.GameObject.ActiveSelf;
             }
@@ -301,8 +321,14 @@ public sealed class ReplayRecorder : Behaviour
                 var copy = t.Copies[i];
                 if (copy is null || copy.IsDestroyed) continue;
                 var pose = _buffer.Blend(s0, s1, n, w);
-                copy.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-                copy.Transform.LocalScale = pose.Scale;
+                var ct = copy.Transform;
+                if (i == 0) ct.SetPositionAndRotation(pose.Position, pose.Rotation);
+                else
+                {
+                    ct.LocalPosition = pose.Position;
+                    ct.LocalRotation = pose.Rotation;
+                }
+                ct.LocalScale = pose.Scale;
                 if (i > 0) copy.SetActive(pose.Active);
             }
         }

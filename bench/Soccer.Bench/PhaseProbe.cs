@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+using Soccer.Engine;
+
+namespace Soccer.Bench;
+
+// Adds up the time of each part of a frame by phase and by the type of behaviour or system that
+// ran it, its own time apart from what it called in turn (a system raising contact hooks, say).
+public sealed class PhaseProbe : IFrameProbe
+{
+    private readonly struct Open(FramePhase phase, Type? who, long start)
+    {
+        public readonly FramePhase Phase = phase;
+        public readonly Type? Who = who;
+        public readonly long Start = start;
+    }
+
+    private sealed class Stat
+    {
+        public long Own, Total, Calls;
+    }
+
+    private readonly Stack<Open> _open = new();
+    private readonly Stack<long> _childTime = new();
+    private readonly Dictionary<(FramePhase, Type?), Stat> _stats = new();
+
+    public void Enter(FramePhase phase, object? who)
+    {
+        _open.Push(new Open(phase, who?.GetType(), Stopwatch.GetTimestamp()));
+        _childTime.Push(0);
+    }
+
+    public void Leave()
+    {
+        long now = Stopwatch.GetTimestamp();
+        var o = _open.Pop();
+        long children = _childTime.Pop();
+        long total = now - o.Start;
+        if (_childTime.Count > 0) _childTime.Push(_childTime.Pop() + total);
+        if (!_stats.TryGetValue((o.Phase, o.Who), out var s)) _stats[(o.Phase, o.Who)] = s = new Stat();
+        s.Own += total - children;
+        s.Total += total;
+        s.Calls++;
+    }
+
+    public void Print(TextWriter w, double wallSeconds, int frames, int top)
+    {
+        double toMs = 1000.0 / Stopwatch.Frequency;
+        double ownSum = 0;
+        foreach (var s in _stats.Values) ownSum += s.Own * toMs;
+        w.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frames={frames} wall_ms={wallSeconds * 1000:F1} probed_ms={ownSum:F1} (per frame {ownSum / Math.Max(1, frames) * 1000:F1} us)"));
+        w.WriteLine("   own_ms  share   total_ms     calls  phase / type");
+        var byPhase = new Dictionary<FramePhase, double>();
+        foreach (var kv in _stats)
+            byPhase[kv.Key.Item1] = byPhase.GetValueOrDefault(kv.Key.Item1) + kv.Value.Own * toMs;
+        int shown = 0;
+        foreach (var kv in _stats.OrderByDescending(k => k.Value.Own))
+        {
+            if (shown++ >= top) break;
+            var s = kv.Value;
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{s.Own * toMs,9:F1} {100.0 * s.Own * toMs / Math.Max(ownSum, 1e-9),5:F1}% {s.Total * toMs,10:F1} {s.Calls,9}  {kv.Key.Item1} / {kv.Key.Item2?.Name ?? "-"}"));
+        }
+        w.WriteLine("by phase:");
+        foreach (var kv in byPhase.OrderByDescending(k => k.Value))
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kv.Value,9:F1} {100.0 * kv.Value / Math.Max(ownSum, 1e-9),5:F1}%  {kv.Key}"));
+    }
+}
