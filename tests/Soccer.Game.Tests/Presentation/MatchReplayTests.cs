@@ -50,15 +50,20 @@ public class MatchReplayTests : IDisposable
         Assert.True(GameObject.Find("CutSceneCamera0")!.ActiveSelf);
 
         int passes = 1, last = 1;
+        var shownDuringReplay = new HashSet<string>();
         float highest = 0f;
         Assert.True(_m.Until(() =>
         {
             highest = MathF.Max(highest, Time.TimeScale);
             if (GoalReplayDirector.replayTimes != last && GoalReplayDirector.replayTimes != 0) passes++;
+            if (GoalReplayDirector.replayTimes != 0)
+                foreach (var live in recorder.RecordedObjects)
+                    if (live.ActiveSelf) shownDuringReplay.Add(live.Name + " in pass " + GoalReplayDirector.replayTimes);
             last = GoalReplayDirector.replayTimes;
             return last == 0;
         }, 40f), "the replay did not end");
         Assert.Equal(3, passes);
+        Assert.Empty(shownDuringReplay);
         Assert.True(highest <= 1f);
 
         Assert.True(_m.Until(() => _m.Core.state == CoreGame.InGameState.PREPARE_TO_KICK_OFF, 1f), $"no kick-off set-up, state {_m.Core.state}");
