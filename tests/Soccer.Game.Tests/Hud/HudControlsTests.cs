@@ -348,6 +348,15 @@ public class HudControlsTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Skipping_the_celebration_of_every_second_user_goal_brings_an_advert(int goals, bool advert) =>
+        Assert.Equal(advert, HudButtonListener.AdvertAfterGoal(goals));
+
+    [Theory]
     [InlineData("Brazil", "BRA")]
     [InlineData("South Korea", "SOU")]
     [InlineData("PNG", "PNG")]

@@ -50,15 +50,20 @@ public class MatchReplayTests : IDisposable
         Assert.True(GameObject.Find("CutSceneCamera0")!.ActiveSelf);
 
         int passes = 1, last = 1;
+        var shownDuringReplay = new HashSet<string>();
         float highest = 0f;
         Assert.True(_m.Until(() =>
         {
             highest = MathF.Max(highest, Time.TimeScale);
             if (GoalReplayDirector.replayTimes != last && GoalReplayDirector.replayTimes != 0) passes++;
+            if (GoalReplayDirector.replayTimes != 0)
+                foreach (var live in recorder.RecordedObjects)
+                    if (live.ActiveSelf) shownDuringReplay.Add(live.Name + " in pass " + GoalReplayDirector.replayTimes);
             last = GoalReplayDirector.replayTimes;
             return last == 0;
         }, 40f), "the replay did not end");
         Assert.Equal(3, passes);
+        Assert.Empty(shownDuringReplay);
         Assert.True(highest <= 1f);
 
         Assert.True(_m.Until(() => _m.Core.state == CoreGame.InGameState.PREPARE_TO_KICK_OFF, 1f), $"no kick-off set-up, state {_m.Core.state}");
@@ -79,5 +84,18 @@ public class MatchReplayTests : IDisposable
         Assert.Equal(0f, second.LocalScale.X);
         _m.Seconds(3f);
         Assert.True(second.LocalScale.X > 0f);
+    }
+
+    [Fact]
+    public void The_replay_button_shows_once_the_intro_hands_over_and_stands_aside_during_a_replay()
+    {
+        var pill = GameObject.Find("ReplayButton")!.Transform.GetChild(0).GameObject;
+        _m.Frames(1);
+        Assert.True(pill.ActiveInHierarchy);
+
+        ScoreFromTheBox();
+        pill.GetComponent<Soccer.Engine.UI.Button>()!.OnClick.Invoke();
+        _m.Frames(2);
+        Assert.False(pill.ActiveInHierarchy);
     }
 }

@@ -1,11 +1,15 @@
 namespace Soccer.Game.Content.Presentation;
 
 // The replay overlay's one picture: a row of five five-pointed stars, white so each use tints it
-// (dim behind, gold in the sweeping fill). Painted once per run with soft edges.
+// (dim behind, gold in the sweeping fill). The stars take the left four fifths, so a fill that the
+// rating card reads as n stars is drawing the n-th star. Painted once per run with soft edges.
 public static class ReplayArt
 {
     public const int StarCount = 5;
     private const int Cell = 64;
+
+    /// <summary>The share of the picture's width the stars take, from the left.</summary>
+    public const float StarsWidth = 0.8f;
 
     private static Sprite? s_stars;
 
@@ -13,7 +17,7 @@ public static class ReplayArt
 
     private static Sprite PaintStars()
     {
-        var tex = new Texture2D(Cell * StarCount, Cell, "replay-stars") { Mipmaps = false, Wrap = TextureWrapMode.Clamp };
+        var tex = new Texture2D((int)(Cell * StarCount / StarsWidth), Cell, "replay-stars") { Mipmaps = false, Wrap = TextureWrapMode.Clamp };
         var points = new Vector2[10];
         for (int s = 0; s < StarCount; s++)
         {

@@ -58,7 +58,9 @@ public static class ReplayOverlay
         var body = card.Transform;
         var desc = UiKit.Label(body, "Title", Top, new Vector2(0, -14), new Vector2(300, 30), "ENJOYING THE REPLAY?", 20, UiKit.Gold, pivot: new Vector2(0.5f, 1f));
 
-        var row = UiKit.Node(body, "Stars", Center, new Vector2(0, 18), new Vector2(250, 50));
+        // The picture's empty fifth hangs off the right, so the stars sit in the middle.
+        const float starsWidth = 250f, pictureWidth = starsWidth / ReplayArt.StarsWidth;
+        var row = UiKit.Node(body, "Stars", Center, new Vector2((pictureWidth - starsWidth) / 2f, 18), new Vector2(pictureWidth, 50));
         row.AddComponent<Image>(i => { i.Sprite = ReplayArt.Stars; i.Color = new Color(1, 1, 1, 0.18f); i.RaycastTarget = false; });
         var fill = UiKit.Stretched(row.Transform, "Fill").AddComponent<Image>(i =>
         {

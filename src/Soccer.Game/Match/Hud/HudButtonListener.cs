@@ -315,15 +315,18 @@ public sealed partial class HudButtonListener : Behaviour
     public void skipCelebrationState()
     {
         var core = coreGame ?? CoreGame.inGame;
-        // The advert after every second goal of the user is left to the advert service, which
-        // this build does not have.
         if (GameModeManager.mode == GameModeManager.GameMode.WORLDMAP && core != null)
         {
             core.SetKickOffPositions();
             core.state = CoreGame.InGameState.PREPARE_TO_KICK_OFF;
         }
+        else if (core != null && core.scoredbylocal && AdvertAfterGoal(core.score_local))
+            OutsideServices.ShowStaticAd();
         if (GoalHud.share != null) GoalHud.share.SkipGoalScored();
     }
+
+    /// <summary>Every second goal of the user's side is followed by an advert when it is skipped.</summary>
+    public static bool AdvertAfterGoal(int userGoals) => userGoals > 0 && userGoals % 2 == 0;
 
     public void TutorialDialogDisable()
     {
@@ -331,7 +334,11 @@ public sealed partial class HudButtonListener : Behaviour
         if (TutorialDialog != null) TutorialDialog.SetActive(false);
     }
 
-    public void showRecordedReplay() { }
+    public void showRecordedReplay()
+    {
+        var replay = GameObject.FindObjectOfType<Presentation.ReplayManager>();
+        if (replay != null) replay.show();
+    }
     public void showReplayButton() => Invoke(nameof(hideReplayButton), 7f);
     public void hideReplayButton() { }
 

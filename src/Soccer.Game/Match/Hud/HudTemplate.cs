@@ -10,8 +10,6 @@ namespace Soccer.Game.Match;
 // scene calls Create with its controller, which gets the HUD parts it switches on and off.
 public static class HudTemplate
 {
-    public const string Path = "Match/HUD";
-
     public static readonly Template Template = new("HUD", parent => Build(parent, null));
 
     /// <summary>Builds the HUD in the current scene and hands the controller its parts.</summary>
