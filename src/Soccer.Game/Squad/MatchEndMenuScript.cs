@@ -112,7 +112,7 @@ public sealed class MatchEndMenuScript : Behaviour
             }
         }
         else if (mode == GameModeManager.GameMode.WORLDMAP) GameConstants.matchWin = false;
-        TextLocalization.Relocalize(winBonusLabel);
+        MatchPanels.RelocalizeUpper(winBonusLabel);
 
         var sounds = SoundEffectManager.mInstance;
         if (sounds != null)
@@ -161,7 +161,7 @@ public sealed class MatchEndMenuScript : Behaviour
         if (levelUnlockedLabel != null)
         {
             levelUnlockedLabel.Value = label.ToUpperInvariant();
-            TextLocalization.Relocalize(levelUnlockedLabel);
+            MatchPanels.RelocalizeUpper(levelUnlockedLabel);
         }
     }
 
