@@ -39,6 +39,7 @@ public abstract class Collider : Behaviour
     private ulong _posedHierarchy;
     private int _posedShape;
     private int _bodyEpoch;
+    private int _structureEpoch;
     internal bool PoseValid;
 
     /// <summary>Whether this collider has ever moved after it was first posed; pairs of unmoved solids never touch.</summary>
@@ -50,10 +51,14 @@ public abstract class Collider : Behaviour
     {
         ulong h = Transform.HierarchyVersion;
         bool pose = !PoseValid || h != _posedHierarchy || ShapeVersion != _posedShape;
-        if (pose || bodyEpoch != _bodyEpoch)
+        // The body depends on the hierarchy and on bodies coming and going, not on where things
+        // stand: moving footballers do not look for theirs every step.
+        int structure = Transform.StructureEpoch;
+        if (!PoseValid || bodyEpoch != _bodyEpoch || structure != _structureEpoch || Body is { IsDestroyed: true })
         {
             Body = AttachedRigidbody;
             _bodyEpoch = bodyEpoch;
+            _structureEpoch = structure;
         }
         if (!pose) return false;
         _posedHierarchy = h;

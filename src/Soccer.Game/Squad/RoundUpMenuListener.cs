@@ -81,7 +81,7 @@ public sealed class RoundUpMenuListener : Behaviour
         if (currentRoundLabel != null)
         {
             currentRoundLabel.Value = heading;
-            TextLocalization.Relocalize(currentRoundLabel);
+            MatchPanels.RelocalizeUpper(currentRoundLabel);
         }
 
         MatchPanels.Cascade(0.1f, FG, vs, tem1, tem2, conti);

@@ -32,6 +32,18 @@ public class MatchPanelTests
     }
 
     [Fact]
+    public void Headings_show_in_the_player_language()
+    {
+        using var hud = new HudFixture();
+        GameConstants.SetLanguage("German");
+        var menu = OpenRoundUp(hud, 45);
+        Assert.Equal("HALBZEIT", menu.currentRoundLabel!.Value);
+        GameConstants.SetLanguage("English");
+        hud.Game.Frames(1);
+        Assert.Equal(RoundUpMenuListener.HalfTimeHeading, menu.currentRoundLabel.Value);
+    }
+
+    [Fact]
     public void A_challenge_that_ended_early_shows_the_summary_and_resumes_time()
     {
         using var hud = new HudFixture();
