@@ -12,5 +12,7 @@ public static class AppCoreStatics
         MainMenuListener.ResetStatics();
         SettingMenu.ResetStatics();
         OutsideServices.ResetStatics();
+        Competitions.CoreLevels.ResetStatics();
+        Competitions.UiWorldMapMenuListener.ResetStatics();
     }
 }
