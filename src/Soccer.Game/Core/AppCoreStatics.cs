@@ -12,5 +12,7 @@ public static class AppCoreStatics
         MainMenuListener.ResetStatics();
         SettingMenu.ResetStatics();
         OutsideServices.ResetStatics();
+        Squad.SelectEnemyPlayerScript.ResetStatics();
+        Squad.FlagScript.ResetStatics();
     }
 }

@@ -21,6 +21,8 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.pauseMenu)), PauseMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.alertMenu)), AlertMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.toast)), ToastTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.versusMenu)), VersusMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.PlayerLineUpMenu3d)), LineUpMenuTemplate.Create);
         res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
         res.RegisterLazy("SoundButton/Btn_ON", () => MenuArt.SoundOn);
