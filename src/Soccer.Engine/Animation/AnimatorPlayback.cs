@@ -82,13 +82,14 @@ public sealed partial class Animator
     {
         if (fromAnyState && tr.Destination == _state && !tr.CanTransitionToSelf) return false;
         var conds = tr.Conditions;
+        var parameters = tr.ParametersIn(_controller!);
         for (int i = 0; i < conds.Count; i++)
-            if (!Holds(conds[i])) return false;
+            if (!Holds(conds[i], parameters[i])) return false;
         if (tr.HasExitTime && !ExitTimeReached(tr.ExitTime)) return false;
         if (tr.HasExitTime == false && conds.Count == 0 && !fromAnyState && tr.Destination == _state) return false;
         for (int i = 0; i < conds.Count; i++)
         {
-            var p = _controller!.FindParameter(conds[i].ParameterHash);
+            var p = parameters[i];
             if (p is { Type: AnimatorControllerParameterType.Trigger }) _bools[p.Index] = false;
         }
         _fadeDuration = tr.Duration;
@@ -96,9 +97,8 @@ public sealed partial class Animator
         return true;
     }
 
-    private bool Holds(in AnimatorCondition cond)
+    private bool Holds(in AnimatorCondition cond, AnimatorControllerParameter? p)
     {
-        var p = _controller!.FindParameter(cond.ParameterHash);
         if (p == null) return false;
         switch (p.Type)
         {

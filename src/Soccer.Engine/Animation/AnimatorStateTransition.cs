@@ -54,5 +54,23 @@ public sealed class AnimatorStateTransition
         return this;
     }
 
+    // The parameter each condition tests, looked up once per controller layout rather than every
+    // animator update of every figure.
+    private AnimatorControllerParameter?[] _resolved = Array.Empty<AnimatorControllerParameter?>();
+    private AnimatorController? _resolvedFor;
+    private int _resolvedVersion = -1;
+
+    internal AnimatorControllerParameter?[] ParametersIn(AnimatorController controller)
+    {
+        if (ReferenceEquals(_resolvedFor, controller) && _resolvedVersion == controller.Version && _resolved.Length == _conditions.Count)
+            return _resolved;
+        var resolved = new AnimatorControllerParameter?[_conditions.Count];
+        for (int i = 0; i < resolved.Length; i++) resolved[i] = controller.FindParameter(_conditions[i].ParameterHash);
+        _resolved = resolved;
+        _resolvedFor = controller;
+        _resolvedVersion = controller.Version;
+        return resolved;
+    }
+
     public override string ToString() => "-> " + Destination.Name;
 }

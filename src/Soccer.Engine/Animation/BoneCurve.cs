@@ -72,7 +72,21 @@ public sealed class BoneCurve
     {
         if (_rotation.Count == 0) return Quaternion.Identity;
         if (!_rotation.Locate(u, Interpolation, out int i, out float w)) return _rotation.Values[i];
-        return Quaternion.Slerp(_rotation.Values[i], _rotation.Values[i + 1], w);
+        if (_segmentsVersion != Version) BuildSegments();
+        return _segments[i].At(w);
+    }
+
+    // The angle between two neighbouring keys is the same every frame: worked out once per pair.
+    private SlerpSegment[] _segments = Array.Empty<SlerpSegment>();
+    private int _segmentsVersion = -1;
+
+    private void BuildSegments()
+    {
+        int n = Math.Max(0, _rotation.Count - 1);
+        if (_segments.Length != n) _segments = new SlerpSegment[n];
+        var v = _rotation.Values;
+        for (int i = 0; i < n; i++) _segments[i] = new SlerpSegment(v[i], v[i + 1]);
+        _segmentsVersion = Version;
     }
 
     public Vector3 EvaluatePosition(float u) => Lerp(_position, u, Vector3.Zero);

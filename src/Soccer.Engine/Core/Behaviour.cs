@@ -89,4 +89,10 @@ internal enum HookMask
     Update = 2,
     LateUpdate = 4,
     Contacts = 8,
+    TriggerEnter = 16,
+    TriggerStay = 32,
+    TriggerExit = 64,
+    CollisionEnter = 128,
+    CollisionStay = 256,
+    CollisionExit = 512,
 }

@@ -6,6 +6,7 @@ public enum FramePhase
     Starts,
     FixedUpdate,
     FixedStep,
+    ContactHook,
     Update,
     Scheduler,
     AfterUpdate,

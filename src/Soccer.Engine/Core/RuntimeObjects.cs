@@ -382,12 +382,20 @@ internal static class HookScan
         if (Overrides(type, "FixedUpdate")) mask |= HookMask.FixedUpdate;
         if (Overrides(type, "Update")) mask |= HookMask.Update;
         if (Overrides(type, "LateUpdate")) mask |= HookMask.LateUpdate;
+        // Contact hooks are raised every step for every pair in touch; only overridden ones are called.
+        if (Overrides(type, "OnTriggerEnter", typeof(Physics.Collider))) mask |= HookMask.TriggerEnter;
+        if (Overrides(type, "OnTriggerStay", typeof(Physics.Collider))) mask |= HookMask.TriggerStay;
+        if (Overrides(type, "OnTriggerExit", typeof(Physics.Collider))) mask |= HookMask.TriggerExit;
+        if (Overrides(type, "OnCollisionEnter", typeof(Physics.Collision))) mask |= HookMask.CollisionEnter;
+        if (Overrides(type, "OnCollisionStay", typeof(Physics.Collision))) mask |= HookMask.CollisionStay;
+        if (Overrides(type, "OnCollisionExit", typeof(Physics.Collision))) mask |= HookMask.CollisionExit;
         return mask;
     });
 
-    private static bool Overrides(Type t, string name)
+    private static bool Overrides(Type t, string name, Type? argument = null)
     {
-        var m = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic,
+            argument == null ? Type.EmptyTypes : new[] { argument });
         return m != null && m.DeclaringType != typeof(Behaviour);
     }
 }

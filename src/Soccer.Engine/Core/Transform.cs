@@ -18,6 +18,9 @@ public sealed class Transform : Component
     // (physics) can tell an unmoved hierarchy without recomputing it.
     internal int Version;
 
+    /// <summary>Counts reparentings in the process, so a look-up up the hierarchy can be kept until one happens.</summary>
+    internal static int StructureEpoch;
+
     /// <summary>
     /// Changes whenever this transform or any ancestor is written or reparented. Each level's identity
     /// is mixed in with its count, so moving to a parent with a different count cannot add up the same.
@@ -100,6 +103,7 @@ public sealed class Transform : Component
         bool wasActive = GameObject.ActiveInHierarchy;
         Parent = parent;
         Version++;
+        Interlocked.Increment(ref StructureEpoch);
         parent?._children.Add(this);
         GameObject.Runtime.Reparented(GameObject, parent);
         if (worldPositionStays)
@@ -222,6 +226,7 @@ public sealed class Transform : Component
         Parent?._children.Remove(this);
         Parent = null;
         Version++;
+        Interlocked.Increment(ref StructureEpoch);
     }
 }
 

@@ -19,7 +19,16 @@ public abstract class Collider : Behaviour
     /// <summary>The body this collider moves with: its own object's, else the nearest parent's.</summary>
     public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
 
-    public abstract Bounds Bounds { get; }
+    /// <summary>The world-space box around the shape as it is posed now.</summary>
+    public virtual Bounds Bounds
+    {
+        get
+        {
+            var s = default(WorldShape);
+            Pose(ref s);
+            return Bounds.FromMinMax(s.Min, s.Max);
+        }
+    }
 
     // World state, owned by PhysicsWorld.
     internal WorldShape Shape;
@@ -39,6 +48,7 @@ public abstract class Collider : Behaviour
     private ulong _posedHierarchy;
     private int _posedShape;
     private int _bodyEpoch;
+    private int _structureEpoch;
     internal bool PoseValid;
 
     /// <summary>Whether this collider has ever moved after it was first posed; pairs of unmoved solids never touch.</summary>
@@ -50,10 +60,14 @@ public abstract class Collider : Behaviour
     {
         ulong h = Transform.HierarchyVersion;
         bool pose = !PoseValid || h != _posedHierarchy || ShapeVersion != _posedShape;
-        if (pose || bodyEpoch != _bodyEpoch)
+        // The body depends on the hierarchy and on bodies coming and going, not on where things
+        // stand: moving footballers do not look for theirs every step.
+        int structure = Transform.StructureEpoch;
+        if (!PoseValid || bodyEpoch != _bodyEpoch || structure != _structureEpoch || Body is { IsDestroyed: true })
         {
             Body = AttachedRigidbody;
             _bodyEpoch = bodyEpoch;
+            _structureEpoch = structure;
         }
         if (!pose) return false;
         _posedHierarchy = h;

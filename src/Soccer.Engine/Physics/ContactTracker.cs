@@ -135,14 +135,21 @@ internal sealed class ContactTracker
         if (body is not null && !ReferenceEquals(body.GameObject, go)) SendTo(body.GameObject, other, collision, p.Trigger, hook);
     }
 
+    private static HookMask MaskOf(bool trigger, Hook hook) => trigger
+        ? hook switch { Hook.Enter => HookMask.TriggerEnter, Hook.Stay => HookMask.TriggerStay, _ => HookMask.TriggerExit }
+        : hook switch { Hook.Enter => HookMask.CollisionEnter, Hook.Stay => HookMask.CollisionStay, _ => HookMask.CollisionExit };
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SendTo(GameObject go, Collider other, Collision? collision, bool trigger, Hook hook)
     {
         var comps = go.Components;
         int n = comps.Count;
+        var wanted = MaskOf(trigger, hook);
         for (int i = 0; i < n && i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour { Live: true, IsDestroyed: false } b) continue;
+            if (comps[i] is not Behaviour { Live: true, IsDestroyed: false } b || (b.Hooks & wanted) == 0) continue;
+            var probe = _runtime.Probe;
+            probe?.Enter(FramePhase.ContactHook, b);
             try
             {
                 if (trigger)
@@ -159,6 +166,7 @@ internal sealed class ContactTracker
                 }
             }
             catch (Exception ex) { _runtime.ReportHookError(ex, b); }
+            finally { probe?.Leave(); }
         }
     }
 }

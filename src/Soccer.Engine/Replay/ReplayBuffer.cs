@@ -23,9 +23,25 @@ internal sealed class ReplayBuffer
         Capacity = Math.Max(2, capacity);
         NodeStride = nodes;
         AnimatorStride = animators;
-        _poses = new NodePose[Capacity * Math.Max(1, nodes)];
-        _stateHashes = new int[Capacity * Math.Max(1, animators)];
-        _stateTimes = new float[_stateHashes.Length];
+        int poses = Capacity * Math.Max(1, nodes), states = Capacity * Math.Max(1, animators);
+        // A match's ring runs to tens of megabytes: the one the last recorder let go is taken again
+        // when it is big enough, so a new match does not make the collector clear the old one.
+        if (_poses.Length < poses || _stateHashes.Length < states)
+        {
+            Release();
+            ReplayBufferPool.Take(poses, states, out _poses, out _stateHashes, out _stateTimes);
+        }
+        Clear();
+    }
+
+    /// <summary>Hands the arrays to the pool for the next recorder; the buffer is empty afterwards.</summary>
+    public void Release()
+    {
+        if (_poses.Length > 0) ReplayBufferPool.Give(_poses, _stateHashes, _stateTimes);
+        _poses = Array.Empty<NodePose>();
+        _stateHashes = Array.Empty<int>();
+        _stateTimes = Array.Empty<float>();
+        Capacity = NodeStride = AnimatorStride = 0;
         Clear();
     }
 

@@ -15,6 +15,7 @@ public sealed class ReplayRecorder : Behaviour
     private readonly List<GameObject> _recorded = new();
     private readonly ReplayBuffer _buffer = new();
     private bool _copiesStale = true;
+    private bool _marksChanged;
     private float _sinceSample;
     private float _playhead;      // in samples from the oldest
     private int _passStart;
@@ -54,7 +55,11 @@ public sealed class ReplayRecorder : Behaviour
     protected override void OnDestroy()
     {
         foreach (var t in _tracks) t.DestroyCopies();
+        _buffer.Release();
     }
+
+    // A runtime that closes tears nothing down; the ring still goes back for the next one.
+    protected override void OnApplicationQuit() => _buffer.Release();
 
     /// <summary>Samples the object and its children while recording.</summary>
     public void MarkForRecording(GameObject? target)
@@ -72,6 +77,7 @@ public sealed class ReplayRecorder : Behaviour
         _tracks.Add(new ReplayTrack(target));
         _recorded.Add(target);
         _copiesStale = true;
+        _marksChanged = true;
         _buffer.Clear();
         if (State == ReplayState.Recording)
         {
@@ -192,6 +198,13 @@ public sealed class ReplayRecorder : Behaviour
 
     internal void AdvanceRecording(float dt)
     {
+        // The ring is sized at the end of the frame the marks came in (a scene's first frame), not
+        // when the ball first reaches a recording volume in the middle of play.
+        if (_marksChanged)
+        {
+            _marksChanged = false;
+            EnsureBuffer();
+        }
         if (State != ReplayState.Recording || dt <= 0f) return;
         float interval = SampleInterval > 1e-3f ? SampleInterval : 1e-3f;
         _sinceSample += dt;
@@ -338,10 +351,19 @@ public sealed class ReplayRecorder : Behaviour
     private void Broadcast(string message)
     {
         var all = GameObject.Runtime.AllObjects;
-        var snapshot = new GameObject[all.Count];
-        for (int i = 0; i < snapshot.Length; i++) snapshot[i] = all[i];
-        foreach (var go in snapshot)
+        int count = all.Count;
+        // Rented, not kept: a handler may broadcast again while this one runs.
+        var snapshot = System.Buffers.ArrayPool<GameObject>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) snapshot[i] = all[i];
+        try { Broadcast(message, snapshot, count); }
+        finally { System.Buffers.ArrayPool<GameObject>.Shared.Return(snapshot, clearArray: true); }
+    }
+
+    private void Broadcast(string message, GameObject[] snapshot, int count)
+    {
+        for (int k = 0; k < count; k++)
         {
+            var go = snapshot[k];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             var comps = go.Components;
             for (int i = 0; i < comps.Count; i++)

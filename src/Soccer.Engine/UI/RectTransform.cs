@@ -59,7 +59,23 @@ public sealed class RectTransform : Component
     public Quaternion LocalRotation { get => Transform.LocalRotation; set => Transform.LocalRotation = value; }
     public Vector3 LocalEulerAngles { get => Transform.LocalEulerAngles; set => Transform.LocalEulerAngles = value; }
 
-    public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+    // Sizes and anchor points ask their parent's rectangle, all the way up, several times a layout
+    // pass: the last one found is kept while it is still the parent's and alive.
+    private RectTransform? _parentRect;
+
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            var parent = Transform.Parent;
+            if (parent == null) return null;
+            var known = _parentRect;
+            if (known is not null && ReferenceEquals(known.Transform, parent) && !known.IsDestroyed) return known;
+            known = parent.GameObject.GetComponent<RectTransform>();
+            _parentRect = known;
+            return known;
+        }
+    }
 
     /// <summary>Stretches to fill the parent with no margins.</summary>
     public void Stretch()

@@ -15,14 +15,29 @@ internal static class UiLayout
         if (!go.ActiveSelf) return;
         var kids = go.Transform.Children;
         for (int i = 0; i < kids.Count; i++) Fit(kids[i].GameObject);
-        var fitter = go.GetComponent<ContentSizeFitter>();
+        // One look through the components for the fitter, the rectangle, a group and a text.
+        ContentSizeFitter? fitter = null;
+        RectTransform? rt = null;
+        LayoutGroup? group = null;
+        Text? text = null;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case ContentSizeFitter f: fitter ??= f; break;
+                case RectTransform r: rt ??= r; break;
+                case LayoutGroup g: group ??= g; break;
+                case Text t: text ??= t; break;
+            }
+        }
         if (fitter == null || !fitter.IsActiveAndEnabled) return;
-        var rt = go.GetComponent<RectTransform>();
         if (rt == null) return;
         Vector2 pref;
-        var group = go.GetComponent<LayoutGroup>();
         if (group != null && group.IsActiveAndEnabled) pref = group.PreferredSize;
-        else if (go.GetComponent<Text>() is { } text) pref = new Vector2(text.PreferredWidth, text.PreferredHeight);
+        else if (text != null) pref = new Vector2(text.PreferredWidth, text.PreferredHeight);
         else return;
         if (fitter.HorizontalFit == FitMode.PreferredSize) rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, pref.X);
         if (fitter.VerticalFit == FitMode.PreferredSize) rt.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, pref.Y);

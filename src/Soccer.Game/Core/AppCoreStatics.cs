@@ -14,5 +14,7 @@ public static class AppCoreStatics
         OutsideServices.ResetStatics();
         Squad.SelectEnemyPlayerScript.ResetStatics();
         Squad.FlagScript.ResetStatics();
+        Competitions.CoreLevels.ResetStatics();
+        Competitions.UiWorldMapMenuListener.ResetStatics();
     }
 }

@@ -38,6 +38,7 @@ public class MainMenuListener : Behaviour
     {
         if (getUnlockChallange() > 2 && fullmatchLock != null) fullmatchLock.SetActive(false);
         TutorialOnHai = false;
+        if (Competitions.CoreLevels.instance != null) Competitions.CoreLevels.instance.StopJudge();
         ControllerScript.team2 = 1;
         if (LockWorldCup != null) LockWorldCup.SetActive(!isItemUnlocked("WorldCup"));
         loadMySelectedTeam();

@@ -61,7 +61,9 @@ public sealed class MenuManager : Behaviour
             case MenuState.PLAYER_POSTCUSTOM_MENU:
                 return OpenIfRegistered("Menus/PostCustomizationMenu") ?? Front(r);
             case MenuState.MAP_MENU:
-                return ControllerScript.LoadLevelMenuScene() ? null : Modes(r);
+                // The map of levels is a menu here; a separate map scene is used only when the build has one.
+                if (ControllerScript.SceneExists(ControllerScript.LevelMenuSceneName) && ControllerScript.LoadLevelMenuScene()) return null;
+                return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
             case MenuState.LEAGUAE_MENU:
                 return InstantiateMenuManager.Open(r.UILeaguaeLevelsMenu) ?? Modes(r);
             case MenuState.SUDDEN_DEATH_MENU:

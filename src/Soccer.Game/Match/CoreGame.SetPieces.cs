@@ -32,6 +32,13 @@ public sealed partial class CoreGame
             return;
         }
 
+        SetUpDeadBall(cornerSource, Player.Player_State.CORNER_KICK, turnByStick: true);
+    }
+
+    // Corners and free kicks alike: everyone rests, the nearest footballer of the side that did not
+    // touch the ball last stands at the spot facing a team-mate (or the centre), and the ball waits there.
+    private void SetUpDeadBall(Transform? spot, Player.Player_State takerState, bool turnByStick)
+    {
         SetPlayerState(Player.Player_State.RESTING);
         if (F_Ball != null) F_Ball.owner = null;
         bool opponentsTake = Tagged(whoLastTouched, "PlayerTeam1") && !IsTrainingMode;
@@ -40,23 +47,23 @@ public sealed partial class CoreGame
 
         SetCornerKickPositions();
         var taker = Taker;
-        if (taker != null && cornerSource != null)
+        if (taker != null && spot != null)
         {
-            StandAt(taker.Transform, cornerSource.Position);
+            StandAt(taker.Transform, spot.Position);
             if (opponentsTake)
             {
                 var mate = SearchPlayerNearBall(opponents);
                 if (mate != null) LookAtFlat(taker.Transform, mate.Transform.Position);
             }
             else if (center != null) LookAtFlat(taker.Transform, center.Position);
-            TurnByStick(taker.Transform);
-            taker.SetState(Player.Player_State.CORNER_KICK);
+            if (turnByStick) TurnByStick(taker.Transform);
+            taker.SetState(takerState);
         }
 
-        if (F_Ball != null && cornerSource != null)
+        if (F_Ball != null && spot != null)
         {
             if (R_Ball != null) R_Ball.IsKinematic = true;
-            F_Ball.Transform.Position = cornerSource.Position;
+            F_Ball.Transform.Position = spot.Position;
         }
         if (taker != null)
         {
@@ -325,36 +332,7 @@ public sealed partial class CoreGame
         freekickSource = isHalfTime ? freekickPosition2 : freekickPosition1;
         MatchLinks.Sounds?.playWhislteSound();
         whoLastTouched = passed_opponent == null ? null : passed_opponent.GameObject;
-        SetPlayerState(Player.Player_State.RESTING);
-        if (F_Ball != null) F_Ball.owner = null;
-
-        bool opponentsTake = Tagged(whoLastTouched, "PlayerTeam1") && !IsTrainingMode;
-        candidateToThrowIn = SearchPlayerNearBall(opponentsTake ? opponents : players);
-        _setPieceCounted = false;
-        SetCornerKickPositions();
-        var taker = Taker;
-        if (taker != null && freekickSource != null)
-        {
-            StandAt(taker.Transform, freekickSource.Position);
-            if (opponentsTake)
-            {
-                var mate = SearchPlayerNearBall(opponents);
-                if (mate != null) LookAtFlat(taker.Transform, mate.Transform.Position);
-            }
-            else if (center != null) LookAtFlat(taker.Transform, center.Position);
-            taker.SetState(Player.Player_State.FREE_KICK_PLAYER);
-        }
-        if (F_Ball != null && freekickSource != null)
-        {
-            if (R_Ball != null) R_Ball.IsKinematic = true;
-            F_Ball.Transform.Position = freekickSource.Position;
-        }
-        if (taker != null)
-        {
-            target_throw_in = taker.Transform.Position + taker.Transform.Forward;
-            taker.animator?.SetFloat("BlendVal", 2f);
-        }
-        state = InGameState.CORNER_CHASING;
+        SetUpDeadBall(freekickSource, Player.Player_State.FREE_KICK_PLAYER, turnByStick: false);
     }
 
     // ---- helpers ----

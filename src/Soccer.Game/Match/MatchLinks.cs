@@ -26,6 +26,9 @@ public static class MatchLinks
     /// <summary>Counts a goal of the user's side for the running challenge level.</summary>
     public static Action? CountChallengeGoal;
 
+    /// <summary>Starts the clock and the score of a challenge match from its level.</summary>
+    public static Action<ScorerTimeHUD>? StartChallengeClock;
+
     /// <summary>Asks the custom interstitial forwarder to load, when it exists.</summary>
     public static Action? LoadCustomInterstitial;
 

@@ -54,8 +54,7 @@ public sealed class CutSceneButton : Behaviour
     // The keyboard and the pad press "PLAY" too.
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space) || Input.GetGamepadButtonDown(GamepadButton.South))
-            disableMe();
+        if (Input.GetButtonDown(InputBindings.Submit)) disableMe();
     }
 
     public void disableMe()

@@ -145,7 +145,8 @@ public sealed class GoalReplayDirector : Behaviour
     {
         if (tap > 0 && Time.UnscaledTime - _firstTapAt > DoubleTapWindow) tap = 0;
         // Each pass speeds up from slow motion; the last step is held at normal speed, never above.
+        // A stopped game (pause panel, coaching prompt) stays stopped: only slow motion eases back.
         float scale = Time.TimeScale;
-        if (scale < 1f) Time.TimeScale = MathF.Min(1f, scale + Time.DeltaTime);
+        if (scale > 0f && scale < 1f) Time.TimeScale = MathF.Min(1f, scale + Time.DeltaTime);
     }
 }

@@ -1,41 +1,19 @@
 namespace Soccer.Game.Presentation;
 
-// Animates a shirt image: steps through a list of sprites at a fixed interval while shown.
-public sealed class SpriteChanger : Behaviour
+// Animates a shirt image: steps through a list of sprites while shown.
+public sealed class SpriteChanger : FrameCycle
 {
     public Sprite?[] shirtsList = Array.Empty<Sprite?>();
     public Image? actualShirt;
     public float CelebrationSpeed = 0.5f;
-    public int index;
     public Coroutine? TexChange;
 
-    protected override void OnEnable() => TexChange = StartCoroutine(Changing());
+    protected override int FrameCount => shirtsList.Length;
+    protected override float Interval => CelebrationSpeed;
 
-    private IEnumerator Changing()
-    {
-        var wait = new WaitForSeconds(CelebrationSpeed);
-        while (true)
-        {
-            yield return wait;
-            Step();
-        }
-    }
+    protected override void OnEnable() => TexChange = StartCoroutine(Cycling());
 
-    /// <summary>One change: the next sprite, or the first again once the list has run out.</summary>
-    public void Step()
-    {
-        if (shirtsList.Length == 0) return;
-        if (index >= shirtsList.Length)
-        {
-            index = 0;
-            Show(0);
-            return;
-        }
-        Show(index);
-        index++;
-    }
-
-    private void Show(int i)
+    protected override void Show(int i)
     {
         if (actualShirt != null) actualShirt.Sprite = shirtsList[i];
     }

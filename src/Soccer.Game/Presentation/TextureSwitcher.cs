@@ -1,41 +1,19 @@
 namespace Soccer.Game.Presentation;
 
-// Animates the crowd: steps its material through a list of frames at a fixed interval of game time.
-public sealed class TextureSwitcher : Behaviour
+// Animates the crowd: steps its material through a list of frames.
+public sealed class TextureSwitcher : FrameCycle
 {
     public Material? CrowdMat;
     public Texture2D?[] crowd = Array.Empty<Texture2D?>();
     public float DelayInSwitch = 0.5f;
-    public int index;
     public Coroutine? TexChange;
 
-    protected override void Start() => TexChange = StartCoroutine(Switching());
+    protected override int FrameCount => crowd.Length;
+    protected override float Interval => DelayInSwitch;
 
-    private IEnumerator Switching()
-    {
-        var wait = new WaitForSeconds(DelayInSwitch);
-        while (true)
-        {
-            yield return wait;
-            Step();
-        }
-    }
+    protected override void Start() => TexChange = StartCoroutine(Cycling());
 
-    /// <summary>One change: the next frame, or the first again once the list has run out.</summary>
-    public void Step()
-    {
-        if (crowd.Length == 0) return;
-        if (index >= crowd.Length)
-        {
-            index = 0;
-            Show(0);
-            return;
-        }
-        Show(index);
-        index++;
-    }
-
-    private void Show(int i)
+    protected override void Show(int i)
     {
         if (CrowdMat != null) CrowdMat.MainTexture = crowd[i];
     }

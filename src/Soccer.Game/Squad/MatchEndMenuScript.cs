@@ -34,6 +34,7 @@ public sealed class MatchEndMenuScript : Behaviour
         }, FG, home, restart, next);
 
         share = this;
+        if (Competitions.CoreLevels.instance != null) Competitions.CoreLevels.instance.StopJudge();
         SetBar(poss, 0f);
         SetBar(pass, 0f);
         SetBar(attack, 0f);
@@ -66,7 +67,11 @@ public sealed class MatchEndMenuScript : Behaviour
                 GameConstants.recordAMatchWon();
                 GameStatsScript.resetStatsData();
                 int coins = GameConstants.CoinsEarnQuickMatchWin;
-                if (coinLabel != null) coinLabel.Value = coins.ToString(CultureInfo.InvariantCulture);
+                if (coinLabel != null)
+                {
+                    coinLabel.GameObject.AddComponent<UICountingLabel>(l => l.endingValue = coins);
+                    coinLabel.Value = coins.ToString(CultureInfo.InvariantCulture);
+                }
                 coins2x = 2 * coins;
                 if (coins2xText != null) coins2xText.Value = "2x";
                 if (mode == GameModeManager.GameMode.DAILY_CHALLENGE)
@@ -111,7 +116,7 @@ public sealed class MatchEndMenuScript : Behaviour
             }
         }
         else if (mode == GameModeManager.GameMode.WORLDMAP) GameConstants.matchWin = false;
-        TextLocalization.Relocalize(winBonusLabel);
+        MatchPanels.RelocalizeUpper(winBonusLabel);
 
         var sounds = SoundEffectManager.mInstance;
         if (sounds != null)
@@ -160,7 +165,7 @@ public sealed class MatchEndMenuScript : Behaviour
         if (levelUnlockedLabel != null)
         {
             levelUnlockedLabel.Value = label.ToUpperInvariant();
-            TextLocalization.Relocalize(levelUnlockedLabel);
+            MatchPanels.RelocalizeUpper(levelUnlockedLabel);
         }
     }
 
@@ -210,6 +215,7 @@ public sealed class MatchEndMenuScript : Behaviour
             _ => MenuManager.MenuState.WELCOME,
         };
         StoreStatistics(rounded: true);
+        ResetChallenge();
         MatchExit.LoadMainMenuScene();
     }
 
@@ -227,6 +233,12 @@ public sealed class MatchEndMenuScript : Behaviour
         MenuManager.state = MenuManager.MenuState.WELCOME;
         Destroy(Transform.Root.GameObject);
         MatchExit.LoadMainMenuScene();
+        ResetChallenge();
+    }
+
+    private static void ResetChallenge()
+    {
+        if (Competitions.CoreLevels.instance != null && ControllerScript.team2 <= 15) Competitions.CoreLevels.instance.resetValues();
     }
 
     public void AlertDialogConfirmButtonClicked() => QuitMatch();
@@ -239,6 +251,12 @@ public sealed class MatchEndMenuScript : Behaviour
         Destroy(Transform.Root.GameObject);
         switch (GameModeManager.mode)
         {
+            case GameModeManager.GameMode.WORLDMAP when Competitions.CoreLevels.instance != null:
+                // A replayed level starts fresh, with its judge watching again.
+                Competitions.CoreLevels.instance.resetValuesForREstartingMatch();
+                Competitions.CoreLevels.instance.StartJudge();
+                if (!Competitions.ChallengeKickOff.LoadLevelScene()) MatchExit.LoadMainMenuScene();
+                break;
             case GameModeManager.GameMode.PENALTY when ControllerScript.SceneExists(MatchExit.PenaltyScene):
                 ControllerScript.LoadPenaltyScene();
                 break;

@@ -15,6 +15,15 @@ public static class MatchPanels
 
     public static GameObject Open(Template template) => template.Instantiate();
 
+    /// <summary>Shows a heading's English text in the player's language, in capitals.</summary>
+    public static void RelocalizeUpper(Text? label)
+    {
+        if (label == null) return;
+        Core.TextLocalization.Relocalize(label);
+        var l = label.GetComponent<Engine.Localization.Localize>();
+        if (l != null) l.UpperCase = true;
+    }
+
     /// <summary>Scales the parts in one after another on real time, so it plays in a paused game.</summary>
     public static void Cascade(float step, params GameObject?[] parts) => Cascade(step, null, parts);
 

@@ -227,4 +227,39 @@ public class ReplayRecorderTests
         Assert.Equal(Animator.StringToHash("run"), hash);
         Assert.Equal(1f, time, 1); // two seconds before the end of three
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Marked_parts_replay_where_they_were_whether_or_not_they_were_moved_to_another_parent(bool takenIntoAHand)
+    {
+        using var t = new TestRuntime();
+        var s = new ReplayScene();
+        var figure = new GameObject("Figure");
+        figure.Transform.Position = new Vector3(5f, 0f, 0f);
+        figure.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
+        var hand = new GameObject("Hand", figure.Transform);
+        hand.Transform.LocalPosition = new Vector3(0.3f, 1.2f, 0.1f);
+        var glove = new GameObject("Glove", hand.Transform);
+        glove.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        var keeper = new GameObject("Keeper");
+        keeper.Transform.Position = new Vector3(-3f, 0f, 2f);
+        s.Recorder.MarkForRecording(figure);
+        t.Frames(1);
+        if (takenIntoAHand) glove.Transform.SetParent(keeper.Transform); // as a held ball is
+        s.Recorder.StartRecording();
+        t.Frames(120);
+        s.Recorder.StopRecording();
+        var gloveAtEnd = glove.Transform.Position;
+        var handAtEnd = hand.Transform.Position;
+
+        s.Recorder.PlayReplay(startNow: false, backwards: true, leaveReplayModeWhenFinished: false);
+        var copy = GameObject.Find("Figure (replay)")!;
+        var handCopy = copy.Transform.GetChild(0);
+        Assert.Equal(handAtEnd.X, handCopy.Position.X, 3);
+        Assert.Equal(handAtEnd.Z, handCopy.Position.Z, 3);
+        var gloveCopy = handCopy.GetChild(0).Position;
+        Assert.Equal(gloveAtEnd.X, gloveCopy.X, 3);
+        Assert.Equal(gloveAtEnd.Y, gloveCopy.Y, 3);
+        Assert.Equal(gloveAtEnd.Z, gloveCopy.Z, 3);
+    }
 }

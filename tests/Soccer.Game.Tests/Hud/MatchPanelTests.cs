@@ -32,6 +32,18 @@ public class MatchPanelTests
     }
 
     [Fact]
+    public void Headings_show_in_the_player_language()
+    {
+        using var hud = new HudFixture();
+        GameConstants.SetLanguage("German");
+        var menu = OpenRoundUp(hud, 45);
+        Assert.Equal("HALBZEIT", menu.currentRoundLabel!.Value);
+        GameConstants.SetLanguage("English");
+        hud.Game.Frames(1);
+        Assert.Equal(RoundUpMenuListener.HalfTimeHeading, menu.currentRoundLabel.Value);
+    }
+
+    [Fact]
     public void A_challenge_that_ended_early_shows_the_summary_and_resumes_time()
     {
         using var hud = new HudFixture();
@@ -90,6 +102,16 @@ public class MatchPanelTests
         menu.continueButtonClicked();
         hud.Game.Frames(1);
         Assert.True(menu == null);
+        // A win is paid on the collect screen first; collecting leads on to the match end.
+        var collect = GameObject.FindObjectOfType<CollectCoinsLstener>();
+        Assert.Equal(own > other, collect != null);
+        if (collect != null)
+        {
+            Assert.Null(OpenMatchEnd());
+            collect.CollectButtonClicked();
+            hud.Game.Advance(0.6f);
+            Assert.True(collect == null, "the collect screen moved on");
+        }
         var end = OpenMatchEnd();
         Assert.NotNull(end);
         Assert.Equal(headline, end!.winBonusLabel!.Value);

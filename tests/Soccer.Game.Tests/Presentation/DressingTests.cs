@@ -43,6 +43,30 @@ public class DressingTests : IDisposable
         Assert.Same(shown, mat.MainTexture);
     }
 
+    [Fact]
+    public void The_shirt_image_steps_while_shown_and_stops_when_hidden()
+    {
+        var tex = new Texture2D(1, 1);
+        var sprites = new[] { new Sprite(tex, name: "a"), new Sprite(tex, name: "b") };
+        var go = new GameObject("Shirt");
+        var image = go.AddComponent<Image>();
+        go.AddComponent<SpriteChanger>(c => { c.shirtsList = sprites; c.actualShirt = image; });
+        var seen = new List<int>();
+        for (int step = 0; step < 5; step++)
+        {
+            _game.Advance(0.5f);
+            seen.Add(Array.IndexOf(sprites, image.Sprite));
+        }
+        Assert.Equal(new[] { 0, 1, 0, 0, 1 }, seen);
+
+        go.SetActive(false);
+        _game.Advance(2f);
+        go.SetActive(true);
+        var shown = image.Sprite;
+        _game.Advance(0.3f);
+        Assert.Same(shown, image.Sprite);
+    }
+
     [Theory]
     [InlineData(3, true, 1)]
     [InlineData(1, false, 3)]

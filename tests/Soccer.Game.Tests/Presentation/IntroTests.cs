@@ -1,3 +1,4 @@
+using Soccer.Engine.Controls;
 using Soccer.Engine;
 using Soccer.Engine.UI;
 using Soccer.Game.Core;
@@ -47,6 +48,17 @@ public class IntroTests : IDisposable
         Assert.All(hud, h => Assert.True(h.ActiveSelf));
         Assert.False(overlay.GameObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_submit_key_presses_play_too()
+    {
+        var (_, core, _) = Overlay(GameModeManager.GameMode.QUICK_MATCH);
+        _game.Runtime.Input.SetKey(KeyCode.Return, true);
+        _game.Frames(1);
+        _game.Runtime.Input.SetKey(KeyCode.Return, false);
+        _game.Frames(1);
+        Assert.True(core.shouldKickOffNow);
     }
 
     [Fact]

@@ -85,4 +85,17 @@ public class MatchReplayTests : IDisposable
         _m.Seconds(3f);
         Assert.True(second.LocalScale.X > 0f);
     }
+
+    [Fact]
+    public void The_replay_button_shows_once_the_intro_hands_over_and_stands_aside_during_a_replay()
+    {
+        var pill = GameObject.Find("ReplayButton")!.Transform.GetChild(0).GameObject;
+        _m.Frames(1);
+        Assert.True(pill.ActiveInHierarchy);
+
+        ScoreFromTheBox();
+        pill.GetComponent<Soccer.Engine.UI.Button>()!.OnClick.Invoke();
+        _m.Frames(2);
+        Assert.False(pill.ActiveInHierarchy);
+    }
 }

@@ -152,6 +152,28 @@ public class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_game_stopped_by_the_pause_panel_stays_stopped()
+    {
+        _game.Frames(3);
+        // The panel stops the game part-way through a frame, after the frame's time was taken.
+        new GameObject("PausePanel").AddComponent<StopsTheGame>();
+        _game.Frames(30);
+        Assert.Equal(0f, Time.TimeScale);
+        Time.TimeScale = 1f;
+    }
+
+    public sealed class StopsTheGame : Behaviour
+    {
+        private bool _done;
+        protected override void FixedUpdate()
+        {
+            if (_done) return;
+            _done = true;
+            Time.TimeScale = 0f;
+        }
+    }
+
+    [Fact]
     public void A_second_replay_again_shows_three_passes()
     {
         RecordAnAttack();

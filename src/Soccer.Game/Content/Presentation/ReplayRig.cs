@@ -101,13 +101,14 @@ public static class ReplayRig
         go.SetActive(false);
     }
 
-    // The button that asks for a replay; it stands aside while one plays.
+    // The button that asks for a replay; it waits for the intro to end and stands aside while one plays.
     private static GameObject ReplayButton(ReplayRecorderButtons buttons)
     {
         var canvas = CreateCanvas("ReplayButton", sortingOrder: 11);
         var button = UiKit.PillButton(canvas.Transform, "Replay", TopRight, new Vector2(-104, -25), new Vector2(164, 50), UiKit.PanelDark, "   REPLAY", 22, TopRight);
         UiKit.Disc(button.Transform, "RecDot", Left, new Vector2(30, 0), 16, MenuPalette.Red);
         button.OnClick.AddListener(buttons.onClick_PlayRecording);
+        canvas.GameObject.AddComponent<ShowAfterIntro>(s => s.control = button.GameObject);
         return canvas.GameObject;
     }
 }

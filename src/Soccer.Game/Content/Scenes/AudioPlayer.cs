@@ -40,6 +40,7 @@ public static class AudioPlayer
             s.deathSound = GameSounds.Load(GameSounds.CrowdGroan);
             s.eventSound = GameSounds.Load(GameSounds.Coin);
         });
+        go.AddComponent<Competitions.CoreLevels>();
         return go;
     }
 }

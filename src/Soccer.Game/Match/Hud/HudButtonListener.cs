@@ -322,6 +322,7 @@ public sealed partial class HudButtonListener : Behaviour
         }
         else if (core != null && core.scoredbylocal && AdvertAfterGoal(core.score_local))
             OutsideServices.ShowStaticAd();
+        if (Presentation.MyGoalFX.share != null) Presentation.MyGoalFX.share.StopEffects();
         if (GoalHud.share != null) GoalHud.share.SkipGoalScored();
     }
 

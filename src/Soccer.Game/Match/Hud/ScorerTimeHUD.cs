@@ -29,6 +29,7 @@ public sealed class ScorerTimeHUD : Behaviour
     protected override void Start()
     {
         inGame = CoreGame.inGame != null ? CoreGame.inGame : GameObject.FindObjectOfType<CoreGame>();
+        if (GameModeManager.mode == GameModeManager.GameMode.WORLDMAP) MatchLinks.StartChallengeClock?.Invoke(this);
         timeFactor = 13 - 2 * TimeFactorSetting();
         Refresh();
     }

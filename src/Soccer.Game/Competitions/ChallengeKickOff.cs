@@ -1,0 +1,55 @@
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Competitions;
+
+// The road from a chosen level to its play. With a versus screen the level goes through it and
+// the kick-off loads the scene its kind names; without one the map loads that scene itself. A kind
+// whose scene is not in the game says so and keeps the player on the map.
+public static class ChallengeKickOff
+{
+    public const string PenaltyMissing = "Penalty challenges are played in the penalty shoot-out, which is not in this version of the game yet. Pick a match challenge on the map.";
+    public const string FreeKickMissing = "Free-kick challenges are played in the free-kick arena, which is not in this version of the game yet. Pick a match challenge on the map.";
+
+    /// <summary>Moves on from the map; false when the player stays there.</summary>
+    public static bool Start(Component from)
+    {
+        var versus = ScreenMoves.R?.versusMenu;
+        if (versus != null && SceneOf(CoreLevels.Current) is { } scene && ControllerScript.SceneExists(scene))
+            return InstantiateMenuManager.Open(versus) != null;
+        return LoadLevelScene();
+    }
+
+    /// <summary>The scene a level is played in.</summary>
+    public static string? SceneOf(LevelManager.Level? level) => level?.challengeType switch
+    {
+        null => null,
+        LevelManager.TimeLapse => ControllerScript.GamePlaySceneName,
+        LevelManager.PenaltyChallenge => ControllerScript.PenaltySceneName,
+        _ => ControllerScript.FlickSoccerSceneName,
+    };
+
+    /// <summary>Loads the scene of the level being played, or tells the player why it cannot.</summary>
+    public static bool LoadLevelScene()
+    {
+        var level = CoreLevels.Current;
+        string? scene = SceneOf(level);
+        if (scene == null)
+        {
+            Log.Warn($"Challenge level {ControllerScript.team2} has no record; nothing to play");
+            return false;
+        }
+        if (!ControllerScript.SceneExists(scene))
+        {
+            if (CoreLevels.instance != null) CoreLevels.instance.StopJudge();
+            AlertDialogManager.Show(scene == ControllerScript.PenaltySceneName ? PenaltyMissing : FreeKickMissing, closeButton: true);
+            return false;
+        }
+        OutsideServices.HideBanner();
+        return scene switch
+        {
+            ControllerScript.GamePlaySceneName => ControllerScript.LoadGamePlayScene(),
+            ControllerScript.PenaltySceneName => ControllerScript.LoadPenaltyScene(),
+            _ => ControllerScript.LoadFlickSoccerScene(),
+        };
+    }
+}

@@ -1,0 +1,50 @@
+using Soccer.Game.Core;
+using Soccer.Game.Match;
+using Soccer.Game.Presentation;
+
+namespace Soccer.Game.Competitions;
+
+// Plugs the level table into the match: goals of the player's side count for the level being
+// played, the intro shows its statement and a time-lapse level starts late on the clock with its
+// score. Outside a challenge none of it acts.
+public static class ChallengeLinks
+{
+    public static void Install()
+    {
+        MatchLinks.CountChallengeGoal = CountGoal;
+        MatchLinks.StartChallengeClock = StartClock;
+        CutSceneButton.ChallengeStatement = Statement;
+    }
+
+    public static void Uninstall()
+    {
+        if (MatchLinks.CountChallengeGoal == CountGoal) MatchLinks.CountChallengeGoal = null;
+        if (MatchLinks.StartChallengeClock == StartClock) MatchLinks.StartChallengeClock = null;
+        if (CutSceneButton.ChallengeStatement == Statement) CutSceneButton.ChallengeStatement = null;
+    }
+
+    private static readonly Action CountGoal = () =>
+    {
+        // Only a challenge counts: goals of other modes must never meet a level later.
+        if (GameModeManager.mode != GameModeManager.GameMode.WORLDMAP) return;
+        if (CoreLevels.instance != null) CoreLevels.instance.goals++;
+    };
+
+    private static readonly Func<int, string?> Statement = n => CoreLevels.LevelAt(n)?.statement;
+
+    // The level's start minute, score and half. The level's half-time flag is not copied: the ends
+    // of a fresh match are not swapped, and setting it alone would turn the sides' play round.
+    private static readonly Action<ScorerTimeHUD> StartClock = clock =>
+    {
+        var level = CoreLevels.Current;
+        if (level == null || level.challengeType != LevelManager.TimeLapse) return;
+        clock.timeMatch = level.timePassed;
+        var core = clock.inGame;
+        if (core == null) return;
+        core.score_local = level.ownGoals;
+        core.score_visiting = level.opponentGoals;
+        GameStatsScript.ownTempTeamGoals = level.ownGoals;
+        GameStatsScript.otherTempTeamGoals = level.opponentGoals;
+        core.bFirstHalf = level.isHalf;
+    };
+}

@@ -1,0 +1,26 @@
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Competitions;
+
+// Drifts a vertical map view down to its start point once, then leaves it to the player.
+public sealed class MapManger : Behaviour
+{
+    public int number;
+    public bool Scroll = true;
+    public ScrollRect? scrolRect;
+    public float ScrolValue;
+
+    protected override void Start()
+    {
+        Log.Info("Map opened for " + ControllerScript.team1Name);
+        for (int i = 0; i < 15; i++) ScrolValue += 1f / 15f;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!Scroll || scrolRect == null) return;
+        if (scrolRect.VerticalNormalizedPosition < ScrolValue - 0.05f)
+            scrolRect.VerticalNormalizedPosition -= 0.5f * Time.FixedDeltaTime + 0.01f;
+        else Scroll = false;
+    }
+}
