@@ -137,11 +137,12 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     {
         if (mode is GameMode.QUICK_MATCH or GameMode.PENALTY) drawn = MainMenuListener.randomOpponent;
         string name = TeamNameAt(drawn);
-        if (name.Length == 0 || name == ControllerScript.team1Name)
+        // The lookup swaps the player's own index for a random side, so that index is never drawn either.
+        if (name.Length == 0 || name == ControllerScript.team1Name || drawn == ControllerScript.team1)
         {
             Log.Warn($"The drawn opponent {drawn} ('{name}') cannot be played; drawing another");
             do drawn = Rand.RangeInclusive(1, 27);
-            while (TeamNameAt(drawn) == ControllerScript.team1Name);
+            while (TeamNameAt(drawn) == ControllerScript.team1Name || drawn == ControllerScript.team1);
         }
         MainMenuListener.randomOpponent = drawn;
         chosenOpponent = playerNum = drawn;
@@ -225,7 +226,7 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     public void buyButtonClicked()
     {
         string name = TeamNameAt(playerNum);
-        if (name.Length == 0 || name == ControllerScript.team1Name)
+        if (name.Length == 0 || name == ControllerScript.team1Name || playerNum == ControllerScript.team1)
         {
             Log.Info($"Opponent {playerNum} ('{name}') cannot be played against");
             return;
@@ -322,7 +323,13 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         if (_leaving) return;
         EndReveal();
         if (OutsideServices.AdManagerPresent) OutsideServices.ShowStaticAd();
-        bool loading = mode == GameMode.PENALTY ? ControllerScript.LoadPenaltyScene() : ControllerScript.LoadGamePlayScene();
+        bool loading = mode switch
+        {
+            GameMode.PENALTY => ControllerScript.LoadPenaltyScene(),
+            // A challenge level is played in the scene its kind names.
+            GameMode.WORLDMAP => Competitions.ChallengeKickOff.LoadLevelScene(),
+            _ => ControllerScript.LoadGamePlayScene(),
+        };
         if (!loading) return;
         _leaving = true;
         Destroy(Transform.Root.GameObject);
