@@ -20,8 +20,9 @@ public static class BenchMain
             case "ui": return UiBench.Run(args.Skip(1).ToArray());
             case "match": return MatchBench.Run(args.Skip(1).ToArray());
             case "footballers": return FootballersBench.Run(args.Skip(1).ToArray());
+            case "window": return WindowBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match, footballers");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match, footballers, window");
                 return 2;
         }
     }

@@ -10,16 +10,6 @@ public sealed class BoxCollider : Collider
 
     public Vector3 Size { get => _size; set { _size = value; ShapeVersion++; } }
 
-    public override Bounds Bounds
-    {
-        get
-        {
-            var s = default(WorldShape);
-            Pose(ref s);
-            return Bounds.FromMinMax(s.Min, s.Max);
-        }
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Pose(ref WorldShape shape) =>
         shape.SetBox(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Abs(Size * 0.5f * Transform.LossyScale));

@@ -16,16 +16,6 @@ public sealed class CapsuleCollider : Collider
     /// <summary>0 = X, 1 = Y, 2 = Z.</summary>
     public int Direction { get => _direction; set { _direction = value; ShapeVersion++; } }
 
-    public override Bounds Bounds
-    {
-        get
-        {
-            var s = default(WorldShape);
-            Pose(ref s);
-            return Bounds.FromMinMax(s.Min, s.Max);
-        }
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Pose(ref WorldShape shape)
     {

@@ -19,7 +19,16 @@ public abstract class Collider : Behaviour
     /// <summary>The body this collider moves with: its own object's, else the nearest parent's.</summary>
     public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
 
-    public abstract Bounds Bounds { get; }
+    /// <summary>The world-space box around the shape as it is posed now.</summary>
+    public virtual Bounds Bounds
+    {
+        get
+        {
+            var s = default(WorldShape);
+            Pose(ref s);
+            return Bounds.FromMinMax(s.Min, s.Max);
+        }
+    }
 
     // World state, owned by PhysicsWorld.
     internal WorldShape Shape;

@@ -18,6 +18,7 @@ public sealed class SoccerGame : IGame
         Art.FlagArt.Register(runtime.Resources);
         Art.KitTextures.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
+        Squad.AchievementManager.PlugIntoMatch();
         Match.FormationTemplates.Register(runtime);
         Menus.MenuCatalog.Register(runtime);
         Presentation.StadiumTextures.Register(runtime.Resources);

@@ -12,6 +12,8 @@ public static class AppCoreStatics
         MainMenuListener.ResetStatics();
         SettingMenu.ResetStatics();
         OutsideServices.ResetStatics();
+        Squad.SelectEnemyPlayerScript.ResetStatics();
+        Squad.FlagScript.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
     }

@@ -67,7 +67,11 @@ public sealed class MatchEndMenuScript : Behaviour
                 GameConstants.recordAMatchWon();
                 GameStatsScript.resetStatsData();
                 int coins = GameConstants.CoinsEarnQuickMatchWin;
-                if (coinLabel != null) coinLabel.Value = coins.ToString(CultureInfo.InvariantCulture);
+                if (coinLabel != null)
+                {
+                    coinLabel.GameObject.AddComponent<UICountingLabel>(l => l.endingValue = coins);
+                    coinLabel.Value = coins.ToString(CultureInfo.InvariantCulture);
+                }
                 coins2x = 2 * coins;
                 if (coins2xText != null) coins2xText.Value = "2x";
                 if (mode == GameModeManager.GameMode.DAILY_CHALLENGE)

@@ -143,12 +143,12 @@ public sealed class RoundUpMenuListener : Behaviour
             case GameModeManager.GameMode.QUICK_MATCH:
             case GameModeManager.GameMode.WORLDMAP:
             case GameModeManager.GameMode.PENALTY:
-                if (won) MatchExit.OpenOrMatchEnd(r?.CollectCoins, "coin collect");
+                if (won) MatchPanels.Open(r?.CollectCoins ?? Content.Menus.CollectScreenTemplates.CollectCoins);
                 else MatchPanels.Open(MatchPanels.matchendQuick);
                 break;
             case GameModeManager.GameMode.WORLDCUP:
             case GameModeManager.GameMode.QUARTERFINAL:
-                if (GameConstants.winner == GameConstants.Winner.PLAYER) MatchExit.OpenOrMainMenu(r?.WCMatchCollectCoins, "world cup coin collect");
+                if (GameConstants.winner == GameConstants.Winner.PLAYER) MatchPanels.Open(r?.WCMatchCollectCoins ?? Content.Menus.CollectScreenTemplates.WCMatchCollectCoins);
                 else MatchExit.OpenOrMainMenu(r?.WCMatchEndMenuManager, "world cup match end");
                 break;
             case GameModeManager.GameMode.LEAGUE:

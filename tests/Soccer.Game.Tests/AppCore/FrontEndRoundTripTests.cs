@@ -15,6 +15,8 @@ public class FrontEndRoundTripTests : FrontEndFixture
         GameObject.FindObjectOfType<WelcomeMenuListener>()!.playButtonClicked();
         Game.Advance(1.5f);
         GameObject.FindObjectOfType<MainMenuListener>()!.quickButtonClicked();
+        Game.Advance(1.5f);
+        GameObject.FindObjectOfType<SelectEnemyPlayerScript>()!.startMatchButtonClicked();
         Assert.True(Game.RunUntil(() => ActiveScene == ControllerScript.GamePlaySceneName, 3f));
         Game.Advance(2f);
 

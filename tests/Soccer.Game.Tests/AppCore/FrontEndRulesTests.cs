@@ -147,7 +147,7 @@ public class FrontEndRulesTests : FrontEndFixture
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
-    public void Quick_match_needs_three_challenges_then_goes_straight_to_the_match(int challenges, bool plays)
+    public void Quick_match_needs_three_challenges_then_goes_through_the_versus_screen_to_the_match(int challenges, bool plays)
     {
         AddScene(ControllerScript.GamePlaySceneName);
         Game.Runtime.Prefs.SetInt("UnlockChallange", challenges);
@@ -155,6 +155,12 @@ public class FrontEndRulesTests : FrontEndFixture
         Screen<MainMenuListener>().quickButtonClicked();
         Game.Frames(1);
         if (!plays) Assert.Equal(MainMenuListener.QuickMatchLocked, Screen<AlertDialogManager>().descriptionLabel!.Value);
+        Assert.Equal(plays, Shown("VersusMenu"));
+        if (plays)
+        {
+            Game.Advance(1.5f);
+            Screen<Soccer.Game.Squad.SelectEnemyPlayerScript>().startMatchButtonClicked();
+        }
         SettleLoad();
         Assert.Equal(plays ? ControllerScript.GamePlaySceneName : "MainMenuScene", ActiveScene);
         if (plays) Assert.Equal(GameModeManager.GameMode.QUICK_MATCH, GameModeManager.mode);

@@ -21,7 +21,7 @@ public class MenuRouterTests : FrontEndFixture
     [InlineData(MenuState.MAP_MENU, "ChallengeMap")]
     [InlineData(MenuState.LEAGUAE_MENU, "MainMenu")]
     [InlineData(MenuState.SUDDEN_DEATH_MENU, "MainMenu")]
-    [InlineData(MenuState.VERSUS_MENU, "MainMenu")]
+    [InlineData(MenuState.VERSUS_MENU, "VersusMenu")]
     [InlineData(MenuState.WORLDCUP_MENU, "MainMenu")]
     [InlineData(MenuState.WCKNOCKOUTS, "MainMenu")]
     [InlineData(MenuState.WORLD_MAP, "ChallengeMap")]

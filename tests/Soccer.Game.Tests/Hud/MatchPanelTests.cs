@@ -102,6 +102,16 @@ public class MatchPanelTests
         menu.continueButtonClicked();
         hud.Game.Frames(1);
         Assert.True(menu == null);
+        // A win is paid on the collect screen first; collecting leads on to the match end.
+        var collect = GameObject.FindObjectOfType<CollectCoinsLstener>();
+        Assert.Equal(own > other, collect != null);
+        if (collect != null)
+        {
+            Assert.Null(OpenMatchEnd());
+            collect.CollectButtonClicked();
+            hud.Game.Advance(0.6f);
+            Assert.True(collect == null, "the collect screen moved on");
+        }
         var end = OpenMatchEnd();
         Assert.NotNull(end);
         Assert.Equal(headline, end!.winBonusLabel!.Value);

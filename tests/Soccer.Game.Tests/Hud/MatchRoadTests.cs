@@ -65,6 +65,16 @@ public class MatchRoadTests
 
         roundUp.continueButtonClicked();
         game.Frames(2);
+        // A won match is paid on the collect screen before the match-end panel.
+        var collect = GameObject.FindObjectOfType<CollectCoinsLstener>();
+        Assert.Equal(GameConstants.winner == GameConstants.Winner.PLAYER, collect != null);
+        if (collect != null)
+        {
+            int coins = GameConstants.getCoins();
+            collect.CollectButtonClicked();
+            game.Advance(0.6f);
+            Assert.Equal(coins + GameConstants.CoinsEarnQuickMatchWin, GameConstants.getCoins());
+        }
         var end = GameObject.FindObjectOfType<MatchEndMenuScript>();
         Assert.NotNull(end);
         Assert.Equal(0, game.Runtime.HookErrors);

@@ -41,9 +41,11 @@ public sealed class PitchTriggers
         t.GoalKickOwn.Transform.EulerAngles = new Vector3(0, 180, 0);
         t.GoalKickOpponent = Point(root, "GoalKick_Opponent", new Vector3(0, Ball, -GoalKickSpot));
 
+        // The shooting targets face into the pitch: the computer's carriers judge the goal line and
+        // their shooting range by their depth in front of the target.
         t.GoalPosition1 = Point(root, "GoalPosition_Own", new Vector3(0, 1f, HalfLength));
+        t.GoalPosition1.Transform.EulerAngles = new Vector3(0, 180, 0);
         t.GoalPosition2 = Point(root, "GoalPosition_Opponent", new Vector3(0, 1f, -HalfLength));
-        t.GoalPosition2.Transform.EulerAngles = new Vector3(0, 180, 0);
         t.FreeKick1 = Point(root, "FreeKick_1", new Vector3(-6f, Ball, -HalfLength + 24f));
         t.FreeKick2 = Point(root, "FreeKick_2", new Vector3(6f, Ball, HalfLength - 24f));
         t.PlayerCelebration = Point(root, "Celebration_Player", new Vector3(-HalfWidth + 6f, 0, -HalfLength + 8f));

@@ -21,6 +21,11 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.pauseMenu)), PauseMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.alertMenu)), AlertMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.toast)), ToastTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.versusMenu)), VersusMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.PlayerLineUpMenu3d)), LineUpMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.CollectCoins)), () => CollectScreenTemplates.CollectCoins);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WCMatchCollectCoins)), () => CollectScreenTemplates.WCMatchCollectCoins);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.playerAchievement)), PlayerAchievementTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.challengeMode)), ChallengeMapTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
         res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));

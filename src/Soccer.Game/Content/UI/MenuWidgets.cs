@@ -219,6 +219,16 @@ public static class MenuWidgets
         return field;
     }
 
+    // The scrolled content grows from one edge of the viewport.
+    private static void Pin(RectTransform rt, Vector2 min, Vector2 max, Vector2 pivot)
+    {
+        rt.AnchorMin = min;
+        rt.AnchorMax = max;
+        rt.Pivot = pivot;
+        rt.SizeDelta = Vector2.Zero;
+        rt.AnchoredPosition = Vector2.Zero;
+    }
+
     /// <summary>A masked scroll view whose content grows with a vertical or horizontal list.</summary>
     public static ScrollRect List(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool vertical, float spacing)
     {
@@ -230,11 +240,7 @@ public static class MenuWidgets
         var crt = UiObjects.RectOf(content);
         if (vertical)
         {
-            crt.AnchorMin = new Vector2(0, 1);
-            crt.AnchorMax = new Vector2(1, 1);
-            crt.Pivot = new Vector2(0.5f, 1);
-            crt.SizeDelta = Vector2.Zero;
-            crt.AnchoredPosition = Vector2.Zero;
+            Pin(crt, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1));
             content.AddComponent<VerticalLayoutGroup>(g =>
             {
                 g.Spacing = spacing;
@@ -246,11 +252,7 @@ public static class MenuWidgets
         }
         else
         {
-            crt.AnchorMin = new Vector2(0, 0);
-            crt.AnchorMax = new Vector2(0, 1);
-            crt.Pivot = new Vector2(0, 0.5f);
-            crt.SizeDelta = Vector2.Zero;
-            crt.AnchoredPosition = Vector2.Zero;
+            Pin(crt, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f));
             content.AddComponent<HorizontalLayoutGroup>(g =>
             {
                 g.Spacing = spacing;

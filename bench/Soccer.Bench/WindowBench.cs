@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Globalization;
+using Soccer.Engine;
+using Soccer.Engine.Raylib;
+using Soccer.Game.Content;
+using Soccer.Game.Core;
+using Soccer.Game.Match;
+using Soccer.Game.Squad;
+
+namespace Soccer.Bench;
+
+// A quick match in the real window with no vsync, played by the scripted player: frames per
+// second, and per frame the game's own time (everything in the frame but drawing) apart from the
+// drawing, plus the collections the collector ran. Needs a display (xvfb-run here).
+public static class WindowBench
+{
+    public static int Run(string[] args)
+    {
+        float seconds = args.Length > 0 && float.TryParse(args[0], CultureInfo.InvariantCulture, out var s) ? s : 20f;
+        var data = Directory.CreateTempSubdirectory("soccer-bench-window").FullName;
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = data, Seed = 1, LogToConsole = false, Headless = false });
+        new SoccerGame().Register(runtime);
+        runtime.Prefs.SetInt("MatchesPlayed", 1);
+        runtime.Prefs.SetInt("FirstMatch", 1);
+        GameModeManager.mode = GameModeManager.GameMode.QUICK_MATCH;
+        GameConstants.TutorialOnHai = false;
+        ControllerScript.team1Name = "Brazil";
+        ControllerScript.team2Name = "Germany";
+        runtime.Scenes.LoadImmediately(ControllerScript.GamePlaySceneName);
+
+        var probe = new SplitProbe();
+        runtime.Probe = probe;
+        using var host = new RaylibHost(runtime, new WindowOptions { VSync = false, QuitAfterSeconds = seconds, Title = "Soccer bench" });
+        host.AddPlugin(new Driver(runtime));
+        host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
+        host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        var sw = Stopwatch.StartNew();
+        host.Run();
+        sw.Stop();
+        // The first seconds build textures and meshes as they are first drawn; the steady figures start after them.
+        Console.WriteLine(probe.Report(sw.Elapsed.TotalSeconds));
+        Console.WriteLine($"gen0={GC.CollectionCount(0) - gen0} gen1={GC.CollectionCount(1) - gen1} gen2={GC.CollectionCount(2) - gen2}");
+        try { Directory.Delete(data, true); } catch (IOException) { }
+        return 0;
+    }
+
+    // Plays the user's side through the scripted player before each frame, in place of the devices.
+    private sealed class Driver(Runtime runtime) : IHostPlugin
+    {
+        private readonly ScriptedPlayer _player = new(runtime.Input, 1);
+        public int Order => -100;
+        public void BeforeFrame(RaylibHost host) => _player.Step(Math.Max(runtime.Time.UnscaledDeltaTime, 1f / 240f));
+    }
+
+    private sealed class SplitProbe : IFrameProbe
+    {
+        private const int SkipFrames = 120;
+        private int _depth, _frames;
+        private long _start, _renderStart, _game, _render, _worstGame, _frameGame, _alloc0;
+        private bool _inRender;
+        private FramePhase _top;
+
+        public void Enter(FramePhase phase, object? who)
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (_depth++ == 0)
+            {
+                _start = now;
+                _top = phase;
+                if (phase == FramePhase.Render) { _inRender = true; _renderStart = now; }
+            }
+        }
+
+        public void Leave()
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (--_depth != 0) return;
+            if (_inRender)
+            {
+                _inRender = false;
+                if (_frames >= SkipFrames) _render += now - _renderStart;
+                return;
+            }
+            long t = now - _start;
+            _frameGame += t;
+            if (_frames >= SkipFrames) _game += t;
+            // The end of the frame is its last part: count the frame there.
+            if (_top != FramePhase.EndOfFrame) return;
+            if (_frames >= SkipFrames && _frameGame > _worstGame) _worstGame = _frameGame;
+            if (_frames == SkipFrames) _alloc0 = GC.GetAllocatedBytesForCurrentThread();
+            _frameGame = 0;
+            _frames++;
+        }
+
+        public string Report(double wall)
+        {
+            double f = Stopwatch.Frequency / 1000.0;
+            int n = Math.Max(1, _frames - SkipFrames);
+            long alloc = GC.GetAllocatedBytesForCurrentThread() - _alloc0;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n}");
+        }
+    }
+}

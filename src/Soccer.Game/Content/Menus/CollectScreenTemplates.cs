@@ -1,0 +1,165 @@
+using Soccer.Game.Content.Art;
+using Soccer.Game.Content.UI;
+using Soccer.Game.Core;
+using Soccer.Game.Squad;
+using static Soccer.Engine.UI.UiObjects;
+
+namespace Soccer.Game.Content.Menus;
+
+// The two collect screens that follow a won match, in the look of the match-end panel: both
+// sides and the score, the coins of the win in a gold badge, COLLECT and the doubled-reward
+// button. A small coin total in the corner takes the coins that fly off the badge.
+public static class CollectScreenTemplates
+{
+    public static readonly Template CollectCoins = new("CollectCoins", BuildQuick);
+    public static readonly Template WCMatchCollectCoins = new("WCMatchCollectCoins", BuildWorldCup);
+
+    private sealed class Parts
+    {
+        public GameObject Root = null!, FG = null!;
+        public Text Headline = null!, Team1 = null!, Team2 = null!, Score = null!, Coins = null!;
+        public Image Flag1 = null!, Flag2 = null!;
+        public Button Collect = null!, Double = null!;
+        public RectTransform CoinBadge = null!, Total = null!;
+    }
+
+    private static GameObject BuildQuick(Transform? parent)
+    {
+        var p = Layout("CollectCoins", parent);
+        var l = p.Root.AddComponent<CollectCoinsLstener>(c =>
+        {
+            c.coinLabel = p.Coins;
+            c.winBonusLabel = p.Headline;
+            c.team1Name = p.Team1;
+            c.team2Name = p.Team2;
+            c.goalLabel = p.Score;
+            c.team1flag = p.Flag1;
+            c.team2flag = p.Flag2;
+            c.FG = p.FG;
+            c.home = p.Collect.GameObject;
+            c.next = p.Double.GameObject;
+            c.doubleRewardButton = p.Double.GameObject;
+        });
+        var fx = Flight(p);
+        p.Collect.OnClick.AddListener(() =>
+        {
+            bool paid = l.ispreesed;
+            l.CollectButtonClicked();
+            if (!paid && l.ispreesed) fx.ButtonPressed();
+        });
+        p.Double.OnClick.AddListener(l.DoubleRewardButtonCLicked);
+        return p.Root;
+    }
+
+    private static GameObject BuildWorldCup(Transform? parent)
+    {
+        var p = Layout("WCMatchCollectCoins", parent);
+        var l = p.Root.AddComponent<WCollectCoins>(c =>
+        {
+            c.team1Sprite = p.Flag1;
+            c.team2Sprite = p.Flag2;
+            c.GoalLabel = p.Score;
+            c.coinsEarn = p.Coins;
+            c.bonusLabel = p.Headline;
+            c.team1Label = p.Team1;
+            c.team2Label = p.Team2;
+            c.FG = p.FG;
+            c.home = p.Collect.GameObject;
+            c.next = p.Double.GameObject;
+            c.doubleRewardButton = p.Double.GameObject;
+        });
+        var fx = Flight(p);
+        p.Collect.OnClick.AddListener(() =>
+        {
+            bool paid = l.ispreesed;
+            l.CollectButtonClicked();
+            if (!paid && l.ispreesed) fx.ButtonPressed();
+        });
+        p.Double.OnClick.AddListener(l.DoubleRewardButtonCLicked);
+        return p.Root;
+    }
+
+    private static Parts Layout(string name, Transform? parent)
+    {
+        var p = new Parts();
+        var canvas = CreateCanvas(name, sortingOrder: 22);
+        p.Root = canvas.GameObject;
+        if (parent != null) p.Root.Transform.SetParent(parent, false);
+        var shade = UiKit.Stretched(p.Root.Transform, "Shade");
+        shade.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.6f));
+        var t = shade.Transform;
+
+        p.FG = UiKit.ShadowedPanel(t, "FG", Center, new Vector2(0, 40), new Vector2(760, 470), UiKit.PanelDeep);
+        var f = p.FG.Transform;
+        UiKit.Panel(f, "Stripe", Top, new Vector2(0, -10), new Vector2(720, 6), UiKit.Gold);
+        p.Headline = UiKit.Label(f, "Headline", Top, new Vector2(0, -24), new Vector2(700, 60), "WINNER", 46, UiKit.Gold);
+        p.Headline.GameObject.AddComponent<Localize>();
+
+        p.Flag1 = UiKit.Flag(f, "Team1Flag", Top, new Vector2(-250, -100), new Vector2(96, 64), "");
+        p.Team1 = UiKit.Label(f, "Team1Name", Top, new Vector2(-250, -168), new Vector2(220, 36), "", 24);
+        p.Flag2 = UiKit.Flag(f, "Team2Flag", Top, new Vector2(250, -100), new Vector2(96, 64), "");
+        p.Team2 = UiKit.Label(f, "Team2Name", Top, new Vector2(250, -168), new Vector2(220, 36), "", 24);
+        var scoreBox = UiKit.Panel(f, "Score", Top, new Vector2(0, -100), new Vector2(180, 76), UiKit.Gold).Transform;
+        p.Score = UiKit.Caption(scoreBox, "0 - 0", 42, UiKit.Ink);
+        p.Score.Shadow = false;
+
+        UiKit.Label(f, "RewardCaption", Top, new Vector2(0, -214), new Vector2(500, 30), "MATCH REWARD", 22, MenuPalette.TextMuted)
+            .GameObject.AddComponent<Localize>();
+        var badge = UiKit.Panel(f, "Reward", Top, new Vector2(0, -252), new Vector2(300, 96), UiKit.Soft);
+        p.CoinBadge = UiKit.Disc(badge.Transform, "Coin", Left, new Vector2(58, 0), 72, Color.White, MenuArt.CoinIcon).RectTransform;
+        p.Coins = UiKit.Label(badge.Transform, "CoinLabel", Left, new Vector2(112, 0), new Vector2(170, 80), "0", 60, UiKit.Gold,
+            align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
+
+        p.Collect = MenuWidgets.Button(f, "Collect", "COLLECT", ButtonKind.Secondary, Bottom, new Vector2(-130, 30), new Vector2(230, 66), 26);
+        p.Double = MenuWidgets.Button(f, "DoubleReward", "2X REWARD", ButtonKind.Primary, Bottom, new Vector2(130, 30), new Vector2(230, 66), 26);
+        p.Collect.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<Localize>();
+        p.Double.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<Localize>();
+        var video = UiKit.Node(p.Double.Transform, "VideoIcon", Left, new Vector2(14, 0), new Vector2(34, 34), new Vector2(0, 0.5f));
+        video.AddComponent<Image>(i => { i.Sprite = MenuArt.VideoIcon; i.Color = MenuPalette.Ink; i.RaycastTarget = false; i.PreserveAspect = true; });
+
+        p.Total = CoinTotal(t);
+        return p;
+    }
+
+    // The coin total in the corner: a one-label header, so the collect button refreshes it the
+    // way it refreshes the menus' header bar.
+    private static RectTransform CoinTotal(Transform parent)
+    {
+        var pill = UiKit.Node(parent, "CoinTotal", TopRight, new Vector2(-24, -20), new Vector2(220, 60));
+        pill.Tag = "Header";
+        pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.8f); i.RaycastTarget = false; });
+        var icon = UiKit.Disc(pill.Transform, "CoinIcon", Left, new Vector2(34, 0), 50, Color.White, MenuArt.CoinIcon);
+        var label = UiKit.Label(pill.Transform, "coinsLabel", Center, new Vector2(20, 0), new Vector2(130, 50), "0", 32, MenuKit.Gold);
+        label.GameObject.AddComponent<PopOnEnable>();
+        pill.AddComponent<HeaderMenuListener>(h => h.coinsLabel = label);
+        return icon.RectTransform;
+    }
+
+    private static readonly Template FlyingCoin = new("FlyingCoin", parent =>
+    {
+        var go = UiKit.Node(parent!, "FlyingCoin", Center, Vector2.Zero, new Vector2(40, 40), Center);
+        go.AddComponent<Image>(i => { i.Sprite = MenuArt.CoinIcon; i.RaycastTarget = false; });
+        return go;
+    });
+
+    // A quick burst: every coin lands before the screen moves on half a second after collecting.
+    // A gold ring flares round the badge's coin while they leave it.
+    private static CoinCollectFx Flight(Parts p)
+    {
+        var coin = p.CoinBadge.Transform;
+        var flare = UiKit.Disc(coin, "CoinFX", Center, Vector2.Zero, 100, MenuPalette.Gold, HudArt.Ring).GameObject;
+        var sound = p.Root.AddComponent<AudioSource>(a => a.Clip = Audio.GameSounds.Load(Audio.GameSounds.Coin));
+        return p.Root.AddComponent<CoinCollectFx>(fx =>
+        {
+            fx.origin = coin;
+            fx.destination = p.Total.Transform;
+            fx.coin = FlyingCoin;
+            fx.CoinFX = flare;
+            fx.Aud = sound;
+            fx.Easetype = Ease.InOutQuad;
+            fx.amount = 5;
+            fx.time = 0.3f;
+            fx.rate = 0.03f;
+        });
+    }
+}

@@ -1,0 +1,143 @@
+using Soccer.Game.Content.UI;
+using Soccer.Game.Squad;
+
+namespace Soccer.Game.Content.Menus;
+
+// The career screen under the header: the overall panel with the win rate and its star track,
+// the totals, and the last match's possession, passing and attack.
+public static class PlayerAchievementTemplate
+{
+    public static Template Create() => new("PlayerAchievementsMenu", _ =>
+    {
+        var root = MenuKit.Screen("PlayerAchievementsMenu", 10, "MainMenu");
+        var m = root.AddComponent<PlayerAchievementsMenu>();
+        var t = root.Transform;
+        // The bar's rising tick; the screen removes it once the bar has arrived.
+        root.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = Audio.GameSounds.Load(Audio.GameSounds.TypeWriter);
+            a.Loop = true;
+            a.PlayOnAwake = Core.ControllerScript.isSoundOn();
+            a.Volume = 0.5f;
+        });
+        m.progressIncreaseSound = Audio.GameSounds.Load(Audio.GameSounds.TypeWriter);
+
+        MenuKit.Label(t, "Title", "CAREER", 44, UiObjects.Top, new Vector2(0, -136), new Vector2(500, 56), MenuKit.Gold);
+        var back = MenuKit.RoundButton(t, "back", MenuArt.BackIcon, MenuKit.Red, UiObjects.TopLeft, new Vector2(66, -140), 72, m.backButtonClicked);
+        back.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+
+        // Overall: the win rate, its bar with the three star marks, matches won and played.
+        var overall = MenuKit.Panel(t, "overall", UiObjects.Center, new Vector2(-305, -60), new Vector2(580, 440), MenuKit.PanelBlue);
+        var o = overall.Transform;
+        MenuKit.Label(o, "Heading", "OVERALL", 30, UiObjects.Top, new Vector2(0, -34), new Vector2(400, 40), MenuKit.Pale);
+        MenuKit.RoundButton(o, "Help", MenuArt.PlusIcon, MenuKit.Teal, UiObjects.TopRight, new Vector2(-36, -34), 46, m.progressBarHelpButton)
+            .GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        m.winRateLabel = MenuKit.Label(o, "winRate", "0%", 76, UiObjects.Top, new Vector2(0, -110), new Vector2(300, 90), MenuKit.Gold, localize: false);
+        MenuKit.Label(o, "WinRateCaption", "WIN RATE", 22, UiObjects.Top, new Vector2(0, -166), new Vector2(300, 30), MenuKit.Pale, bold: false);
+
+        var track = MenuKit.Node(o, "Progress", UiObjects.Top, new Vector2(-30, -240), new Vector2(440, 30));
+        m.progressSlider = Bar(track.Transform, MenuPalette.Gold);
+        Star(track.Transform, 0.3f, 1);
+        Star(track.Transform, 0.5f, 2);
+        Star(track.Transform, 1.0f, 3);
+        m.percentageSliderLabel = MenuKit.Label(o, "percentageSlider", "0%", 24, UiObjects.Top, new Vector2(240, -240), new Vector2(80, 34), localize: false);
+
+        var a1 = MenuKit.Node(o, "a1", UiObjects.Top, new Vector2(0, -350), new Vector2(500, 110));
+        Row(a1.Transform, "Won", "MATCHES WON", 0, out m.totalMatchesWonLabel);
+        Row(a1.Transform, "Played", "MATCHES PLAYED", -60, out m.totalMatchesPlayedLabel);
+
+        // Totals.
+        var staticts = MenuKit.Panel(t, "staticts", UiObjects.Center, new Vector2(310, 70), new Vector2(560, 180), MenuKit.PanelBlue);
+        var s = staticts.Transform;
+        MenuKit.Label(s, "Heading", "TOTALS", 26, UiObjects.Top, new Vector2(0, -26), new Vector2(400, 36), MenuKit.Pale);
+        var a2 = Tile(s, "a2", "GOALS", -160, MenuArt.BallIcon, out m.totalGoalsLabel);
+        var a3 = Tile(s, "a3", "PASSES", 0, MenuArt.PlayIcon, out m.totalPassLabel);
+        var a4 = Tile(s, "a4", "CHALLENGES", 160, MenuArt.TrophyIcon, out m.challengesLabel);
+
+        // The last match ended.
+        var atributes = MenuKit.Panel(t, "atributes", UiObjects.Center, new Vector2(310, -160), new Vector2(560, 240), MenuKit.PanelBlue);
+        var at = atributes.Transform;
+        MenuKit.Label(at, "Heading", "LAST MATCH", 26, UiObjects.Top, new Vector2(0, -26), new Vector2(400, 36), MenuKit.Pale);
+        var b1 = Attribute(at, "b1", "POSSESSION", -84, MenuPalette.Green, out m.Possession, out m.PossessionPercentage);
+        var b2 = Attribute(at, "b2", "PASSING", -136, MenuPalette.Teal, out m.Passing, out m.PassingPercentage);
+        var b3 = Attribute(at, "b3", "ATTACK", -188, MenuPalette.Red, out m.Attacking, out m.AttackingPercentage);
+
+        m.overall = overall;
+        m.staticts = staticts;
+        m.atributes = atributes;
+        m.a1 = a1;
+        m.a2 = a2;
+        m.a3 = a3;
+        m.a4 = a4;
+        m.b1 = b1;
+        m.b2 = b2;
+        m.b3 = b3;
+        m.back = back.GameObject;
+        return root;
+    });
+
+    // A read-only bar: the pill slider without its knob, so it cannot be dragged.
+    private static Slider Bar(Transform parent, Color fill)
+    {
+        var s = MenuWidgets.Slider(parent, "Bar", UiObjects.Center, Vector2.Zero, parent.GameObject.GetRectTransform().SizeDelta.X, fill);
+        var handle = s.Transform.Find("Handle Area");
+        s.HandleRect = null;
+        if (handle != null) EngineObject.DestroyImmediate(handle.GameObject);
+        s.Interactable = false;
+        s.DisabledColor = Color.White;
+        s.Value = 0f;
+        return s;
+    }
+
+    // A star mark over the bar where its share is reached, with as many points as stars it awards.
+    private static void Star(Transform track, float at, int stars)
+    {
+        float width = track.GameObject.GetRectTransform().SizeDelta.X;
+        var mark = MenuKit.Node(track, "Star" + stars, UiObjects.Left, new Vector2(width * at, 30), new Vector2(60, 26));
+        mark.GetRectTransform().Pivot = UiObjects.Center;
+        for (int i = 0; i < stars; i++)
+        {
+            var img = MenuKit.Icon(mark.Transform, "s" + i, StarArt.Star, UiObjects.Center, new Vector2((i - (stars - 1) / 2f) * 20f, 0), new Vector2(24, 24), MenuKit.Gold);
+            img.RectTransform.Pivot = UiObjects.Center;
+        }
+    }
+
+    private static GameObject Row(Transform parent, string name, string caption, float y, out Text? value)
+    {
+        var row = MenuKit.Node(parent, name, UiObjects.Top, new Vector2(0, y), new Vector2(500, 50));
+        row.GetRectTransform().Pivot = new Vector2(0.5f, 1f);
+        row.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.45f); i.RaycastTarget = false; });
+        MenuKit.Label(row.Transform, "Caption", caption, 24, UiObjects.Left, new Vector2(30, 0), new Vector2(320, 40), MenuKit.Pale, align: TextAnchor.MiddleLeft)
+            .RectTransform.Pivot = new Vector2(0, 0.5f);
+        var v = MenuKit.Label(row.Transform, "Value", "0", 30, UiObjects.Right, new Vector2(-30, 0), new Vector2(140, 40), MenuKit.Gold, align: TextAnchor.MiddleRight, localize: false);
+        v.RectTransform.Pivot = new Vector2(1, 0.5f);
+        value = v;
+        return row;
+    }
+
+    private static GameObject Tile(Transform parent, string name, string caption, float x, Sprite icon, out Text? value)
+    {
+        var tile = MenuKit.Node(parent, name, UiObjects.Center, new Vector2(x, -18), new Vector2(150, 112));
+        tile.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.45f); i.RaycastTarget = false; });
+        MenuKit.Icon(tile.Transform, "Icon", icon, UiObjects.Top, new Vector2(0, -8), new Vector2(30, 30), MenuKit.Pale).RectTransform.Pivot = new Vector2(0.5f, 1f);
+        var v = MenuKit.Label(tile.Transform, "Value", "0", 34, UiObjects.Center, new Vector2(0, -4), new Vector2(140, 42), MenuKit.Gold, localize: false);
+        value = v;
+        MenuKit.Label(tile.Transform, "Caption", caption, 17, UiObjects.Bottom, new Vector2(0, 16), new Vector2(140, 24), MenuKit.Pale, bold: false)
+            .RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        return tile;
+    }
+
+    private static GameObject Attribute(Transform parent, string name, string caption, float y, Color fill, out Slider? bar, out Text? value)
+    {
+        var row = MenuKit.Node(parent, name, UiObjects.Top, new Vector2(0, y), new Vector2(500, 40));
+        MenuKit.Label(row.Transform, "Caption", caption, 20, UiObjects.Left, new Vector2(0, 0), new Vector2(150, 34), MenuKit.Pale, align: TextAnchor.MiddleLeft)
+            .RectTransform.Pivot = new Vector2(0, 0.5f);
+        var track = MenuKit.Node(row.Transform, "Track", UiObjects.Left, new Vector2(155, 0), new Vector2(220, 30));
+        track.GetRectTransform().Pivot = new Vector2(0, 0.5f);
+        bar = Bar(track.Transform, fill);
+        var v = MenuKit.Label(row.Transform, "Percent", "0", 22, UiObjects.Right, Vector2.Zero, new Vector2(115, 34), align: TextAnchor.MiddleRight, localize: false);
+        v.RectTransform.Pivot = new Vector2(1, 0.5f);
+        value = v;
+        return row;
+    }
+}

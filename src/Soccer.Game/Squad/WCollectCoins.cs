@@ -1,0 +1,86 @@
+using System.Globalization;
+using Soccer.Game.Core;
+using Soccer.Game.Match;
+
+namespace Soccer.Game.Squad;
+
+// The screen after a won world-cup match: the amount it shows, paid once by the collect button,
+// or a rewarded video worth more; then the cup's match-end screen.
+public sealed class WCollectCoins : Behaviour
+{
+    public const float ContinueDelay = 0.5f;
+    public const string WinnerTerm = "WINNER";
+
+    public Image? team1Sprite, team2Sprite;
+    public Text? GoalLabel, coinsEarn, bonusLabel, team1Label, team2Label;
+    public bool ispreesed;
+    public GameObject? FG, home, next;
+
+    /// <summary>The doubled-reward button; hidden when no advert service could play the video.</summary>
+    public GameObject? doubleRewardButton;
+
+    private bool _continued;
+
+    protected override void OnEnable()
+    {
+        OutsideServices.RewardGiven += ContinueGame;
+        OutsideServices.ShowBanner();
+        OutsideServices.ShowMediumRectangle();
+    }
+
+    protected override void Awake()
+    {
+        GameConstants.loadMySelectedTeam();
+        if (team1Sprite != null) team1Sprite.Sprite = Content.Art.FlagArt.For(ControllerScript.team1Name);
+        if (team2Sprite != null) team2Sprite.Sprite = Content.Art.FlagArt.For(ControllerScript.team2Name);
+        if (team1Label != null) team1Label.Value = ControllerScript.team1Name;
+        if (team2Label != null) team2Label.Value = ControllerScript.team2Name;
+        if (GoalLabel != null)
+            GoalLabel.Value = GameStatsScript.ownTeamGoals.ToString(CultureInfo.InvariantCulture) + "-" +
+                              GameStatsScript.otherTeamGoals.ToString(CultureInfo.InvariantCulture);
+        if (bonusLabel != null)
+        {
+            bonusLabel.Value = WinnerTerm;
+            TextLocalization.Relocalize(bonusLabel);
+        }
+        if (coinsEarn != null) coinsEarn.Value = GameConstants.coinsEarnWCMatchWin.ToString(CultureInfo.InvariantCulture);
+        if (doubleRewardButton != null && !OutsideServices.AdManagerPresent) doubleRewardButton.SetActive(false);
+        MatchPanels.Cascade(0.2f, FG, home, next);
+    }
+
+    public void CollectButtonClicked()
+    {
+        if (ispreesed || _continued) return;
+        ispreesed = true;
+        CoinRewards.Pay(GameConstants.coinsEarnWCMatchWin);
+        StartCoroutine(ContinueSoon());
+    }
+
+    private IEnumerator ContinueSoon()
+    {
+        yield return new WaitForSecondsRealtime(ContinueDelay);
+        ContinueGame();
+    }
+
+    public void DoubleRewardButtonCLicked()
+    {
+        if (_continued) return;
+        CoinRewards.AskForDoubledReward();
+    }
+
+    public void ContinueGame()
+    {
+        if (_continued) return;
+        _continued = true;
+        Destroy(Transform.Root.GameObject);
+        MatchExit.OpenOrMainMenu(MatchExit.Registry?.WCMatchEndMenuManager, "world cup match end");
+    }
+
+    protected override void OnDisable()
+    {
+        OutsideServices.RewardGiven -= ContinueGame;
+        OutsideServices.RemoveBanner();
+        OutsideServices.RemoveMediumRectangle();
+        CoinRewards.DropDoubledReward();
+    }
+}
