@@ -23,6 +23,16 @@ public class ChallengeMapTests : FrontEndFixture
         return map!;
     }
 
+    // An open level goes through the versus screen, whose kick-off loads the level's scene.
+    private void StartThroughVersus()
+    {
+        Game.Frames(2);
+        Assert.True(Shown("VersusMenu"), "an open level goes to the versus screen");
+        Assert.False(Shown("ChallengeMap"));
+        GameObject.FindObjectOfType<Soccer.Game.Squad.SelectEnemyPlayerScript>()!.KickOff();
+        SettleLoad();
+    }
+
     private static bool Tappable(UiWorldMapMenuListener map, int n) => map.regionTeams[n - 1].GetComponent<Button>()!.Interactable;
 
     [Fact]
@@ -43,7 +53,7 @@ public class ChallengeMapTests : FrontEndFixture
         var map = OpenMap();
         Assert.True(GameConstants.isItemUnlocked("America_1"));
         map.SelectCountry(map.regionTeams[0]);
-        SettleLoad();
+        StartThroughVersus();
         Assert.Equal(ControllerScript.GamePlaySceneName, ActiveScene);
         Assert.Equal(1, ControllerScript.team2);
         Assert.Equal(1, GameConstants.getUnlockChallange());
@@ -151,7 +161,7 @@ public class ChallengeMapTests : FrontEndFixture
     {
         var map = OpenMap(5);
         map.SelectCountry(map.regionTeams[4]);
-        SettleLoad();
+        StartThroughVersus();
         Game.Frames(3);
         // In a challenge the first press shows the statement again; the second kicks off.
         Game.PressPlay();
