@@ -4,6 +4,11 @@ public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
 
+    // What the UI passes look for in this component, worked out once rather than every frame.
+    internal readonly UI.UiRole UiRole;
+
+    protected Component() => UiRole = UI.UiRoles.Of(this);
+
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
 
     public Transform Transform => GameObject.Transform;

@@ -24,14 +24,12 @@ internal static class UiLayout
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.IsDestroyed) continue;
-            switch (c)
-            {
-                case ContentSizeFitter f: fitter ??= f; break;
-                case RectTransform r: rt ??= r; break;
-                case LayoutGroup g: group ??= g; break;
-                case Text t: text ??= t; break;
-            }
+            var role = c.UiRole;
+            if (role == UiRole.None || c.IsDestroyed) continue;
+            if ((role & UiRole.Fitter) != 0) fitter ??= UiRoles.As<ContentSizeFitter>(c);
+            else if ((role & UiRole.Rect) != 0) rt ??= UiRoles.As<RectTransform>(c);
+            else if ((role & UiRole.LayoutGroup) != 0) group ??= UiRoles.As<LayoutGroup>(c);
+            else if ((role & UiRole.Text) != 0) text ??= UiRoles.As<Text>(c);
         }
         if (fitter == null || !fitter.IsActiveAndEnabled) return;
         if (rt == null) return;
@@ -51,8 +49,9 @@ internal static class UiLayout
         LayoutGroup? group = null;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is RectTransform r) rt = r;
-            else if (comps[i] is LayoutGroup g && g.IsActiveAndEnabled) group = g;
+            var role = comps[i].UiRole;
+            if ((role & UiRole.Rect) != 0) rt = UiRoles.As<RectTransform>(comps[i]);
+            else if ((role & UiRole.LayoutGroup) != 0 && UiRoles.As<LayoutGroup>(comps[i]) is { IsActiveAndEnabled: true } g) group = g;
         }
         if (rt != null && !isRoot) rt.Refresh();
         group?.Arrange();

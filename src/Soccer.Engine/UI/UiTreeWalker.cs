@@ -39,25 +39,32 @@ internal sealed class UiTreeWalker
         if (!go.ActiveSelf) return;
         var comps = go.Components;
         Mask? mask = null;
+        var roles = UiRole.None;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c is CanvasGroup g && g.IsActiveAndEnabled)
+            var role = c.UiRole;
+            roles |= role;
+            if ((role & UiRole.CanvasGroup) != 0)
             {
+                var g = UiRoles.As<CanvasGroup>(c);
+                if (!g.IsActiveAndEnabled) continue;
                 alpha *= g.Alpha;
                 blocks &= g.BlocksRaycasts;
                 interactable &= g.Interactable;
             }
-            else if (c is Mask m && m.IsActiveAndEnabled) mask = m;
+            else if ((role & UiRole.Mask) != 0 && UiRoles.As<Mask>(c) is { IsActiveAndEnabled: true } m) mask = m;
         }
-        if (_list == null)
+        if (_list == null && (roles & UiRole.Selectable) != 0)
         {
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Selectable s && s.IsActiveAndEnabled) s.UpdateVisual(interactable);
+                if ((comps[i].UiRole & UiRole.Selectable) != 0 && UiRoles.As<Selectable>(comps[i]) is { IsActiveAndEnabled: true } s) s.UpdateVisual(interactable);
         }
-        for (int i = 0; i < comps.Count; i++)
+        for (int i = 0; i < comps.Count && (roles & UiRole.Graphic) != 0; i++)
         {
-            if (comps[i] is not Graphic gr || !gr.IsActiveAndEnabled) continue;
+            if ((comps[i].UiRole & UiRole.Graphic) == 0) continue;
+            var gr = UiRoles.As<Graphic>(comps[i]);
+            if (!gr.IsActiveAndEnabled) continue;
             if (_list == null)
             {
                 if (gr.RaycastTarget && blocks) _ui.Hits.Add(new UiHit(gr, clipped, clip));
