@@ -110,8 +110,11 @@ public static class CollectScreenTemplates
         p.Coins = UiKit.Label(badge.Transform, "CoinLabel", Left, new Vector2(112, 0), new Vector2(170, 80), "0", 60, UiKit.Gold,
             align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
 
-        p.Collect = MenuWidgets.Button(f, "Collect", "COLLECT", ButtonKind.Secondary, Bottom, new Vector2(-130, 30), new Vector2(230, 66), 26);
-        p.Double = MenuWidgets.Button(f, "DoubleReward", "2X REWARD", ButtonKind.Primary, Bottom, new Vector2(130, 30), new Vector2(230, 66), 26);
+        // In a row that closes up, so COLLECT stands centred when there is no video to offer.
+        var row = UiKit.Node(f, "Buttons", Bottom, new Vector2(0, 34), new Vector2(520, 66), new Vector2(0.5f, 0f));
+        row.AddComponent<HorizontalLayoutGroup>(g => { g.Spacing = 30; g.ChildAlignment = TextAnchor.MiddleCenter; });
+        p.Collect = MenuWidgets.Button(row.Transform, "Collect", "COLLECT", ButtonKind.Secondary, Center, Vector2.Zero, new Vector2(240, 66), 26);
+        p.Double = MenuWidgets.Button(row.Transform, "DoubleReward", "2X REWARD", ButtonKind.Primary, Center, Vector2.Zero, new Vector2(240, 66), 26);
         p.Collect.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<Localize>();
         p.Double.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<Localize>();
         var video = UiKit.Node(p.Double.Transform, "VideoIcon", Left, new Vector2(14, 0), new Vector2(34, 34), new Vector2(0, 0.5f));

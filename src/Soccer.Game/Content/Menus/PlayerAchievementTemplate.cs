@@ -30,24 +30,24 @@ public static class PlayerAchievementTemplate
         var overall = MenuKit.Panel(t, "overall", UiObjects.Center, new Vector2(-305, -60), new Vector2(580, 440), MenuKit.PanelBlue);
         var o = overall.Transform;
         MenuKit.Label(o, "Heading", "OVERALL", 30, UiObjects.Top, new Vector2(0, -34), new Vector2(400, 40), MenuKit.Pale);
-        MenuKit.RoundButton(o, "Help", MenuArt.PlusIcon, MenuKit.Teal, UiObjects.TopRight, new Vector2(-36, -34), 46, m.progressBarHelpButton)
-            .GameObject.GetRectTransform().Pivot = UiObjects.Center;
-        m.winRateLabel = MenuKit.Label(o, "winRate", "0%", 76, UiObjects.Top, new Vector2(0, -110), new Vector2(300, 90), MenuKit.Gold, localize: false);
-        MenuKit.Label(o, "WinRateCaption", "WIN RATE", 22, UiObjects.Top, new Vector2(0, -166), new Vector2(300, 30), MenuKit.Pale, bold: false);
+        MenuKit.Button(o, "Help", "?", MenuKit.Teal, UiObjects.TopRight, new Vector2(-36, -34), new Vector2(48, 48), m.progressBarHelpButton,
+            fontSize: 28, shape: MenuArt.Disc, localize: false).GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        m.winRateLabel = MenuKit.Label(o, "winRate", "0%", 76, UiObjects.Top, new Vector2(0, -66), new Vector2(300, 92), MenuKit.Gold, localize: false);
+        MenuKit.Label(o, "WinRateCaption", "WIN RATE", 22, UiObjects.Top, new Vector2(0, -160), new Vector2(300, 30), MenuKit.Pale, bold: false);
 
-        var track = MenuKit.Node(o, "Progress", UiObjects.Top, new Vector2(-30, -240), new Vector2(440, 30));
+        var track = MenuKit.Node(o, "Progress", UiObjects.Top, new Vector2(-30, -226), new Vector2(440, 30));
         m.progressSlider = Bar(track.Transform, MenuPalette.Gold);
         Star(track.Transform, 0.3f, 1);
         Star(track.Transform, 0.5f, 2);
         Star(track.Transform, 1.0f, 3);
-        m.percentageSliderLabel = MenuKit.Label(o, "percentageSlider", "0%", 24, UiObjects.Top, new Vector2(240, -240), new Vector2(80, 34), localize: false);
+        m.percentageSliderLabel = MenuKit.Label(o, "percentageSlider", "0%", 24, UiObjects.Top, new Vector2(240, -224), new Vector2(80, 34), localize: false);
 
-        var a1 = MenuKit.Node(o, "a1", UiObjects.Top, new Vector2(0, -350), new Vector2(500, 110));
+        var a1 = MenuKit.Node(o, "a1", UiObjects.Top, new Vector2(0, -296), new Vector2(500, 110));
         Row(a1.Transform, "Won", "MATCHES WON", 0, out m.totalMatchesWonLabel);
         Row(a1.Transform, "Played", "MATCHES PLAYED", -60, out m.totalMatchesPlayedLabel);
 
         // Totals.
-        var staticts = MenuKit.Panel(t, "staticts", UiObjects.Center, new Vector2(310, 70), new Vector2(560, 180), MenuKit.PanelBlue);
+        var staticts = MenuKit.Panel(t, "staticts", UiObjects.Center, new Vector2(310, 60), new Vector2(560, 200), MenuKit.PanelBlue);
         var s = staticts.Transform;
         MenuKit.Label(s, "Heading", "TOTALS", 26, UiObjects.Top, new Vector2(0, -26), new Vector2(400, 36), MenuKit.Pale);
         var a2 = Tile(s, "a2", "GOALS", -160, MenuArt.BallIcon, out m.totalGoalsLabel);
@@ -55,12 +55,12 @@ public static class PlayerAchievementTemplate
         var a4 = Tile(s, "a4", "CHALLENGES", 160, MenuArt.TrophyIcon, out m.challengesLabel);
 
         // The last match ended.
-        var atributes = MenuKit.Panel(t, "atributes", UiObjects.Center, new Vector2(310, -160), new Vector2(560, 240), MenuKit.PanelBlue);
+        var atributes = MenuKit.Panel(t, "atributes", UiObjects.Center, new Vector2(310, -165), new Vector2(560, 230), MenuKit.PanelBlue);
         var at = atributes.Transform;
         MenuKit.Label(at, "Heading", "LAST MATCH", 26, UiObjects.Top, new Vector2(0, -26), new Vector2(400, 36), MenuKit.Pale);
-        var b1 = Attribute(at, "b1", "POSSESSION", -84, MenuPalette.Green, out m.Possession, out m.PossessionPercentage);
-        var b2 = Attribute(at, "b2", "PASSING", -136, MenuPalette.Teal, out m.Passing, out m.PassingPercentage);
-        var b3 = Attribute(at, "b3", "ATTACK", -188, MenuPalette.Red, out m.Attacking, out m.AttackingPercentage);
+        var b1 = Attribute(at, "b1", "POSSESSION", -74, MenuPalette.Green, out m.Possession, out m.PossessionPercentage);
+        var b2 = Attribute(at, "b2", "PASSING", -122, MenuPalette.Teal, out m.Passing, out m.PassingPercentage);
+        var b3 = Attribute(at, "b3", "ATTACK", -170, MenuPalette.Red, out m.Attacking, out m.AttackingPercentage);
 
         m.overall = overall;
         m.staticts = staticts;
@@ -117,7 +117,7 @@ public static class PlayerAchievementTemplate
 
     private static GameObject Tile(Transform parent, string name, string caption, float x, Sprite icon, out Text? value)
     {
-        var tile = MenuKit.Node(parent, name, UiObjects.Center, new Vector2(x, -18), new Vector2(150, 112));
+        var tile = MenuKit.Node(parent, name, UiObjects.Center, new Vector2(x, -26), new Vector2(150, 104));
         tile.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.45f); i.RaycastTarget = false; });
         MenuKit.Icon(tile.Transform, "Icon", icon, UiObjects.Top, new Vector2(0, -8), new Vector2(30, 30), MenuKit.Pale).RectTransform.Pivot = new Vector2(0.5f, 1f);
         var v = MenuKit.Label(tile.Transform, "Value", "0", 34, UiObjects.Center, new Vector2(0, -4), new Vector2(140, 42), MenuKit.Gold, localize: false);
