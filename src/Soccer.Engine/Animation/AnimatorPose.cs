@@ -58,6 +58,7 @@ public sealed partial class Animator
         _boneByName.Clear();
         _boneList.Clear();
         _clipBindings.Clear();
+        _recentA = _recentB = null;
         if (!IsAlive) return;
         Collect(Transform);
         _fadeFrom = new Quaternion[_boneList.Count];
@@ -77,7 +78,24 @@ public sealed partial class Animator
         }
     }
 
+    // A state poses one or two clips every update: the last two bindings are kept at hand.
+    private ClipBinding? _recentA, _recentB;
+
     private ClipBinding Binding(AnimationClip clip)
+    {
+        if (_recentA != null && ReferenceEquals(_recentA.Clip, clip) && _recentA.Current) return _recentA;
+        if (_recentB != null && ReferenceEquals(_recentB.Clip, clip) && _recentB.Current)
+        {
+            (_recentA, _recentB) = (_recentB, _recentA);
+            return _recentA!;
+        }
+        var found = FindBinding(clip);
+        _recentB = _recentA;
+        _recentA = found;
+        return found;
+    }
+
+    private ClipBinding FindBinding(AnimationClip clip)
     {
         if (_clipBindings.TryGetValue(clip, out var bound) && bound.Current) return bound;
         // "" names the animated object itself, anything else a bone below it.

@@ -7,8 +7,8 @@ namespace Soccer.Game.Competitions;
 // whose scene is not in the game says so and keeps the player on the map.
 public static class ChallengeKickOff
 {
-    public const string PenaltyMissing = "Penalty challenges are played in the penalty shoot-out, which is not in this version of the game yet. Pick a match challenge on the map.";
-    public const string FreeKickMissing = "Free-kick challenges are played in the free-kick arena, which is not in this version of the game yet. Pick a match challenge on the map.";
+    public const string PenaltyMissing = "The penalty shoot-out is not in the game yet. Play a match challenge instead.";
+    public const string FreeKickMissing = "The free-kick arena is not in the game yet. Play a match challenge instead.";
 
     /// <summary>Moves on from the map; false when the player stays there.</summary>
     public static bool Start(Component from)
@@ -44,6 +44,8 @@ public static class ChallengeKickOff
             AlertDialogManager.Show(scene == ControllerScript.PenaltySceneName ? PenaltyMissing : FreeKickMissing, closeButton: true);
             return false;
         }
+        // The versus screen names the level's opponent; without it the road names it here.
+        ControllerScript.team2Name = ControllerScript.getTeamNameInt(ControllerScript.team2);
         OutsideServices.HideBanner();
         return scene switch
         {

@@ -10,7 +10,7 @@ public sealed class UiWorldMapMenuListener : Behaviour
 {
     public const string VideoConfirmText = "Are you really want to unlock level by watching video ad?";
     public const string ContinentLockedText = "win against all the team of current League to unlock me.";
-    public const string NoVideoText = "No video is available right now. Win the level before it to open this one.";
+    public const string NoVideoText = "No video is available right now. Win the level before to open this one.";
 
     public static UiWorldMapMenuListener share = null!;
 

@@ -20,13 +20,13 @@ public static class ChallengeMapTemplate
         m.fallbackImage = level => KindIcon(LevelTable.Build()[Math.Clamp(level, 0, LevelTable.Levels)]?.challengeType);
 
         MenuKit.Label(t, "Heading", "CHALLENGES", 54, UiObjects.Top, new Vector2(0, -132), new Vector2(700, 70), MenuKit.Gold);
-        var pill = MenuKit.Node(t, "Continent", UiObjects.Top, new Vector2(0, -188), new Vector2(240, 44));
+        var pill = MenuKit.Node(t, "Continent", UiObjects.Top, new Vector2(0, -214), new Vector2(240, 44));
         pill.GetRectTransform().Pivot = UiObjects.Center;
         pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.85f); i.RaycastTarget = false; });
         MenuKit.Icon(pill.Transform, "Globe", MenuArt.GlobeIcon, UiObjects.Left, new Vector2(34, 0), new Vector2(30, 30)).RectTransform.Pivot = UiObjects.Center;
         MenuKit.Label(pill.Transform, "Name", "AMERICA", 24, UiObjects.Center, new Vector2(14, 0), new Vector2(160, 40), MenuKit.Pale);
 
-        var strip = MenuKit.Panel(t, "Strip", UiObjects.Center, new Vector2(0, -40), new Vector2(1200, 380), MenuKit.PanelBlue.WithAlpha(0.82f));
+        var strip = MenuKit.Panel(t, "Strip", UiObjects.Center, new Vector2(0, -62), new Vector2(1200, 360), MenuKit.PanelBlue.WithAlpha(0.82f));
         var view = MenuKit.Fill(strip.Transform, "Viewport");
         view.AddComponent<Image>(i => { i.Color = new Color(0, 0, 0, 0.01f); });
         view.AddComponent<Mask>();
@@ -55,6 +55,10 @@ public static class ChallengeMapTemplate
 
         var marker = Marker(content.Transform);
         var badge = Badge(content.Transform);
+        // As built, level 1 is open and marked: the map opens it for good on its first start.
+        locks[0].SetActive(false);
+        marker.Transform.SetParent(buttons[0].Transform, false);
+        marker.GetRectTransform().AnchoredPosition = m.markerOffset;
 
         var home = MenuKit.Button(t, "Back", "BACK", MenuKit.Red, UiObjects.BottomLeft, new Vector2(150, 64), new Vector2(220, 74), m.backButtonClicked, MenuArt.BackIcon, 28);
         home.GameObject.GetRectTransform().Pivot = UiObjects.Center;
@@ -118,13 +122,17 @@ public static class ChallengeMapTemplate
         GameObject? self = null;
         var b = MenuKit.Button(content, name, null, KindColour(kind), UiObjects.Left, pos, new Vector2(StopSize, StopSize), () => m.ShowLevel(self!), shape: MenuArt.Disc);
         self = b.GameObject;
+        // A round stop casts a round shadow, not the panel's boxed one.
+        b.GameObject.Transform.Find("Shadow")?.GameObject.SetActive(false);
+        var shade = MenuKit.Icon(b.GameObject.Transform, "RoundShadow", MenuArt.Disc, UiObjects.Center, new Vector2(0, -7), new Vector2(StopSize + 6, StopSize + 6), new Color(0, 0, 0, 0.4f));
+        shade.GameObject.Transform.SetSiblingIndex(0);
         var rt = b.GameObject.GetRectTransform();
         rt.Pivot = UiObjects.Center;
         MenuKit.Label(b.GameObject.Transform, "Number", name, 48, UiObjects.Center, new Vector2(0, 6), new Vector2(100, 60), localize: false);
         MenuKit.Label(b.GameObject.Transform, "Kind", KindName(kind), 15, UiObjects.Center, new Vector2(0, -30), new Vector2(100, 22), Color.White.WithAlpha(0.9f));
 
         var cover = MenuKit.Fill(b.GameObject.Transform, "Lock");
-        cover.AddComponent<Image>(i => { i.Sprite = MenuArt.Disc; i.Color = new Color(0.03f, 0.05f, 0.12f, 0.74f); i.RaycastTarget = false; });
+        cover.AddComponent<Image>(i => { i.Sprite = MenuArt.Disc; i.Color = new Color(0.03f, 0.05f, 0.12f, 0.5f); i.RaycastTarget = false; });
         MenuKit.Icon(cover.Transform, "Icon", MenuArt.LockIcon, UiObjects.Center, new Vector2(0, 4), new Vector2(56, 56));
         return (b.GameObject, cover);
     }
@@ -158,7 +166,7 @@ public static class ChallengeMapTemplate
         for (int i = 0; i < kinds.Length; i++)
         {
             float x = -220 + i * 220;
-            MenuKit.Icon(row.Transform, "Dot" + i, MenuArt.Disc, UiObjects.Center, new Vector2(x - 62, 0), new Vector2(26, 26), KindColour(kinds[i])).RectTransform.Pivot = UiObjects.Center;
+            MenuKit.Icon(row.Transform, "Dot" + i, MenuArt.Disc, UiObjects.Center, new Vector2(x - 78, 0), new Vector2(26, 26), KindColour(kinds[i])).RectTransform.Pivot = UiObjects.Center;
             MenuKit.Label(row.Transform, "Name" + i, KindName(kinds[i]), 20, UiObjects.Center, new Vector2(x + 10, 0), new Vector2(130, 36), MenuKit.Pale, align: TextAnchor.MiddleLeft);
         }
     }
@@ -169,15 +177,15 @@ public static class ChallengeMapTemplate
         MenuKit.Veil(panel.Transform, 0.6f);
         var card = MenuKit.Panel(panel.Transform, "Card", UiObjects.Center, new Vector2(0, -20), new Vector2(660, 360), MenuKit.PanelBlue);
         var c = card.Transform;
-        var disc = MenuKit.Icon(c, "Disc", MenuArt.FlatDisc, UiObjects.Left, new Vector2(130, 40), new Vector2(170, 170), Color.White.WithAlpha(0.16f));
+        var disc = MenuKit.Icon(c, "Disc", MenuArt.FlatDisc, UiObjects.Left, new Vector2(130, 50), new Vector2(170, 170), Color.White.WithAlpha(0.16f));
         disc.RectTransform.Pivot = UiObjects.Center;
-        var picture = MenuKit.Icon(c, "ChallengeImage", MenuArt.BallIcon, UiObjects.Left, new Vector2(130, 40), new Vector2(118, 118));
+        var picture = MenuKit.Icon(c, "ChallengeImage", MenuArt.BallIcon, UiObjects.Left, new Vector2(130, 50), new Vector2(118, 118));
         picture.RectTransform.Pivot = UiObjects.Center;
-        var text = MenuKit.Label(c, "instructionLabel", "", 28, UiObjects.Right, new Vector2(-215, 40), new Vector2(400, 170), Color.White, wrap: true, localize: false);
+        var text = MenuKit.Label(c, "instructionLabel", "", 28, UiObjects.Right, new Vector2(-215, 50), new Vector2(400, 170), Color.White, wrap: true, localize: false);
         text.RectTransform.Pivot = UiObjects.Center;
 
-        var play = MenuKit.Button(c, "playButton", "PLAY", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 70), new Vector2(280, 84), m.playSelected, MenuArt.PlayIcon, 34);
-        var unlock = MenuKit.Button(c, "unlockButton", "0/3", MenuKit.Purple, UiObjects.Bottom, new Vector2(0, 70), new Vector2(280, 84), () => { }, MenuArt.VideoIcon, 34, localize: false);
+        var play = MenuKit.Button(c, "playButton", "PLAY", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 40), new Vector2(280, 84), m.playSelected, MenuArt.PlayIcon, 34);
+        var unlock = MenuKit.Button(c, "unlockButton", "0/3", MenuKit.Purple, UiObjects.Bottom, new Vector2(0, 40), new Vector2(280, 84), () => { }, MenuArt.VideoIcon, 34, localize: false);
         var purchaser = unlock.GameObject.AddComponent<ItemPurchaser>(p =>
         {
             p.purchaseButton = unlock;

@@ -8,7 +8,7 @@ namespace Soccer.Game.Content.Menus;
 // the middle, and back, settings and play along the bottom.
 public static class LineUpMenuTemplate
 {
-    private static readonly Vector2 CardSize = new(400, 520);
+    private static readonly Vector2 CardSize = new(400, 490);
     private const float CardX = 420, CardY = 0;
 
     public static Template Create() => new("PlayerLineUpMenu", _ =>
@@ -56,16 +56,16 @@ public static class LineUpMenuTemplate
     private static (Image Flag, Text Name, Slider Skills, Text SkillsLabel, Text Sheet) Card(Transform t, string name, float x, Color edge,
         string flagName, string nameName, string skillsName, string sheetName)
     {
-        var card = SideCard.Panel(t, name, new Vector2(x, CardY + 10), CardSize, edge);
+        var card = SideCard.Panel(t, name, new Vector2(x, CardY), CardSize, edge);
         var flag = SideCard.Flag(card.Transform, flagName, UiObjects.TopLeft, new Vector2(76, -64), new Vector2(96, 64));
         var label = MenuKit.Label(card.Transform, nameName, "", 30, UiObjects.TopLeft, new Vector2(146, -64), new Vector2(234, 44),
             align: TextAnchor.MiddleLeft, localize: false);
         label.RectTransform.Pivot = new Vector2(0f, 0.5f);
         var (skills, pc) = SideCard.Bar(card.Transform, skillsName, "OVERALL", new Vector2(0, -138), 340, edge);
 
-        var sheetBack = MenuKit.Node(card.Transform, "Sheet", UiObjects.Top, new Vector2(0, -178), new Vector2(352, 322));
+        var sheetBack = MenuKit.Node(card.Transform, "Sheet", UiObjects.Top, new Vector2(0, -178), new Vector2(352, 290));
         MenuWidgets.Rounded(sheetBack, MenuKit.Night.WithAlpha(0.55f), 12, raycast: false);
-        var sheet = MenuKit.Label(sheetBack.Transform, sheetName, "", 20, UiObjects.TopLeft, new Vector2(8, -10), new Vector2(330, 304),
+        var sheet = MenuKit.Label(sheetBack.Transform, sheetName, "", 20, UiObjects.TopLeft, new Vector2(8, -10), new Vector2(330, 272),
             MenuKit.Pale, bold: false, align: TextAnchor.UpperLeft, localize: false);
         sheet.RectTransform.Pivot = UiObjects.TopLeft;
         sheet.ResizeTextForBestFit = false;

@@ -1,0 +1,187 @@
+using Soccer.Engine;
+using Soccer.Engine.UI;
+using Soccer.Game.Competitions;
+using Soccer.Game.Core;
+using Soccer.Game.Match;
+using Soccer.Game.Tests.AppCore;
+
+namespace Soccer.Game.Tests.Competitions;
+
+// The map as the player meets it from the main menu: locks, badge and marker from the open levels,
+// a tap that starts an open level, and locks that only a watched video could open.
+public class ChallengeMapTests : FrontEndFixture
+{
+    public ChallengeMapTests() : base(new Dictionary<string, object> { ["FirstMatch"] = 1 }) { }
+
+    private UiWorldMapMenuListener OpenMap(int openLevels = 0, int lastTapped = 0)
+    {
+        for (int n = 1; n <= openLevels; n++) GameConstants.unlockItem("America_" + n);
+        if (lastTapped > 0) GameConstants.setUnlockChallanges(lastTapped);
+        OpenFrontEnd(MenuManager.MenuState.WORLD_MAP);
+        var map = GameObject.FindObjectOfType<UiWorldMapMenuListener>();
+        Assert.True(map != null, "the map should open");
+        return map!;
+    }
+
+    // An open level goes through the versus screen, whose kick-off loads the level's scene.
+    private void StartThroughVersus()
+    {
+        Game.Frames(2);
+        Assert.True(Shown("VersusMenu"), "an open level goes to the versus screen");
+        Assert.False(Shown("ChallengeMap"));
+        GameObject.FindObjectOfType<Soccer.Game.Squad.SelectEnemyPlayerScript>()!.KickOff();
+        SettleLoad();
+    }
+
+    private static bool Tappable(UiWorldMapMenuListener map, int n) => map.regionTeams[n - 1].GetComponent<Button>()!.Interactable;
+
+    [Fact]
+    public void The_main_menu_challenge_card_opens_the_map()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        MainMenuListener.Share.openChallengeMode();
+        Game.Frames(2);
+        Assert.True(Shown("ChallengeMap"));
+        Assert.False(Shown("MainMenu"));
+        Assert.Equal(GameModeManager.GameMode.WORLDMAP, GameModeManager.mode);
+        Assert.Equal(MenuManager.MenuState.WORLD_MAP, MenuManager.state);
+    }
+
+    [Fact]
+    public void A_fresh_store_opens_level_one_and_its_tap_starts_the_match()
+    {
+        var map = OpenMap();
+        Assert.True(GameConstants.isItemUnlocked("America_1"));
+        map.SelectCountry(map.regionTeams[0]);
+        StartThroughVersus();
+        Assert.Equal(ControllerScript.GamePlaySceneName, ActiveScene);
+        Assert.Equal(1, ControllerScript.team2);
+        Assert.Equal(1, GameConstants.getUnlockChallange());
+        Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
+    }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(6, 7)]
+    public void The_badge_waits_on_the_first_locked_level_and_the_marker_on_the_last_open(int open, int badgeOn)
+    {
+        var map = OpenMap(open);
+        Assert.Equal(map.regionTeams[badgeOn - 1].Transform, map.Watchimage!.Transform.Parent);
+        Assert.True(map.Watchimage.ActiveSelf);
+        Assert.Equal(map.regionTeams[open - 1].Transform, map.selectedChallenge!.Transform.Parent);
+        for (int n = 1; n < badgeOn; n++) Assert.False(map.teamLocks[n - 1].ActiveSelf, $"level {n} is open");
+        Assert.True(map.teamLocks[badgeOn].ActiveSelf);
+        Assert.True(Tappable(map, open));
+        Assert.False(Tappable(map, badgeOn + 1));
+    }
+
+    [Fact]
+    public void With_only_level_one_open_level_two_stays_untappable()
+    {
+        var map = OpenMap(1);
+        Assert.False(Tappable(map, 2));
+        Assert.False(map.Watchimage!.ActiveSelf);
+    }
+
+    // Without an advert service nothing can be watched: the lock holds, the player is told, and
+    // the quick-match gate is not raised by a tap on a locked level.
+    [Fact]
+    public void A_locked_level_stays_locked_without_a_video_and_says_why()
+    {
+        var map = OpenMap(2);
+        map.SelectCountry(map.regionTeams[4]);
+        Game.Frames(2);
+        Assert.False(GameConstants.isItemUnlocked("America_5"));
+        Assert.Equal(UiWorldMapMenuListener.NoVideoText, AlertDialogManager.descriptionText);
+        Assert.True(Shown("ChallengeMap"));
+        Assert.True(GameConstants.getUnlockChallange() < 3);
+        Assert.Equal(MainMenuSceneName, ActiveScene);
+    }
+
+    private const string MainMenuSceneName = ControllerScript.MainMenuSceneName;
+
+    [Theory]
+    [InlineData(2, ChallengeKickOff.PenaltyMissing)]
+    [InlineData(3, ChallengeKickOff.FreeKickMissing)]
+    public void A_level_whose_scene_is_missing_keeps_the_player_on_the_map_with_a_message(int level, string message)
+    {
+        var map = OpenMap(3);
+        map.SelectCountry(map.regionTeams[level - 1]);
+        SettleLoad();
+        Assert.Equal(MainMenuSceneName, ActiveScene);
+        Assert.True(Shown("ChallengeMap"));
+        Assert.Equal(message, AlertDialogManager.descriptionText);
+        Assert.False(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
+    }
+
+    [Fact]
+    public void Replaying_an_early_level_never_locks_quick_match_again()
+    {
+        var map = OpenMap(4, lastTapped: 4);
+        map.SelectCountry(map.regionTeams[0]);
+        Assert.Equal(4, GameConstants.getUnlockChallange());
+    }
+
+    [Fact]
+    public void Goals_from_an_earlier_play_never_meet_a_freshly_tapped_level()
+    {
+        var map = OpenMap(1);
+        CoreLevels.instance.goals = 7;
+        map.SelectCountry(map.regionTeams[0]);
+        Assert.Equal(0, CoreLevels.instance.goals);
+    }
+
+    [Fact]
+    public void The_video_confirmation_answers_one_alert_only()
+    {
+        var map = OpenMap(2);
+        int before = AlertDialogManager.SubscriberCount;
+        map.watchVideoButton();
+        map.AlertDialogConfirmButtonClicked();
+        Assert.False(map.watchVideoToUnlock);
+        Assert.Equal(before, AlertDialogManager.SubscriberCount);
+    }
+
+    [Fact]
+    public void The_level_card_states_an_open_level_and_hides_a_locked_one()
+    {
+        var map = OpenMap(5);
+        map.ShowLevel(map.regionTeams[4]);
+        Assert.True(map.playButton!.GameObject.ActiveSelf);
+        Assert.Equal("Level 5 :- [ Score 2 goals ]", map.instructionLabel!.Value);
+        map.ShowLevel(map.regionTeams[5]);
+        Assert.False(map.playButton.GameObject.ActiveSelf);
+        Assert.True(map.unlockButton!.GameObject.ActiveSelf);
+        Assert.Equal("Locked", map.instructionLabel.Value);
+        Assert.Equal("_America_6", map.unlockButton.GetComponent<ItemPurchaser>()!.itemName);
+    }
+
+    [Fact]
+    public void A_time_lapse_level_kicks_off_late_with_its_score()
+    {
+        var map = OpenMap(5);
+        map.SelectCountry(map.regionTeams[4]);
+        StartThroughVersus();
+        Game.Frames(3);
+        // In a challenge the first press shows the statement again; the second kicks off.
+        Game.PressPlay();
+        Game.PressPlay();
+        Game.Frames(2);
+        Assert.Equal(ControllerScript.GamePlaySceneName, ActiveScene);
+        Assert.Equal(5, ControllerScript.team2);
+        Assert.Equal(2000f, ScorerTimeHUD.share!.timeMatch, 5f);
+        Assert.Equal((0, 1), (CoreGame.inGame!.score_local, CoreGame.inGame.score_visiting));
+        Assert.Equal(33, CoreGame.gameTime);
+        Assert.Equal(0, Game.Runtime.HookErrors);
+    }
+
+    [Fact]
+    public void Back_returns_to_the_mode_menu()
+    {
+        var map = OpenMap(1);
+        map.backButtonClicked();
+        Game.Advance(0.3f);
+        Assert.True(Shown("MainMenu"));
+        Assert.False(Shown("ChallengeMap"));
+    }
+}
