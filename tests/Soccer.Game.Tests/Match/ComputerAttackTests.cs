@@ -60,3 +60,51 @@ public class ComputerAttackTests : IDisposable
         Assert.Equal(Player.Player_State.SHOOTING, CarrierInFrontOfGoal(8f, 1f));
     }
 }
+
+// Seeded matches against a user who plays like a person: the computer's side gets shots away in
+// both halves, whichever end it attacks.
+public class ComputerShootingTests
+{
+    private static int NewShots(MatchFixture m, Player.Player_State[] was)
+    {
+        int shots = 0;
+        for (int i = 0; i < was.Length; i++)
+        {
+            var st = m.Rival(i).state;
+            if (st == Player.Player_State.SHOOTING && was[i] != Player.Player_State.SHOOTING) shots++;
+            was[i] = st;
+        }
+        return shots;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Against_a_user_at_the_controls_the_computer_shoots_in_each_half(int seed)
+    {
+        using var m = new MatchFixture(seed);
+        new GameObject("User").AddComponent<HumanLikeUser>(u => u.seed = seed);
+        var was = new Player.Player_State[m.Core.opponents.Length];
+        m.KickOff();
+        int first = 0, second = 0;
+        for (int f = 0; f < 60 * 240 && m.Core.state != CoreGame.InGameState.BREAK_TIME; f++)
+        {
+            m.Frames(1);
+            first += NewShots(m, was);
+        }
+        Assert.Equal(CoreGame.InGameState.BREAK_TIME, m.Core.state);
+        // The half-time round-up opens, then its continue starts the second half.
+        m.Seconds(3f);
+        Time.TimeScale = 1f;
+        m.Core.SetupGameAfterHalf();
+        m.KickOff();
+        for (int f = 0; f < 60 * 100; f++)
+        {
+            m.Frames(1);
+            second += NewShots(m, was);
+        }
+        Assert.True(first > 0 && second > 0, $"the computer shot {first} times in the first half and {second} in the second");
+        Assert.Equal(0, m.Game.Runtime.HookErrors);
+    }
+}
