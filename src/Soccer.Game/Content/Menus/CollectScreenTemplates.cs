@@ -8,7 +8,7 @@ namespace Soccer.Game.Content.Menus;
 
 // The two collect screens that follow a won match, in the look of the match-end panel: both
 // sides and the score, the coins of the win in a gold badge, COLLECT and the doubled-reward
-// button. A small coin total in the corner takes the coins that fly off the badge.
+// button. A small coin total in the top corner takes the coins that fly off the badge.
 public static class CollectScreenTemplates
 {
     public static readonly Template CollectCoins = new("CollectCoins", BuildQuick);
@@ -128,9 +128,10 @@ public static class CollectScreenTemplates
     // way it refreshes the menus' header bar.
     private static RectTransform CoinTotal(Transform parent)
     {
-        var pill = UiKit.Node(parent, "CoinTotal", TopRight, new Vector2(-24, -20), new Vector2(220, 60));
+        // Top left: the replay button keeps the top right of the match view.
+        var pill = UiKit.Node(parent, "CoinTotal", TopLeft, new Vector2(24, -20), new Vector2(220, 60));
         pill.Tag = "Header";
-        pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.8f); i.RaycastTarget = false; });
+        pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink; i.RaycastTarget = false; });
         var icon = UiKit.Disc(pill.Transform, "CoinIcon", Left, new Vector2(34, 0), 50, Color.White, MenuArt.CoinIcon);
         var label = UiKit.Label(pill.Transform, "coinsLabel", Center, new Vector2(20, 0), new Vector2(130, 50), "0", 32, MenuKit.Gold);
         label.GameObject.AddComponent<PopOnEnable>();
