@@ -13,6 +13,7 @@ public static class ChallengeLinks
     {
         MatchLinks.CountChallengeGoal = CountGoal;
         MatchLinks.StartChallengeClock = StartClock;
+        MatchLinks.TimeLapseChallengeMet = TimeLapseMet;
         CutSceneButton.ChallengeStatement = Statement;
     }
 
@@ -20,6 +21,7 @@ public static class ChallengeLinks
     {
         if (MatchLinks.CountChallengeGoal == CountGoal) MatchLinks.CountChallengeGoal = null;
         if (MatchLinks.StartChallengeClock == StartClock) MatchLinks.StartChallengeClock = null;
+        if (MatchLinks.TimeLapseChallengeMet == TimeLapseMet) MatchLinks.TimeLapseChallengeMet = () => false;
         if (CutSceneButton.ChallengeStatement == Statement) CutSceneButton.ChallengeStatement = null;
     }
 
@@ -28,6 +30,14 @@ public static class ChallengeLinks
         // Only a challenge counts: goals of other modes must never meet a level later.
         if (GameModeManager.mode != GameModeManager.GameMode.WORLDMAP) return;
         if (CoreLevels.instance != null) CoreLevels.instance.goals++;
+    };
+
+    private static readonly Func<bool> TimeLapseMet = () =>
+    {
+        var level = CoreLevels.Current;
+        var judge = CoreLevels.instance;
+        return level != null && judge != null && level.challengeType == LevelManager.TimeLapse
+            && judge.goals >= level.matchGoal && judge.timeMatch < CoreLevels.TimeLapseBound;
     };
 
     private static readonly Func<int, string?> Statement = n => CoreLevels.LevelAt(n)?.statement;

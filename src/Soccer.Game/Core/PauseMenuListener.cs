@@ -15,8 +15,10 @@ public sealed class PauseMenuListener : Behaviour
     protected override void OnEnable()
     {
         if (instructionLabel == null) return;
-        instructionLabel.Value = TakeAMoment;
+        bool challenge = GameModeManager.mode == GameModeManager.GameMode.WORLDMAP;
+        instructionLabel.Value = challenge ? Competitions.CoreLevels.Current?.statement ?? "" : TakeAMoment;
         TextLocalization.Relocalize(instructionLabel);
+        if (challenge && SoundEffectManager.mInstance != null) SoundEffectManager.mInstance.playTypeWriterSound();
     }
 
     protected override void Start()

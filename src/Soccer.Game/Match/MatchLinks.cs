@@ -29,6 +29,9 @@ public static class MatchLinks
     /// <summary>Starts the clock and the score of a challenge match from its level.</summary>
     public static Action<ScorerTimeHUD>? StartChallengeClock;
 
+    /// <summary>True once a time-lapse challenge has its goals, so the match only waits for its end.</summary>
+    public static Func<bool> TimeLapseChallengeMet = () => false;
+
     /// <summary>Asks the custom interstitial forwarder to load, when it exists.</summary>
     public static Action? LoadCustomInterstitial;
 

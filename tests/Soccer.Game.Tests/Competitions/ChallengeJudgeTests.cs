@@ -140,4 +140,26 @@ public class ChallengeJudgeTests : FrontEndFixture
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         Assert.False(Judge.IsInvoking(nameof(CoreLevels.CheckingLevel)));
     }
+
+    [Fact]
+    public void The_pause_panel_restates_the_challenge()
+    {
+        ControllerScript.team2 = 9;
+        var pause = InstantiateMenuManager.Open(Registry.pauseMenu)!;
+        Game.Frames(1);
+        var listener = pause.GetComponentInChildren<PauseMenuListener>()!;
+        Assert.Equal("Score 4 goals", listener.instructionLabel!.Value);
+    }
+
+    // Once a time-lapse level has its goals the match only waits for the judge's end.
+    [Theory]
+    [InlineData(5, 2, true)]
+    [InlineData(5, 1, false)]
+    [InlineData(2, 5, false)]
+    public void A_time_lapse_level_counts_as_met_once_its_goals_are_in(int level, int goals, bool met)
+    {
+        ControllerScript.team2 = level;
+        Judge.goals = goals;
+        Assert.Equal(met, MatchLinks.TimeLapseChallengeMet());
+    }
 }

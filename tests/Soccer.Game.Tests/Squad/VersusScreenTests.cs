@@ -172,6 +172,18 @@ public class VersusScreenTests : FrontEndFixture
         Assert.Equal(SelectEnemyPlayerScript.InsufficientCoins, GameObject.FindObjectOfType<AlertDialogManager>()!.descriptionLabel!.Value);
     }
 
+    [Fact]
+    public void A_penalty_road_without_its_scene_explains_and_stays_on_the_versus_screen()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        var s = OpenVersus(GameMode.PENALTY);
+        s.startMatchButtonClicked();
+        Game.Frames(2);
+        Assert.True(Shown("VersusMenu"));
+        Assert.Equal(SelectEnemyPlayerScript.PenaltyMissing, GameObject.FindObjectOfType<AlertDialogManager>()!.descriptionLabel!.Value);
+        Assert.Equal("MainMenuScene", ActiveScene);
+    }
+
     [Theory]
     [InlineData(true, 8)]
     [InlineData(false, 1)]
@@ -207,10 +219,13 @@ public class VersusScreenTests : FrontEndFixture
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         ControllerScript.team2Name = "Japan";
         ControllerScript.team2 = 19;
+        GameConstants.ENEMY_ATTACK_VALUE = GameConstants.ENEMY_DEFENCE_VALUE = GameConstants.ENEMY_SPEED_VALUE = 90;
         var s = OpenVersus(m);
         Assert.Equal("Japan", s.team2Name!.Value);
         Assert.Equal("Japan", ControllerScript.team2Name);
-        Assert.Equal(0f, s.opponentTeamSkills!.Value);
+        // Nothing ran the ladder: the bar is as the screen was built.
+        Assert.Equal(0.9f, s.opponentTeamSkills!.Value, 4);
+        Assert.Equal("90%", s.opponentSkillsLabel!.Value);
         Assert.True(s.nextButton!.ActiveSelf);
         Assert.False(s.RouletteRunning);
     }

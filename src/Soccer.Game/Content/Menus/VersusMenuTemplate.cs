@@ -120,6 +120,10 @@ public static class VersusMenuTemplate
         var go = MenuKit.Button(next.Transform, "Button", "NEXT", MenuKit.Green, UiObjects.Center, Vector2.Zero, new Vector2(240, 80), s.startMatchButtonClicked, MenuArt.PlayIcon, 32);
         go.GameObject.GetRectTransform().Pivot = UiObjects.Center;
 
+        // Modes that bring their own opponent leave the bars as built: the stored form and the ladder's strength.
+        SelectEnemyPlayerScript.SetBar(ownSkills, ownSkillsLabel, Prefs.GetFloat("Performance", 0.5f));
+        SelectEnemyPlayerScript.SetBar(oppSkills, oppSkillsLabel, SelectEnemyPlayerScript.EnemyStrength());
+
         fg.Transform.LocalScale = Vector3.Zero;
         foreach (var part in new[] { vs, up1, up2, time, home, next }) part.Transform.LocalScale = Vector3.Zero;
         vs.SetActive(false);

@@ -315,7 +315,7 @@ public sealed partial class HudButtonListener : Behaviour
     public void skipCelebrationState()
     {
         var core = coreGame ?? CoreGame.inGame;
-        if (GameModeManager.mode == GameModeManager.GameMode.WORLDMAP && core != null)
+        if (GameModeManager.mode == GameModeManager.GameMode.WORLDMAP && core != null && !MatchLinks.TimeLapseChallengeMet())
         {
             core.SetKickOffPositions();
             core.state = CoreGame.InGameState.PREPARE_TO_KICK_OFF;
