@@ -19,6 +19,12 @@ public sealed class ScriptedPlayer
     private Press _held;
     private float _holdLeft, _cooldown;
     private int _lookFor;
+    private bool _carrying;
+    private float _aimX, _shootFrom;
+
+    // Aim spots reach a little past the posts, as real shots do; shooting range as a person judges it.
+    private const float AimHalfWidth = 4.5f;
+    private const float MinShotRange = 16f, MaxShotRange = 26f;
 
     /// <summary>The round-up panel when one is open.</summary>
     public RoundUpMenuListener? RoundUp { get; private set; }
@@ -96,18 +102,28 @@ public sealed class ScriptedPlayer
             var player = me.GetComponent<Player>();
             var goal = player?.goalPosition;
             var target = goal != null ? goal.Position : pos;
+            // A person picks a spot in the goal mouth for each run at goal and shoots from where it
+            // looks on, not from the same point at its centre every time.
+            if (!_carrying)
+            {
+                _carrying = true;
+                _aimX = ((float)_rng.NextDouble() * 2f - 1f) * AimHalfWidth;
+                _shootFrom = MinShotRange + (float)_rng.NextDouble() * (MaxShotRange - MinShotRange);
+            }
+            target.X += _aimX;
             var toGoal = target - pos;
             toGoal.Y = 0f;
             float dist = toGoal.Length();
             Steer(toGoal);
             if (_cooldown > 0f) return;
-            if (dist < 22f && hud.Kick != null && hud.Kick.ActiveInHierarchy)
+            if (dist < _shootFrom && hud.Kick != null && hud.Kick.ActiveInHierarchy)
                 PressOn(hud.Kick, Press.Shoot, 0.25f + (float)_rng.NextDouble() * 0.4f);
             else if (RivalAhead(core, pos, toGoal) && _rng.NextDouble() < 0.08 && hud.Pass != null && hud.Pass.ActiveInHierarchy)
                 PressOn(hud.Pass, Press.Pass, 0.1f);
         }
         else
         {
+            _carrying = false;
             var toBall = ball.Transform.Position - pos;
             toBall.Y = 0f;
             Steer(toBall);
