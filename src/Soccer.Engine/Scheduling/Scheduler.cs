@@ -36,17 +36,39 @@ public sealed class Scheduler
             _rt.Logger.Error($"Invoke: {target.GetType().Name} has no parameterless method '{name}'");
             return;
         }
-        _calls.Add(new Pending
-        {
-            Target = target, Name = name, Call = call,
-            Due = _rt.Time.TimeAsDouble + Math.Max(0f, delay),
-            Repeat = repeat, Seq = _seq++,
-        });
+        var p = NewPending();
+        p.Target = target;
+        p.Name = name;
+        p.Call = call;
+        p.Due = _rt.Time.TimeAsDouble + Math.Max(0f, delay);
+        p.Repeat = repeat;
+        p.Seq = _seq++;
+        _calls.Add(p);
     }
 
     /// <summary>Runs an action after a delay on scaled time (engine use: delayed destroy, tweens' delays).</summary>
-    public void After(float delay, Action action) =>
-        _calls.Add(new Pending { Action = action, Due = _rt.Time.TimeAsDouble + Math.Max(0f, delay), Repeat = -1f, Seq = _seq++ });
+    public void After(float delay, Action action)
+    {
+        var p = NewPending();
+        p.Action = action;
+        p.Due = _rt.Time.TimeAsDouble + Math.Max(0f, delay);
+        p.Repeat = -1f;
+        p.Seq = _seq++;
+        _calls.Add(p);
+    }
+
+    // Calls that have run are kept for the next ones, so a game that delays calls all match long
+    // makes no garbage for it. Only calls cleared out after the due ones ran come back here: one
+    // cancelled from inside a call may still be in that frame's due list.
+    private readonly Stack<Pending> _spare = new();
+
+    private Pending NewPending()
+    {
+        if (_spare.Count == 0) return new Pending();
+        var p = _spare.Pop();
+        p.Cancelled = false;
+        return p;
+    }
 
     internal void CancelInvoke(Behaviour target, string? name)
     {
@@ -99,7 +121,19 @@ public sealed class Scheduler
                 catch (Exception ex) { _rt.ReportHookError(ex, "delayed action"); }
             }
         }
-        _calls.RemoveAll(static p => p.Cancelled);
+        _due.Clear();
+        int w = 0;
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            var p = _calls[i];
+            if (!p.Cancelled) { _calls[w++] = p; continue; }
+            p.Target = null;
+            p.Name = null;
+            p.Call = null;
+            p.Action = null;
+            _spare.Push(p);
+        }
+        _calls.RemoveRange(w, _calls.Count - w);
     }
 
     // ---- routines ----

@@ -139,6 +139,7 @@ public static partial class GameConstants
         FreeKickInfo = false;
         availablePlayersInLineUp = 10;
         powerKick = 5;
+        matchesNeedToUpgradeLevel = 5;
 
         PLAYER_SPEED_VALUE = 70;
         PLAYER_ATTACK_VALUE = 0;

@@ -39,18 +39,6 @@ public static class MatchExit
         MatchPanels.Open(MatchPanels.matchendQuick);
     }
 
-    /// <summary>Opens a registry screen, or the match-end panel when the build has none.</summary>
-    public static void OpenOrMatchEnd(Template? screen, string what)
-    {
-        if (screen != null)
-        {
-            screen.Instantiate();
-            return;
-        }
-        Log.Info($"The {what} screen is not in this build; the match-end panel follows");
-        MatchPanels.Open(MatchPanels.matchendQuick);
-    }
-
     /// <summary>Opens a registry screen, or goes back to the menus when the build has none.</summary>
     public static void OpenOrMainMenu(Template? screen, string what)
     {

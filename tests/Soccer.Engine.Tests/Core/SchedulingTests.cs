@@ -9,6 +9,15 @@ public sealed class Caller : Behaviour
     public void Ping() => Calls.Add($"ping@{Time.TimeSinceStart:F2}");
     public void Pong() => Calls.Add("pong");
 
+    // Cancels the calls still due this frame and schedules new ones in their place.
+    public void Reschedule()
+    {
+        Calls.Add("reschedule");
+        CancelInvoke(nameof(Pong));
+        Invoke(nameof(Ping), 1f);
+        Invoke(nameof(Pong), 1f);
+    }
+
     public IEnumerator Waits(float scaled, float real)
     {
         yield return new WaitForSeconds(scaled);
@@ -132,5 +141,23 @@ public class SchedulingTests : IDisposable
         long start = _t.Runtime.Time.FixedStepCount;
         _t.Host.Advance(2f);
         Assert.InRange(_t.Runtime.Time.FixedStepCount - start, 49, 51);
+    }
+
+    [Fact]
+    public void A_call_cancelled_by_one_due_before_it_stays_cancelled_when_new_calls_take_its_place()
+    {
+        for (int round = 0; round < 3; round++)
+        {
+            _c.Calls.Clear();
+            _c.CancelInvoke();
+            _c.Invoke(nameof(Caller.Reschedule), 0.1f);
+            _c.Invoke(nameof(Caller.Pong), 0.1f); // due in the same frame, after the one that cancels it
+            _t.Frames(30);
+            Assert.Equal(new[] { "reschedule" }, _c.Calls);
+            _t.Frames(60);
+            Assert.Equal(3, _c.Calls.Count);
+            Assert.StartsWith("ping", _c.Calls[1]);
+            Assert.Equal("pong", _c.Calls[2]);
+        }
     }
 }

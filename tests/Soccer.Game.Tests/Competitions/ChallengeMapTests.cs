@@ -176,6 +176,27 @@ public class ChallengeMapTests : FrontEndFixture
     }
 
     [Fact]
+    public void A_met_match_level_ends_the_match_five_seconds_later()
+    {
+        var map = OpenMap(1);
+        map.SelectCountry(map.regionTeams[0]);
+        StartThroughVersus();
+        Game.Frames(3);
+        Game.PressPlay();
+        Game.PressPlay();
+        MatchLinks.CountChallengeGoal!();
+        Game.Advance(1.1f);
+        Assert.True(CoreLevels.levelsArray[1]!.levelUnlocked);
+        Assert.True(GameConstants.matchWin);
+        Assert.True(CoreGame.inGame!.gameOver);
+        Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.gameEndController)));
+        Game.Advance(5.2f);
+        Assert.False(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
+        Assert.False(CoreLevels.instance.IsInvoking(nameof(CoreLevels.gameEndController)));
+        Assert.Equal(0, Game.Runtime.HookErrors);
+    }
+
+    [Fact]
     public void Back_returns_to_the_mode_menu()
     {
         var map = OpenMap(1);

@@ -143,3 +143,20 @@ public class StatisticsScreenTests
         Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
     }
 }
+
+public class RewardScreenTextsTests
+{
+    [Fact]
+    public void The_reward_screens_show_every_caption_in_the_chosen_language()
+    {
+        HudFixture.ResetStatics();
+        using var game = TestGame.Start();
+        Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage("German"));
+        PlayerAchievementTemplate.Create().Instantiate();
+        CollectScreenTemplates.CollectCoins.Instantiate();
+        CollectScreenTemplates.WCMatchCollectCoins.Instantiate();
+        game.Frames(2);
+        Assert.DoesNotContain(game.Runtime.Logger.Recent, l => l.Contains("No German text for"));
+        HudFixture.ResetStatics();
+    }
+}
