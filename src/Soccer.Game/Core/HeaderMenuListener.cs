@@ -52,7 +52,10 @@ public sealed class HeaderMenuListener : Behaviour
     {
         if (GameObject.FindWithTag("settingMenu") != null) return;
         var r = ScreenMoves.R;
-        if (r != null) InstantiateMenuManager.Open(r.settingMenu);
+        // Laid over the current screen, which stays live underneath and is uncovered on close.
+        var go = r == null ? null : InstantiateMenuManager.Open(r.settingMenu);
+        var s = go?.GetComponent<SettingsMenuListener>();
+        if (s != null) s.openedOnTop = true;
     }
 
     public void EditPlayerButtonClicked()

@@ -11,6 +11,7 @@ public sealed class PauseMenuListener : Behaviour
     public GameObject? hud;
 
     private bool _leaving;
+    private int _openedFrame = -1;
 
     protected override void OnEnable()
     {
@@ -23,6 +24,7 @@ public sealed class PauseMenuListener : Behaviour
 
     protected override void Start()
     {
+        _openedFrame = Time.FrameCount;
         OutsideServices.ShowMediumRectangle();
         Time.TimeScale = 0f;
         hud = GameObject.FindWithTag("HUD");
@@ -34,6 +36,16 @@ public sealed class PauseMenuListener : Behaviour
             s.playMenuBackgroundSound();
         }
         ScaleChain.Run(GameObject, new[] { FG, disc, home, resume }, 1f, 0.2f, OutsideServices.ShowStaticAd);
+    }
+
+    // Escape or the pad's Start resume as the resume button does; the press that opened the panel
+    // does not count, and a dialog laid over the panel keeps the key to itself.
+    protected override void Update()
+    {
+        if (_leaving || _openedFrame < 0 || Time.FrameCount <= _openedFrame) return;
+        if (!Input.GetButtonDown(Content.Controls.GameControls.Pause)) return;
+        if (GameObject.FindObjectOfType<AlertDialogManager>() != null) return;
+        ResumeButtonClicked();
     }
 
     public void ResumeButtonClicked()

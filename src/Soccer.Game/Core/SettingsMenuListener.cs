@@ -18,6 +18,10 @@ public sealed class SettingsMenuListener : Behaviour
     public int inc;
     public int resetCount;
 
+    /// <summary>Set when the screen was laid over a screen that stays live (the header's gear):
+    /// closing then only uncovers that screen instead of opening the main menu on top of it.</summary>
+    public bool openedOnTop;
+
     // The factor shown, kept here rather than read back from the (localised) label.
     private int _factor;
     private bool _tutorialHandler;
@@ -69,13 +73,26 @@ public sealed class SettingsMenuListener : Behaviour
 
     public void closeButtonClicked()
     {
-        if (!GameConstants.SettingButton)
+        if (!GameConstants.SettingButton && !openedOnTop)
         {
             var r = ScreenMoves.R;
             if (r != null) InstantiateMenuManager.Open(r.mainMenu);
             GameConstants.saveMyLanguage(inc);
         }
         Destroy(Transform.Root.GameObject);
+    }
+
+    // Escape backs out of the reset warning as its cancel button does.
+    protected override void Update()
+    {
+        if (resetWarning != null && resetWarning.ActiveSelf && Input.GetButtonDown(InputBindings.Cancel)) cancelReset();
+    }
+
+    /// <summary>Backs out of the reset: the warning goes and the next tap warns again rather than erasing.</summary>
+    public void cancelReset()
+    {
+        resetCount = 0;
+        if (resetWarning != null) resetWarning.SetActive(false);
     }
 
     public void teamSelectionButtonClicked() => ScreenMoves.MoveTo(this, ScreenMoves.R?.teamSelection);

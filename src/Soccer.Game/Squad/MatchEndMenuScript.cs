@@ -86,7 +86,11 @@ public sealed class MatchEndMenuScript : Behaviour
                 if (DoubleCoins != null) DoubleCoins.SetActive(false);
                 break;
             default:
+                // A draw earns nothing on this road: show no coins and no collect button that
+                // would pay nothing.
+                if (coinLabel != null) coinLabel.Value = "0";
                 if (coins2xText != null) coins2xText.Value = " 40 ";
+                if (EarnCoins != null) EarnCoins.SetActive(false);
                 break;
         }
         // The doubled reward is a rewarded video; with no advert service there is nothing to offer.

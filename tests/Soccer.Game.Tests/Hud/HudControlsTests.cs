@@ -358,19 +358,46 @@ public class HudControlsTests
 
     [Theory]
     [InlineData("Brazil", "BRA")]
-    [InlineData("South Korea", "SOU")]
+    [InlineData("South Korea", "KOR")]
+    [InlineData("South Africa", "RSA")]
+    [InlineData("Japan", "JPN")]
+    [InlineData("Austrailia", "AUS")]
     [InlineData("PNG", "PNG")]
+    [InlineData("Atlantis", "ATL")]
     [InlineData("Al", "AL")]
     [InlineData("", "")]
     [InlineData(null, "")]
     public void Team_labels_show_three_letter_codes(string? name, string code) => Assert.Equal(code, HudScript.TeamCode(name));
 
     [Fact]
+    public void Every_team_the_game_fields_has_its_own_standard_code()
+    {
+        string[][] tables =
+        {
+            ControllerScript.getArrayOfTopInternationalTeams, ControllerScript.LeagueTeams, ControllerScript.AmericanTeams,
+            ControllerScript.OceanicTeams, ControllerScript.AfricanTeams, ControllerScript.EuropianTeams,
+            ControllerScript.AsianTeams, Soccer.Game.Content.Art.FlagArt.Names.ToArray(),
+        };
+        var owner = new Dictionary<string, string>();
+        foreach (var table in tables)
+        foreach (var name in table)
+        {
+            Assert.True(TeamCodes.Standard.ContainsKey(name), $"no code for {name}");
+            string code = HudScript.TeamCode(name);
+            Assert.Matches("^[A-Z]{3}$", code);
+            // The two spellings of Australia are one side.
+            string side = name == "Austrailia" ? "Australia" : name;
+            if (owner.TryGetValue(code, out var other)) Assert.Equal(other, side);
+            else owner[code] = side;
+        }
+    }
+
+    [Fact]
     public void The_score_bug_carries_both_sides_codes_and_flags()
     {
         using var hud = new HudFixture();
         Assert.Equal("BRA", hud.Find<Text>("Team1Name").Value);
-        Assert.Equal("JAP", hud.Find<Text>("Team2Name").Value);
+        Assert.Equal("JPN", hud.Find<Text>("Team2Name").Value);
         Assert.Equal("Brazil", hud.Listener.team1flag!.Sprite!.Name);
         Assert.Equal("Japan", hud.Listener.team2flag!.Sprite!.Name);
     }

@@ -121,16 +121,20 @@ public class MatchPanelTests
     [Theory]
     [InlineData(GameConstants.Winner.PLAYER, "20", "2x", false, true)]
     [InlineData(GameConstants.Winner.AI, "0", " 0 ", false, false)]
-    [InlineData(GameConstants.Winner.DRAW, "20", " 40 ", true, true)]
+    [InlineData(GameConstants.Winner.DRAW, "0", " 40 ", false, true)]
     public void The_coin_result_follows_the_winner(GameConstants.Winner winner, string coins, string caption, bool earnShown, bool _)
     {
         using var hud = new HudFixture(setUp: () => GameModeManager.mode = GameModeManager.GameMode.QUICK_MATCH);
         GameConstants.winner = winner;
+        int before = GameConstants.getCoins();
         var end = MatchPanels.Open(MatchPanels.matchendQuick).GetComponent<MatchEndMenuScript>()!;
         Assert.Equal(coins, end.coinLabel!.Value);
         Assert.Equal(caption, end.coins2xText!.Value);
         Assert.Equal(earnShown, end.EarnCoins!.ActiveSelf);
         Assert.Equal(winner == GameConstants.Winner.PLAYER ? 1 : 0, GameConstants.totalNumberOfMatchesWon());
+        // The win was paid on the collect screen before this panel; the panel itself never pays.
+        end.CollectCoins();
+        Assert.Equal(before, GameConstants.getCoins());
     }
 
     [Theory]

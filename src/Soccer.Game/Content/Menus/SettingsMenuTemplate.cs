@@ -45,6 +45,7 @@ public static class SettingsMenuTemplate
         var card = MenuKit.Panel(warning.Transform, "Card", UiObjects.Center, Vector2.Zero, new Vector2(600, 300), MenuKit.Deep);
         var warnLabel = MenuKit.Label(card.Transform, "resetWarningLabel", SettingsMenuListener.ResetWarning, 32, UiObjects.Center, new Vector2(0, 50), new Vector2(540, 120), wrap: true);
         var ok = MenuKit.Button(card.Transform, "ResetNow", SettingsMenuListener.ResetNow, MenuKit.Red, UiObjects.Bottom, new Vector2(0, 64), new Vector2(280, 80), s.clearAllProgress, MenuArt.CheckIcon, 30);
+        MenuKit.RoundButton(card.Transform, "CancelReset", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-8, -8), 58, s.cancelReset);
 
         s.timeLabel = time;
         s.soundButton = soundImage;

@@ -15,10 +15,6 @@ public sealed class HudScript : Behaviour
         else if (Name == "Team2Name") label.Value = TeamCode(ControllerScript.team2Name);
     }
 
-    /// <summary>The first three letters in upper case; a shorter or missing name shows what there is.</summary>
-    public static string TeamCode(string? name)
-    {
-        if (string.IsNullOrEmpty(name)) return "";
-        return name.Substring(0, Math.Min(3, name.Length)).ToUpperInvariant();
-    }
+    /// <summary>The side's standard three-letter code; a missing name shows nothing.</summary>
+    public static string TeamCode(string? name) => TeamCodes.For(name);
 }
