@@ -42,5 +42,28 @@ public class LanguageTests : FrontEndFixture
         Assert.Equal("English", Localizer.CurrentLanguage);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Spanish")]
+    [InlineData("Portuguese")]
+    [InlineData("French")]
+    [InlineData("German")]
+    [InlineData("Italian")]
+    [InlineData("Indonesian")]
+    public void The_welcome_shortcut_captions_stay_readable_in_every_language(string language)
+    {
+        Assert.True(Localizer.SetLanguage(language));
+        var welcome = Soccer.Game.Content.Menus.WelcomeMenuTemplate.Create().Instantiate();
+        Game.Frames(2);
+        var row = welcome.Transform.Find("Shortcuts")!;
+        Assert.Equal(5, row.ChildCount);
+        for (int i = 0; i < row.ChildCount; i++)
+        {
+            var caption = row.GetChild(i).Find("Label")!.GameObject.GetComponent<Soccer.Engine.UI.Text>()!;
+            Assert.True(caption.UsedFontSize >= 20, $"\"{caption.Value}\" shrinks to {caption.UsedFontSize} px in {language}");
+        }
+        Localizer.SetLanguage("English");
+    }
+
     private static bool HasLetters(string s) => s.Any(char.IsLetter);
 }

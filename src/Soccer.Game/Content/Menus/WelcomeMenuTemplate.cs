@@ -20,7 +20,7 @@ public static class WelcomeMenuTemplate
         play.GameObject.AddComponent<animatenow>().JustAnimate();
         MenuKit.Button(t, "Tutorial", "TUTORIAL", MenuKit.Teal, UiObjects.Center, new Vector2(0, -150), new Vector2(260, 66), w.TutorialButtonClicked, MenuArt.BallIcon, 26);
 
-        var row = MenuKit.Node(t, "Shortcuts", UiObjects.Bottom, new Vector2(0, 70), new Vector2(1060, 96));
+        var row = MenuKit.Node(t, "Shortcuts", UiObjects.Bottom, new Vector2(0, 70), new Vector2(1180, 96));
         (string Label, Color Colour, Action Click, Sprite Icon)[] shortcuts =
         {
             ("TEAM", MenuKit.Slate, w.teamSelectionButtonClicked, MenuArt.GlobeIcon),
@@ -32,7 +32,7 @@ public static class WelcomeMenuTemplate
         for (int i = 0; i < shortcuts.Length; i++)
         {
             var s = shortcuts[i];
-            MenuKit.Button(row.Transform, s.Label, s.Label, s.Colour, UiObjects.Center, new Vector2((i - 2) * 212, 0), new Vector2(196, 86), s.Click, s.Icon, 24);
+            Shortcut(row.Transform, s.Label, s.Colour, new Vector2((i - 2) * ShortcutStep, 0), s.Click, s.Icon);
         }
 
         MenuKit.RoundButton(t, "Extra", MenuArt.MenuIcon, MenuKit.Deep, UiObjects.TopLeft, new Vector2(66, -146), 76, w.ExtraButtonClicked)
@@ -41,6 +41,20 @@ public static class WelcomeMenuTemplate
         BuildSidePanel(t, w);
         return root;
     });
+
+    private const float ShortcutStep = 238f;
+    private static readonly Vector2 ShortcutSize = new(228, 90);
+
+    // A shortcut tile with its icon above the caption, so long translations ("ESTADÍSTICAS")
+    // get the tile's whole width instead of shrinking beside the icon.
+    private static void Shortcut(Transform row, string caption, Color colour, Vector2 pos, Action click, Sprite icon)
+    {
+        var b = MenuKit.Button(row, caption, null, colour, UiObjects.Center, pos, ShortcutSize, click);
+        var t = b.Transform;
+        MenuKit.Icon(t, "Icon", icon, UiObjects.Top, new Vector2(0, -27), new Vector2(38, 38)).RectTransform.Pivot = UiObjects.Center;
+        MenuKit.Label(t, "Label", caption, 22, UiObjects.Top, new Vector2(0, -65), new Vector2(ShortcutSize.X - 16, 30))
+            .RectTransform.Pivot = UiObjects.Center;
+    }
 
     private static void BuildSidePanel(Transform parent, WelcomeMenuListener w)
     {
