@@ -74,6 +74,12 @@ public sealed class PlayerAchievementsMenu : Behaviour
 
     protected override void Update()
     {
+        // Escape leaves for the welcome screen, unless the help card is up and takes it first.
+        if (Input.GetButtonDown(InputBindings.Cancel) && GameObject.FindObjectOfType<AlertDialogManager>() == null)
+        {
+            backButtonClicked();
+            return;
+        }
         if (_risen) return;
         if (_steps < _targetSteps)
         {

@@ -1,3 +1,4 @@
+using Soccer.Engine.Controls;
 using Soccer.Engine;
 using Soccer.Engine.Audio;
 using Soccer.Game.Content.Menus;
@@ -141,6 +142,37 @@ public class StatisticsScreenTests
         Assert.True(menu == null);
         Assert.Equal(MenuManager.MenuState.MAIN_MENU, MenuManager.state);
         Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
+    }
+
+    [Fact]
+    public void Escape_leaves_for_the_welcome_menu_but_first_closes_an_open_help_card()
+    {
+        using var hud = new Front(null);
+        var registry = TestRegistry.Create();
+        hud.Game.Frames(1);
+        var menu = Open(hud);
+        menu.progressBarHelpButton();
+        hud.Game.Frames(1);
+        var help = GameObject.FindObjectOfType<AlertDialogManager>();
+        Assert.NotNull(help);
+        PressEscape(hud);
+        Assert.True(menu != null, "the help card takes Escape, not the screen under it");
+        EngineObject.Destroy(help!.Transform.Root.GameObject);
+        hud.Game.Frames(1);
+
+        PressEscape(hud);
+        hud.Game.Frames(1);
+        Assert.True(menu == null);
+        Assert.Equal(MenuManager.MenuState.MAIN_MENU, MenuManager.state);
+        Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
+    }
+
+    private static void PressEscape(Front hud)
+    {
+        hud.Game.Runtime.Input.SetKey(KeyCode.Escape, true);
+        hud.Game.Frames(1);
+        hud.Game.Runtime.Input.SetKey(KeyCode.Escape, false);
+        hud.Game.Frames(1);
     }
 }
 

@@ -23,13 +23,14 @@ public static class MainMenuTemplate
         var quick = Card(row.Transform, "Quickmatch", "QUICK MATCH", "Full match", MenuKit.Green, MenuArt.BallIcon, m.quickButtonClicked);
         var penalty = Card(row.Transform, "penalty", "PENALTY", "Shoot-out", MenuKit.Red, MenuArt.PlayIcon, m.PaneltiesButtonClicked);
         var cup = Card(row.Transform, "Soccercup", "SOCCER CUP", "Groups and knockouts", MenuKit.Gold, MenuArt.TrophyIcon, m.ChampionShipButtonClicked);
-        MenuKit.Button(cup.Transform, "League", "LEAGUE", MenuKit.Teal, UiObjects.Bottom, new Vector2(0, 50), new Vector2(200, 60), m.LeagueButtonClicked, MenuArt.TrophyIcon, 24);
+        MenuKit.Button(cup.Transform, "League", "LEAGUE", MenuKit.Teal, UiObjects.Bottom, new Vector2(0, 16), new Vector2(200, 60), m.LeagueButtonClicked, MenuArt.TrophyIcon, 24);
 
         var fullLock = Lock(quick.Transform, "fullmatchLock", "3 CHALLENGES", null);
         var penaltyLock = Lock(penalty.Transform, "LockPenalty", "WATCH VIDEO", m.UnlockPenaltyMode);
-        var cupLock = Lock(cup.Transform, "LockWorldCup", "150", m.worlcupUnlock, MenuArt.CoinIcon, 108, 190);
-        // The league has no lock of its own; the cup's cover stops above its button.
-        cupLock.GetRectTransform().OffsetMin = new Vector2(0, 96);
+        var cupLock = Lock(cup.Transform, "LockWorldCup", "150", m.worlcupUnlock, MenuArt.CoinIcon, 78, 166);
+        // The league has no lock of its own; the cup's cover stops above its button, so the cup's
+        // badge and price sit higher than the other cards' to stay clear of its title.
+        cupLock.GetRectTransform().OffsetMin = new Vector2(0, 82);
 
         var home = MenuKit.Button(t, "Home", "BACK", MenuKit.Red, UiObjects.BottomLeft, new Vector2(150, 64), new Vector2(220, 74), m.backuttonClicked, MenuArt.BackIcon, 28);
         home.GameObject.GetRectTransform().Pivot = UiObjects.Center;
