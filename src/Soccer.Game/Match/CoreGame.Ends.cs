@@ -8,6 +8,7 @@ public sealed partial class CoreGame
 {
     public void SetupGameAfterHalf()
     {
+        if (GameConstants.TutorialOnHai) CloseTutorialAtBreak();
         goalKeeperOwn?.SetActive(true);
         goalKeeperOpponent?.SetActive(true);
         scoredbylocal = true;
@@ -17,6 +18,47 @@ public sealed partial class CoreGame
         state = InGameState.PREPARE_TO_KICK_OFF;
         UseNormalCameraOffset();
     }
+
+    // The tutorial sends the computer's side off the pitch and only a shot closes it; a first half
+    // that ends before then must still give a second half the computer's side can kick off. The
+    // break closes it the way its own last step does, with the buttons of ordinary play.
+    private void CloseTutorialAtBreak()
+    {
+        GameConstants.TutorialOnHai = false;
+        for (int i = 0; i < players.Length; i++)
+        {
+            var p = players[i] == null ? null : players[i]!.GetComponent<Player>();
+            if (p == null) continue;
+            for (int n = 0; n < TutorialSteps.Length; n++) p.CancelInvoke(TutorialSteps[n]);
+        }
+        for (int i = 0; i < opponents.Length; i++) opponents[i]?.SetActive(true);
+
+        var hud = HudMenu;
+        if (hud != null)
+        {
+            hud.ScorerBarAndTime?.SetActive(true);
+            hud.Pass?.SetActive(true);
+            hud.Kick?.SetActive(true);
+            hud.Sprint?.SetActive(true);
+            hud.TutorialDialog?.SetActive(false);
+            hud.HandPointerOnPassButton?.SetActive(false);
+            hud.HandPointerOnKickButton?.SetActive(false);
+            hud.HandPointerOnSprintButton?.SetActive(false);
+            hud.StartTutorialText?.GameObject.SetActive(false);
+            hud.ShootButtonInstruction?.GameObject.SetActive(false);
+            hud.CompleteTutorialText?.GameObject.SetActive(false);
+            hud.joystickThumbAnimation = false;
+        }
+        joystick?.SetActive(true);
+        joystickAnimation?.SetActive(false);
+    }
+
+    private static readonly string[] TutorialSteps =
+    [
+        nameof(Player.joyStickActivate), nameof(Player.joystickAnimationStop), nameof(Player.kickButtonActivate),
+        nameof(Player.TutorialComplete), nameof(Player.TutorialComplete2), nameof(Player.TutorialComplete3),
+        nameof(Player.TutorialComplete4),
+    ];
 
     public void setupTeamsAfterHalftimeGoalChange()
     {

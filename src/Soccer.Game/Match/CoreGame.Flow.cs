@@ -65,13 +65,20 @@ public sealed partial class CoreGame
     /// <summary>The taker stands by the ball facing it with the receiver three paces beyond, and holds it.</summary>
     private void LineUpKickOffPair(Player? taker, Player? receiver, bool userSide)
     {
-        if (taker == null || receiver == null || !taker.GameObject.ActiveInHierarchy || !receiver.GameObject.ActiveInHierarchy)
+        if (!OnPitch(taker) || !OnPitch(receiver))
         {
             SetKickOffPositions();
             taker = userSide ? passer : passer_opponent;
             receiver = userSide ? passed : passed_opponent;
         }
-        if (taker == null || receiver == null || F_Ball == null) return;
+        // A side without two footballers on the pitch cannot kick off; the other side does, so the
+        // match goes on rather than waiting for players who will not come back.
+        if (!OnPitch(taker) || !OnPitch(receiver))
+        {
+            taker = userSide ? passer_opponent : passer;
+            receiver = userSide ? passed_opponent : passed;
+        }
+        if (!OnPitch(taker) || !OnPitch(receiver) || F_Ball == null) return;
         var ball = F_Ball.Transform.Position;
         StandAt(taker.Transform, ball + new Vector3(0.5f, 0f, 0f));
         LookAtFlat(taker.Transform, ball);
@@ -80,6 +87,8 @@ public sealed partial class CoreGame
         taker.SetState(Player.Player_State.KICK_OFFER);
         F_Ball.owner = taker.GameObject;
     }
+
+    private static bool OnPitch([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Player? p) => p != null && p.GameObject.ActiveInHierarchy;
 
     private void KickOff()
     {

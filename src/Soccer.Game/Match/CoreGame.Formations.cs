@@ -77,14 +77,27 @@ public sealed partial class CoreGame
         var first = FirstActive(players, null);
         var second = FirstActive(players, first);
         if (first != null && second != null) { passed = first; passer = second; }
-        else Log.Error("no two active footballers of the user's side for the kick-off");
+        ReportKickOffPair(ref _userPairMissingLogged, first != null && second != null, "no two active footballers of the user's side for the kick-off");
         first = FirstActive(opponents, null);
         second = FirstActive(opponents, first);
         if (first != null && second != null) { passer_opponent = first; passed_opponent = second; }
-        else Log.Error("no two active opponents for the kick-off");
+        ReportKickOffPair(ref _opponentPairMissingLogged, first != null && second != null, "no two active opponents for the kick-off");
 
         DestroyFormation(own);
         DestroyFormation(other);
+    }
+
+    // The set-up may be retried every frame while a side is short; the log says so once per shortage.
+    private bool _userPairMissingLogged, _opponentPairMissingLogged;
+
+    private static void ReportKickOffPair(ref bool logged, bool found, string problem)
+    {
+        if (found) logged = false;
+        else if (!logged)
+        {
+            logged = true;
+            Log.Error(problem);
+        }
     }
 
     public void SetCornerKickPositions()
