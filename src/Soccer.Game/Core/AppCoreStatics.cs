@@ -16,6 +16,10 @@ public static class AppCoreStatics
         Squad.FlagScript.ResetStatics();
         Squad.InsufficientAmountDialogListener.ResetStatics();
         Squad.MatchFeeDialogListener.ResetStatics();
+        Squad.LockBody.ResetStatics();
+        Squad.UniformSelectionMenu.ResetStatics();
+        Squad.BallSelectionMenu.ResetStatics();
+        Squad.StadiumManager.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
     }

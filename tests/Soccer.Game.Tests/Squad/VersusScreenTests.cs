@@ -108,6 +108,7 @@ public class VersusScreenTests : FrontEndFixture
         Assert.NotEqual("", ControllerScript.team2Name);
         Assert.Equal(Main[ControllerScript.team2], ControllerScript.team2Name);
         if (drawn == 9) Assert.Equal(Main[9], ControllerScript.team2Name);
+        WalkToKickOff();
         SettleLoad();
         Assert.Equal(ControllerScript.GamePlaySceneName, ActiveScene);
     }
@@ -175,11 +176,11 @@ public class VersusScreenTests : FrontEndFixture
     }
 
     [Fact]
-    public void A_penalty_road_without_its_scene_explains_and_stays_on_the_versus_screen()
+    public void A_penalty_kick_off_without_its_scene_explains_and_stays_on_the_versus_screen()
     {
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         var s = OpenVersus(GameMode.PENALTY);
-        s.startMatchButtonClicked();
+        s.KickOff();
         Game.Frames(2);
         Assert.True(Shown("VersusMenu"));
         Assert.Equal(SelectEnemyPlayerScript.PenaltyMissing, GameObject.FindObjectOfType<AlertDialogManager>()!.descriptionLabel!.Value);
