@@ -28,6 +28,9 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.playerAchievement)), PlayerAchievementTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.challengeMode)), ChallengeMapTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeaguaeLevelsMenu)), LeagueMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeagueSummary)), () => LeagueScreenTemplates.UILeagueSummary);
+        res.RegisterLazy(Competitions.leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
         res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
         res.RegisterLazy("SoundButton/Btn_ON", () => MenuArt.SoundOn);
