@@ -118,9 +118,7 @@ public sealed class UILeaguaeMatchEndMenuManager : Behaviour
         if (!LeagueSeason.Replay(round.Before))
         {
             Log.Info($"A league replay costs {LeagueSeason.ReplayCost} coins; the player has {GameConstants.getCoins()}");
-            GameConstants.neededCoins = LeagueSeason.ReplayCost - GameConstants.getCoins();
-            if (MatchExit.Registry?.insufficientMenu is { } shortage) shortage.Instantiate();
-            else AlertDialogManager.Show(InsufficientText, closeButton: false);
+            InsufficientAmountDialogListener.OpenForPrice(LeagueSeason.ReplayCost, InsufficientText);
             return;
         }
         _leaving = true;

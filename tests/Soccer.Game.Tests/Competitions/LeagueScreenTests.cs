@@ -114,7 +114,8 @@ public class LeagueScreenTests : FrontEndFixture
         Assert.Equal("20 coins will be deduct ", AlertDialogManager.descriptionText);
         GameObject.FindObjectOfType<AlertDialogManager>()!.OkButtonClicked();
         Game.Advance(0.5f);
-        Assert.Equal(UILeaguaeMatchEndMenuManager.InsufficientText, AlertDialogManager.descriptionText);
+        Assert.True(GameObject.FindObjectOfType<InsufficientAmountDialogListener>() != null, "the shortage dialog opens");
+        Assert.Equal(15, GameConstants.neededCoins);
         Assert.Equal(5, GameConstants.getCoins());
         Assert.Equal(1, GameConstants.leaguaeMatchNumber);
         Assert.Equal(0, AlertDialogManager.SubscriberCount);
