@@ -82,7 +82,7 @@ public static class FootballerTemplates
         return keeper;
     }
 
-    private static GameObject[] Figure(GameObject root, Mannequin.Dress dress)
+    internal static GameObject[] Figure(GameObject root, Mannequin.Dress dress)
     {
         var visual = new GameObject("Visual", root.Transform);
         var bones = FigureRig.Build(visual.Transform);
