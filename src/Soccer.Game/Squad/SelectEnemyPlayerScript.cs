@@ -237,8 +237,8 @@ public sealed class SelectEnemyPlayerScript : Behaviour
             int coins = GameConstants.getCoins();
             if (coins < playerPrice)
             {
-                GameConstants.neededCoins = playerPrice - coins;
-                OpenCoinShortage();
+                InsufficientAmountDialogListener.Unsubscribe(AlertDialogConfirmButtonClicked);
+                InsufficientAmountDialogListener.Open(playerPrice - coins, InsufficientCoins, AlertDialogConfirmButtonClicked);
                 return;
             }
             GameConstants.updateCoins(coins - playerPrice);
@@ -250,16 +250,7 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         EndReveal();
     }
 
-    private void OpenCoinShortage()
-    {
-        var r = ScreenMoves.R;
-        AlertDialogManager.descriptionText = InsufficientCoins;
-        AlertDialogManager.enableCloseButton = true;
-        if (r != null && r.insufficientMenu != null) { InstantiateMenuManager.Open(r.insufficientMenu); return; }
-        AlertDialogManager.Show(InsufficientCoins, closeButton: true, onOk: AlertDialogConfirmButtonClicked);
-    }
-
-    public void AlertDialogConfirmButtonClicked() => AlertDialogManager.Unsubscribe(AlertDialogConfirmButtonClicked);
+    public void AlertDialogConfirmButtonClicked() => InsufficientAmountDialogListener.Unsubscribe(AlertDialogConfirmButtonClicked);
 
     private void RefreshBuyButton()
     {

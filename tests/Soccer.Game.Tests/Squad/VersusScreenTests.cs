@@ -169,7 +169,9 @@ public class VersusScreenTests : FrontEndFixture
         Assert.False(GameConstants.isItemUnlocked("Opponent_7"));
         Assert.Equal(5, s.chosenOpponent);
         Assert.Equal(Main[5], ControllerScript.team2Name);
-        Assert.Equal(SelectEnemyPlayerScript.InsufficientCoins, GameObject.FindObjectOfType<AlertDialogManager>()!.descriptionLabel!.Value);
+        var shortage = GameObject.FindObjectOfType<InsufficientAmountDialogListener>()!;
+        Assert.Equal(SelectEnemyPlayerScript.InsufficientCoins, shortage.descriptionLabel!.Value);
+        Assert.Equal("40", shortage.neededCoinsLabel!.Value);
     }
 
     [Fact]
