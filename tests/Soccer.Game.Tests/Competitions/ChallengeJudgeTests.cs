@@ -39,6 +39,8 @@ public class ChallengeJudgeTests : FrontEndFixture
     {
         if (!Game.Runtime.Scenes.Exists(scene)) AddScene(scene);
         Game.LoadScene(scene);
+        // The scene's own start (the shoot-out copies its counters into the statistics) comes first.
+        Game.Frames(1);
         ControllerScript.team2 = level;
         Judge.resetValues();
         Judge.StartJudge();

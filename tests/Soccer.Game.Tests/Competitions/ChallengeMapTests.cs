@@ -100,8 +100,18 @@ public class ChallengeMapTests : FrontEndFixture
 
     private const string MainMenuSceneName = ControllerScript.MainMenuSceneName;
 
+    [Fact]
+    public void A_penalty_level_is_played_in_the_shoot_out_with_its_judge_watching()
+    {
+        var map = OpenMap(3);
+        map.SelectCountry(map.regionTeams[1]);
+        StartThroughVersus();
+        Assert.Equal(ControllerScript.PenaltySceneName, ActiveScene);
+        Assert.Equal(GameModeManager.GameMode.WORLDMAP, GameModeManager.mode);
+        Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
+    }
+
     [Theory]
-    [InlineData(2, ChallengeKickOff.PenaltyMissing)]
     [InlineData(3, ChallengeKickOff.FreeKickMissing)]
     public void A_level_whose_scene_is_missing_keeps_the_player_on_the_map_with_a_message(int level, string message)
     {
