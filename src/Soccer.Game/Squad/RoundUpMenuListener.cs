@@ -152,7 +152,7 @@ public sealed class RoundUpMenuListener : Behaviour
                 else MatchExit.OpenOrMainMenu(r?.WCMatchEndMenuManager, "world cup match end");
                 break;
             case GameModeManager.GameMode.LEAGUE:
-                MatchExit.OpenOrMainMenu(r?.UILeagueSummary, "league summary");
+                MatchPanels.Open(r?.UILeagueSummary ?? Content.Menus.LeagueScreenTemplates.UILeagueSummary);
                 break;
             default:
                 // A match started straight from its scene has no mode of its own; it ends like a quick match.

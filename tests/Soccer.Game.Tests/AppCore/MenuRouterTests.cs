@@ -19,7 +19,7 @@ public class MenuRouterTests : FrontEndFixture
     [InlineData(MenuState.PLAYER_GYM_MENU, "WelcomeMenu")]
     [InlineData(MenuState.PLAYER_POSTCUSTOM_MENU, "WelcomeMenu")]
     [InlineData(MenuState.MAP_MENU, "ChallengeMap")]
-    [InlineData(MenuState.LEAGUAE_MENU, "MainMenu")]
+    [InlineData(MenuState.LEAGUAE_MENU, "UILeaguaeLevelsMenu")]
     [InlineData(MenuState.SUDDEN_DEATH_MENU, "MainMenu")]
     [InlineData(MenuState.VERSUS_MENU, "VersusMenu")]
     [InlineData(MenuState.WORLDCUP_MENU, "MainMenu")]
