@@ -17,7 +17,6 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     public const string Unknown = "???";
     public const string InsufficientCoins = "InSufficient Coins";
     public const string OpponentKeyPrefix = "Opponent_";
-    public const string PenaltyMissing = "The penalty shoot-out is not in this version of the game yet. Try a quick match!";
     public const int FirstForSale = 1, LastForSale = 8;
     public const int ShortestMatch = 1, LongestMatch = 6;
     public const int RouletteSpins = 10;
@@ -315,11 +314,6 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         if (_leaving) return;
         EndReveal();
         if (OutsideServices.AdManagerPresent) OutsideServices.ShowStaticAd();
-        if (mode == GameMode.PENALTY && !ControllerScript.SceneExists(ControllerScript.PenaltySceneName))
-        {
-            AlertDialogManager.Show(PenaltyMissing, closeButton: true);
-            return;
-        }
         bool loading = mode switch
         {
             GameMode.PENALTY => ControllerScript.LoadPenaltyScene(),

@@ -175,15 +175,14 @@ public class VersusScreenTests : FrontEndFixture
     }
 
     [Fact]
-    public void A_penalty_road_without_its_scene_explains_and_stays_on_the_versus_screen()
+    public void A_penalty_road_kicks_off_in_the_shoot_out()
     {
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         var s = OpenVersus(GameMode.PENALTY);
         s.startMatchButtonClicked();
-        Game.Frames(2);
-        Assert.True(Shown("VersusMenu"));
-        Assert.Equal(SelectEnemyPlayerScript.PenaltyMissing, GameObject.FindObjectOfType<AlertDialogManager>()!.descriptionLabel!.Value);
-        Assert.Equal("MainMenuScene", ActiveScene);
+        SettleLoad();
+        Assert.Equal(ControllerScript.PenaltySceneName, ActiveScene);
+        Assert.Null(GameObject.FindObjectOfType<AlertDialogManager>());
     }
 
     [Theory]
