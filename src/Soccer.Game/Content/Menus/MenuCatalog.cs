@@ -1,5 +1,6 @@
 using System.Reflection;
 using Soccer.Engine.Localization;
+using Soccer.Game.Competitions;
 using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Menus;
@@ -30,10 +31,13 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeaguaeLevelsMenu)), LeagueMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeagueSummary)), () => LeagueScreenTemplates.UILeagueSummary);
-        res.RegisterLazy(Competitions.leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
+        res.RegisterLazy(leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.suddenDeath)), KnockoutLadderTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.matchendLeague)), () => KnockoutScreenTemplates.matchendLeague);
-        res.RegisterLazy(Competitions.koFinalDialogueListener.ResourcePath, () => KnockoutScreenTemplates.koFinalDialog);
+        res.RegisterLazy(koFinalDialogueListener.ResourcePath, () => KnockoutScreenTemplates.koFinalDialog);
+        res.RegisterLazy(TorunamentLevelsMenuManager.ResourcePath, TournamentTemplates.Create);
+        res.RegisterLazy(TournamentMatchEndMenuManager.ResourcePath, () => TournamentTemplates.MatchEndMenu);
+        res.RegisterLazy(TorunamentLevelsMenuManager.VersusPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.versusMenu)))!);
         res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
         // The coin dialogs: the shortage dialog under its registry field and its resource path, the
