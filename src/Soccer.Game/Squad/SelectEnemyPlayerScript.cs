@@ -324,18 +324,7 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         if (_leaving) return;
         EndReveal();
         if (OutsideServices.AdManagerPresent) OutsideServices.ShowStaticAd();
-        if (mode == GameMode.PENALTY && !ControllerScript.SceneExists(ControllerScript.PenaltySceneName))
-        {
-            AlertDialogManager.Show(PenaltyMissing, closeButton: true);
-            return;
-        }
-        bool loading = mode switch
-        {
-            GameMode.PENALTY => ControllerScript.LoadPenaltyScene(),
-            // A challenge level is played in the scene its kind names.
-            GameMode.WORLDMAP => Competitions.ChallengeKickOff.LoadLevelScene(),
-            _ => ControllerScript.LoadGamePlayScene(),
-        };
+        bool loading = MatchKickOff.Load();
         if (!loading) return;
         _leaving = true;
         Destroy(Transform.Root.GameObject);
