@@ -332,6 +332,14 @@ public sealed class SelectEnemyPlayerScript : Behaviour
 
     public void increaseStrength() => ScreenMoves.MoveTo(this, ScreenMoves.R?.gymMenu);
 
+    /// <summary>The squad's names, a step of the road to the match.</summary>
+    public void openSquadNames()
+    {
+        if (_leaving) return;
+        EndReveal();
+        if (ScreenMoves.MoveTo(this, ScreenMoves.R?.PlayerNameMenu)) _leaving = true;
+    }
+
     public void openPlayerSubstitutionMenu()
     {
         ControllerScript.clickedFirstTime();

@@ -104,7 +104,6 @@ public static class GymMenuTemplate
         var fill = MenuWidgets.Fill(name, track.Transform, 3, 3, 3, 3);
         var bar = fill.AddComponent<Image>(i =>
         {
-            i.Sprite = MenuArt.Pill;
             i.Type = ImageType.Filled;
             i.FillMethod = FillMethod.Horizontal;
             i.Color = colour;

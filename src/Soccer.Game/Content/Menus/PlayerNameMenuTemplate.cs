@@ -15,15 +15,15 @@ public static class PlayerNameMenuTemplate
     // Outfield places as fractions of the pitch (own half on the left), for 4-4-2, 4-3-3 and 3-5-2.
     private static readonly Vector2[][] Layouts =
     {
-        [new(0.16f, 0.15f), new(0.16f, 0.38f), new(0.16f, 0.62f), new(0.16f, 0.85f), new(0.30f, 0.15f), new(0.30f, 0.38f),
-         new(0.30f, 0.62f), new(0.30f, 0.85f), new(0.43f, 0.35f), new(0.43f, 0.65f)],
-        [new(0.16f, 0.15f), new(0.16f, 0.38f), new(0.16f, 0.62f), new(0.16f, 0.85f), new(0.29f, 0.25f), new(0.29f, 0.5f),
-         new(0.29f, 0.75f), new(0.42f, 0.18f), new(0.44f, 0.5f), new(0.42f, 0.82f)],
-        [new(0.16f, 0.25f), new(0.16f, 0.5f), new(0.16f, 0.75f), new(0.29f, 0.1f), new(0.29f, 0.3f), new(0.31f, 0.5f),
-         new(0.29f, 0.7f), new(0.29f, 0.9f), new(0.43f, 0.35f), new(0.43f, 0.65f)],
+        [new(0.15f, 0.14f), new(0.15f, 0.38f), new(0.15f, 0.62f), new(0.15f, 0.86f), new(0.28f, 0.14f), new(0.28f, 0.38f),
+         new(0.28f, 0.62f), new(0.28f, 0.86f), new(0.40f, 0.32f), new(0.40f, 0.68f)],
+        [new(0.15f, 0.14f), new(0.15f, 0.38f), new(0.15f, 0.62f), new(0.15f, 0.86f), new(0.27f, 0.26f), new(0.27f, 0.5f),
+         new(0.27f, 0.74f), new(0.39f, 0.16f), new(0.41f, 0.5f), new(0.39f, 0.84f)],
+        [new(0.17f, 0.22f), new(0.18f, 0.5f), new(0.17f, 0.78f), new(0.29f, 0.12f), new(0.28f, 0.31f), new(0.31f, 0.5f),
+         new(0.28f, 0.69f), new(0.29f, 0.88f), new(0.40f, 0.32f), new(0.40f, 0.68f)],
     };
 
-    private static readonly Vector2 KeeperPlace = new(0.05f, 0.5f);
+    private static readonly Vector2 KeeperPlace = new(0.065f, 0.5f);
     private static readonly string[] LayoutNames = { "4-4-2", "4-3-3", "3-5-2" };
 
     public static Template Create() => new("PlayerNameMenu", _ =>
@@ -89,13 +89,21 @@ public static class PlayerNameMenuTemplate
         });
         foreach (var f in fields) f!.OnEndEdit.AddListener(screen.UpdateMyName);
 
-        var layoutRow = MenuKit.Node(t, "Layouts", UiObjects.BottomRight, new Vector2(-24 - (PitchSize.X + 16) / 2, 52), new Vector2(480, 64));
+        var layoutRow = MenuKit.Node(t, "Layouts", UiObjects.Bottom, new Vector2(20, 52), new Vector2(420, 64));
         layoutRow.GetRectTransform().Pivot = UiObjects.Center;
+        // The layout on the pitch has its button lit.
+        var faces = new Image[3];
         for (int l = 0; l < 3; l++)
         {
             int n = l + 1;
-            MenuKit.Button(layoutRow.Transform, "Layout" + n, LayoutNames[l], MenuKit.Slate, UiObjects.Center, new Vector2((l - 1) * 160, 0), new Vector2(148, 58),
-                () => screen.setPlayerConfiguration(n), fontSize: 24, localize: false).GameObject.GetRectTransform().Pivot = UiObjects.Center;
+            var b = MenuKit.Button(layoutRow.Transform, "Layout" + n, LayoutNames[l], l == 0 ? MenuKit.Teal : MenuKit.Slate, UiObjects.Center,
+                new Vector2((l - 1) * 140, 0), new Vector2(128, 56), () =>
+                {
+                    screen.setPlayerConfiguration(n);
+                    for (int k = 0; k < faces.Length; k++) faces[k].Color = k == n - 1 ? MenuKit.Teal : MenuKit.Slate;
+                }, fontSize: 24, localize: false);
+            b.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+            faces[l] = (Image)b.TargetGraphic!;
         }
 
         MenuKit.Button(t, "Back", "BACK", MenuKit.Red, UiObjects.BottomLeft, new Vector2(134, 52), new Vector2(220, 70), screen.backButtonClicked, MenuArt.BackIcon, 28)
@@ -119,12 +127,12 @@ public static class PlayerNameMenuTemplate
     {
         var marker = Place(pitch, name, at, new Vector2(60, 60));
         SideCard.Shirt(marker.Transform, "Shirt", UiObjects.Center, new Vector2(0, 8), 52, null, kit);
-        MenuKit.Label(marker.Transform, "Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, UiObjects.Center, new Vector2(0, 10),
+        MenuKit.Label(marker.Transform, "Number", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, UiObjects.Center, new Vector2(0, 4),
             new Vector2(30, 22), localize: false).RectTransform.Pivot = UiObjects.Center;
-        var plate = MenuKit.Node(marker.Transform, "Plate", UiObjects.Bottom, new Vector2(0, -10), new Vector2(104, 22));
+        var plate = MenuKit.Node(marker.Transform, "Plate", UiObjects.Bottom, new Vector2(0, -10), new Vector2(98, 22));
         plate.GetRectTransform().Pivot = UiObjects.Center;
         plate.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.PixelsPerUnitMultiplier = 3f; i.Color = MenuKit.Night.WithAlpha(0.72f); i.RaycastTarget = false; });
-        label = MenuKit.Label(plate.Transform, "Name", "", 15, UiObjects.Center, Vector2.Zero, new Vector2(98, 20), localize: false);
+        label = MenuKit.Label(plate.Transform, "Name", "", 15, UiObjects.Center, Vector2.Zero, new Vector2(92, 20), localize: false);
         label.RectTransform.Pivot = UiObjects.Center;
         return marker;
     }
