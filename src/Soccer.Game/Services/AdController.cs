@@ -100,13 +100,13 @@ public sealed class AdController : Behaviour
     private void OnSdkInitialized()
     {
         bool ads = AdConstants.shouldDisplayAds();
-        if (ads && Set(BannerAdUnitId)) { isBannerShowing = false; LoadBanner(); }
+        if (ads && Set(BannerAdUnitId)) { isBannerShowing = false; Network.Load(AdFormat.Banner, BannerAdUnitId); }
         if (ads && Set(InterstitialAdUnitId)) { currentTime_Interstitial = Now; LoadInterstitial(); }
         if (ads && Set(StaticAdUnitId)) { currentTime_Static = Now; LoadStatic(); }
         if (Set(RewardedAdUnitId)) { currentTime_Rewarded = Now; LoadRewardedAd(); }
         if (Set(RewardedInterstitialAdUnitId)) { currentTime_RewardedInterstitial = Now; LoadRewardedInterstitialAd(); }
+        if (ads && Set(NativeAdUnitId)) Network.Load(AdFormat.MediumRectangle, NativeAdUnitId);
         isSDKInit = true;
-        if (ads && Set(NativeAdUnitId)) LoadMRec();
     }
 
     // ---- Loading ------------------------------------------------------------------------------
