@@ -16,7 +16,11 @@ public static class AppCoreStatics
         Squad.FlagScript.ResetStatics();
         Squad.UiPlayerNameListMenu.ResetStatics();
         Squad.UiRegionTeamSelectionMenuListener.ResetStatics();
+        Squad.InsufficientAmountDialogListener.ResetStatics();
+        Squad.MatchFeeDialogListener.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
+        Modes.FreeKickStatics.ResetForNewRun();
+        Modes.PenaltyStatics.ResetForNewRun();
     }
 }

@@ -123,7 +123,11 @@ public class MainMenuListener : Behaviour
         _rewardHandlers = false;
     }
 
-    protected override void OnDisable() => OnCancelReward();
+    protected override void OnDisable()
+    {
+        OnCancelReward();
+        Squad.MatchFeeDialogListener.Unsubscribe(wcUnlockMethodCalled);
+    }
 
     public void worldCupButtonClicked()
     {
@@ -140,19 +144,19 @@ public class MainMenuListener : Behaviour
                 MenuManager.state = MenuManager.MenuState.WORLDCUP_MENU;
             return;
         }
-        // The entry-fee dialog reports its confirm to wcUnlockMethodCalled once the game has it.
-        ScreenMoves.OpenResourceIfPresent(EntryFeeDialogPath);
+        Squad.MatchFeeDialogListener.Unsubscribe(wcUnlockMethodCalled);
+        Squad.MatchFeeDialogListener.Open(wcTournamentEntryFees, coinsToWinCup, totalCoinEarnWCMatchWin, wcUnlockMethodCalled);
     }
 
     /// <summary>The entry fee confirmed: pay and unlock together, or say how many coins are missing.</summary>
     public void wcUnlockMethodCalled()
     {
+        Squad.MatchFeeDialogListener.Unsubscribe(wcUnlockMethodCalled);
         int coins = getCoins();
         int fee = wcTournamentEntryFees;
         if (coins < fee)
         {
-            neededCoins = fee - coins;
-            ScreenMoves.OpenResourceIfPresent(InsufficientDialogPath);
+            Squad.InsufficientAmountDialogListener.Open(fee - coins, InsufficientCoins);
             return;
         }
         wcUnlock(1);
@@ -184,9 +188,7 @@ public class MainMenuListener : Behaviour
         int coins = getCoins();
         if (coins < wcTournamentEntryFees)
         {
-            neededCoins = wcTournamentEntryFees - coins;
-            var r = ScreenMoves.R;
-            if (r != null) InstantiateMenuManager.Open(r.insufficientMenu);
+            Squad.InsufficientAmountDialogListener.Open(wcTournamentEntryFees - coins, InsufficientCoins);
             return;
         }
         unlockItem("WorldCup");

@@ -6,14 +6,9 @@ namespace Soccer.Game.Squad;
 // The last step of the pre-match road: the scene the current mode is played in.
 public static class MatchKickOff
 {
-    /// <summary>Loads the mode's scene; false (with the reason shown or logged) when it cannot.</summary>
+    /// <summary>Loads the mode's scene; false (logged) when it cannot.</summary>
     public static bool Load()
     {
-        if (mode == GameMode.PENALTY && !ControllerScript.SceneExists(ControllerScript.PenaltySceneName))
-        {
-            AlertDialogManager.Show(SelectEnemyPlayerScript.PenaltyMissing, closeButton: true);
-            return false;
-        }
         return mode switch
         {
             GameMode.PENALTY => ControllerScript.LoadPenaltyScene(),

@@ -203,19 +203,11 @@ public sealed class UiPlayerGymMenuScript : Behaviour
     /// <summary>The coin-shortage dialog with the missing amount.</summary>
     public void insufficientAmountPopUp()
     {
-        GameConstants.neededCoins = difference;
-        AlertDialogManager.descriptionText = InsufficientCoins;
-        AlertDialogManager.enableCloseButton = true;
-        var r = ScreenMoves.R;
-        if (r != null && r.insufficientMenu != null)
-        {
-            InstantiateMenuManager.Open(r.insufficientMenu);
-            return;
-        }
-        AlertDialogManager.Show(InsufficientCoins, closeButton: true, onOk: AlertDialogConfirmButtonClicked);
+        InsufficientAmountDialogListener.Unsubscribe(AlertDialogConfirmButtonClicked);
+        InsufficientAmountDialogListener.Open(difference, InsufficientCoins, AlertDialogConfirmButtonClicked);
     }
 
-    public void AlertDialogConfirmButtonClicked() => AlertDialogManager.Unsubscribe(AlertDialogConfirmButtonClicked);
+    public void AlertDialogConfirmButtonClicked() => InsufficientAmountDialogListener.Unsubscribe(AlertDialogConfirmButtonClicked);
 
     /// <summary>A flag was tapped: after a first match a change of side asks first, since it ends the cup.</summary>
     public void SelectCountry(GameObject country)

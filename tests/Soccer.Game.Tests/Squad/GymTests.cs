@@ -91,14 +91,15 @@ public class GymTests : FrontEndFixture
         Assert.Equal(30f, GameConstants.PLAYER_ATTACK_VALUE);
         Assert.Equal(30f, Game.Runtime.Prefs.GetFloat("Attack", 30f));
         Assert.Equal(10, GameConstants.neededCoins);
-        var alert = GameObject.FindObjectOfType<AlertDialogManager>();
-        Assert.NotNull(alert);
-        Assert.Equal(InsufficientCoins, alert!.descriptionLabel!.Value);
+        var dialog = GameObject.FindObjectOfType<InsufficientAmountDialogListener>();
+        Assert.NotNull(dialog);
+        Assert.Equal(InsufficientCoins, dialog!.descriptionLabel!.Value);
+        Assert.Equal("10", dialog.neededCoinsLabel!.Value);
 
         // Its OK only closes it; nothing else is waiting on it.
-        alert.OkButtonClicked();
+        dialog.okButtonClicked();
         Game.Advance(0.5f);
-        Assert.Equal(0, AlertDialogManager.SubscriberCount);
+        Assert.Equal(0, InsufficientAmountDialogListener.SubscriberCount);
         Assert.Equal(20, Coins);
     }
 
