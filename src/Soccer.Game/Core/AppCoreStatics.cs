@@ -18,6 +18,7 @@ public static class AppCoreStatics
         Squad.MatchFeeDialogListener.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
+        Modes.FreeKickStatics.ResetForNewRun();
         Modes.PenaltyStatics.ResetForNewRun();
     }
 }

@@ -67,7 +67,7 @@ public sealed class MenuManager : Behaviour
             case MenuState.LEAGUAE_MENU:
                 return InstantiateMenuManager.Open(r.UILeaguaeLevelsMenu);
             case MenuState.SUDDEN_DEATH_MENU:
-                return InstantiateMenuManager.Open(r.suddenDeath) ?? Modes(r);
+                return InstantiateMenuManager.Open(r.suddenDeath);
             case MenuState.VERSUS_MENU:
                 return InstantiateMenuManager.Open(r.versusMenu) ?? Modes(r);
             case MenuState.WORLDCUP_MENU:

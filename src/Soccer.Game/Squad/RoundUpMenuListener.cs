@@ -138,7 +138,7 @@ public sealed class RoundUpMenuListener : Behaviour
         else switch (mode)
         {
             case GameModeManager.GameMode.SUDDEN_DEATH:
-                MatchExit.OpenOrMainMenu(r?.matchendLeague, "sudden-death match end");
+                MatchPanels.Open(r?.matchendLeague ?? Content.Menus.KnockoutScreenTemplates.matchendLeague);
                 break;
             case GameModeManager.GameMode.QUICK_MATCH:
             case GameModeManager.GameMode.WORLDMAP:

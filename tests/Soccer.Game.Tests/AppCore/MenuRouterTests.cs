@@ -20,7 +20,7 @@ public class MenuRouterTests : FrontEndFixture
     [InlineData(MenuState.PLAYER_POSTCUSTOM_MENU, "WelcomeMenu")]
     [InlineData(MenuState.MAP_MENU, "ChallengeMap")]
     [InlineData(MenuState.LEAGUAE_MENU, "UILeaguaeLevelsMenu")]
-    [InlineData(MenuState.SUDDEN_DEATH_MENU, "MainMenu")]
+    [InlineData(MenuState.SUDDEN_DEATH_MENU, "suddenDeath")]
     [InlineData(MenuState.VERSUS_MENU, "VersusMenu")]
     [InlineData(MenuState.WORLDCUP_MENU, "MainMenu")]
     [InlineData(MenuState.WCKNOCKOUTS, "MainMenu")]

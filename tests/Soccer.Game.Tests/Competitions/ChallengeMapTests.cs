@@ -111,17 +111,15 @@ public class ChallengeMapTests : FrontEndFixture
         Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
     }
 
-    [Theory]
-    [InlineData(3, ChallengeKickOff.FreeKickMissing)]
-    public void A_level_whose_scene_is_missing_keeps_the_player_on_the_map_with_a_message(int level, string message)
+    [Fact]
+    public void A_free_kick_level_is_played_in_the_flick_shot_scene_with_its_judge_watching()
     {
         var map = OpenMap(3);
-        map.SelectCountry(map.regionTeams[level - 1]);
-        SettleLoad();
-        Assert.Equal(MainMenuSceneName, ActiveScene);
-        Assert.True(Shown("ChallengeMap"));
-        Assert.Equal(message, AlertDialogManager.descriptionText);
-        Assert.False(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
+        map.SelectCountry(map.regionTeams[2]);
+        StartThroughVersus();
+        Assert.Equal(ControllerScript.FlickSoccerSceneName, ActiveScene);
+        Assert.Equal(GameModeManager.GameMode.WORLDMAP, GameModeManager.mode);
+        Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
     }
 
     [Fact]

@@ -234,7 +234,6 @@ public class VersusScreenTests : FrontEndFixture
     [Theory]
     [InlineData(GameMode.QUICK_MATCH)]
     [InlineData(GameMode.PENALTY)]
-    [InlineData(GameMode.SUDDEN_DEATH)]
     [InlineData(GameMode.MAP)]
     public void Back_closes_the_screen_and_leads_to_an_existing_menu(GameMode m)
     {

@@ -31,6 +31,9 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeaguaeLevelsMenu)), LeagueMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeagueSummary)), () => LeagueScreenTemplates.UILeagueSummary);
         res.RegisterLazy(Competitions.leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.suddenDeath)), KnockoutLadderTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.matchendLeague)), () => KnockoutScreenTemplates.matchendLeague);
+        res.RegisterLazy(Competitions.koFinalDialogueListener.ResourcePath, () => KnockoutScreenTemplates.koFinalDialog);
         res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
         // The coin dialogs: the shortage dialog under its registry field and its resource path, the
