@@ -14,6 +14,8 @@ public static class AppCoreStatics
         OutsideServices.ResetStatics();
         Squad.SelectEnemyPlayerScript.ResetStatics();
         Squad.FlagScript.ResetStatics();
+        Squad.UiPlayerNameListMenu.ResetStatics();
+        Squad.UiRegionTeamSelectionMenuListener.ResetStatics();
         Squad.InsufficientAmountDialogListener.ResetStatics();
         Squad.MatchFeeDialogListener.ResetStatics();
         Competitions.CoreLevels.ResetStatics();

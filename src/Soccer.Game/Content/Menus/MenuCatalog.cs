@@ -11,6 +11,8 @@ namespace Soccer.Game.Content.Menus;
 public static class MenuCatalog
 {
     public const string LanguageSettings = "Menus/LanguageSettings";
+    public const string PostCustomization = "Menus/PostCustomizationMenu";
+    public const string Header = "SubMenus/Header";
 
     public static void Register(Runtime runtime)
     {
@@ -29,6 +31,12 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.playerAchievement)), PlayerAchievementTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.challengeMode)), ChallengeMapTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.gymMenu)), GymMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.teamSelection)), TeamSelectionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.PlayerNameMenu)), PlayerNameMenuTemplate.Create);
+        // After the player's customisation comes the training; the gym is that screen.
+        res.RegisterLazy(PostCustomization, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.gymMenu)))!);
+        res.RegisterLazy(Header, () => new Template("Header", _ => HeaderBar.Create()));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeaguaeLevelsMenu)), LeagueMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeagueSummary)), () => LeagueScreenTemplates.UILeagueSummary);
         res.RegisterLazy(leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
