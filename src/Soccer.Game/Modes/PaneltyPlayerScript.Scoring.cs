@@ -172,7 +172,7 @@ public sealed partial class PaneltyPlayerScript
         else Squad.MatchExit.OpenOrMainMenu(null, "world cup match end");
     }
 
-    public void rateUsDialogCalled() => Log.Info("qv the shoot-out asks for the rating prompt; no rating service runs in this build");
+    public void rateUsDialogCalled() => OutsideServices.PromptRateMenu();
 
     public static string Goals(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
