@@ -14,6 +14,8 @@ public static class AppCoreStatics
         OutsideServices.ResetStatics();
         Squad.SelectEnemyPlayerScript.ResetStatics();
         Squad.FlagScript.ResetStatics();
+        Squad.UiPlayerNameListMenu.ResetStatics();
+        Squad.UiRegionTeamSelectionMenuListener.ResetStatics();
         Squad.InsufficientAmountDialogListener.ResetStatics();
         Squad.MatchFeeDialogListener.ResetStatics();
         Squad.LockBody.ResetStatics();
@@ -22,5 +24,8 @@ public static class AppCoreStatics
         Squad.StadiumManager.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
+        Competitions.TorunametManagerScript.ResetStatics();
+        Modes.FreeKickStatics.ResetForNewRun();
+        Modes.PenaltyStatics.ResetForNewRun();
     }
 }

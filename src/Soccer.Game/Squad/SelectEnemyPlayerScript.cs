@@ -17,7 +17,6 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     public const string Unknown = "???";
     public const string InsufficientCoins = "InSufficient Coins";
     public const string OpponentKeyPrefix = "Opponent_";
-    public const string PenaltyMissing = "The penalty shoot-out is not in this version of the game yet. Try a quick match!";
     public const int FirstForSale = 1, LastForSale = 8;
     public const int ShortestMatch = 1, LongestMatch = 6;
     public const int RouletteSpins = 10;
@@ -315,24 +314,21 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         if (_leaving) return;
         EndReveal();
         if (OutsideServices.AdManagerPresent) OutsideServices.ShowStaticAd();
-        if (mode == GameMode.PENALTY && !ControllerScript.SceneExists(ControllerScript.PenaltySceneName))
-        {
-            AlertDialogManager.Show(PenaltyMissing, closeButton: true);
-            return;
-        }
-        bool loading = mode switch
-        {
-            GameMode.PENALTY => ControllerScript.LoadPenaltyScene(),
-            // A challenge level is played in the scene its kind names.
-            GameMode.WORLDMAP => Competitions.ChallengeKickOff.LoadLevelScene(),
-            _ => ControllerScript.LoadGamePlayScene(),
-        };
+        bool loading = MatchKickOff.Load();
         if (!loading) return;
         _leaving = true;
         Destroy(Transform.Root.GameObject);
     }
 
     public void increaseStrength() => ScreenMoves.MoveTo(this, ScreenMoves.R?.gymMenu);
+
+    /// <summary>The squad's names, a step of the road to the match.</summary>
+    public void openSquadNames()
+    {
+        if (_leaving) return;
+        EndReveal();
+        if (ScreenMoves.MoveTo(this, ScreenMoves.R?.PlayerNameMenu)) _leaving = true;
+    }
 
     public void openPlayerSubstitutionMenu()
     {

@@ -152,7 +152,7 @@ public sealed class StadiumManager : Behaviour
     public void KickOff()
     {
         if (_leaving) return;
-        if (!KickOffRoute.Load()) return;
+        if (!MatchKickOff.Load()) return;
         _leaving = true;
         Destroy(Transform.Root.GameObject);
     }

@@ -36,7 +36,7 @@ public class StadiumMenuTests : FrontEndFixture
     [InlineData(GameMode.NONE, null, ControllerScript.GamePlaySceneName)]
     [InlineData(GameMode.FREEKICK, LevelManager.PenaltyChallenge, ControllerScript.GamePlaySceneName)]
     public void Each_mode_and_challenge_kind_kicks_off_in_its_scene(GameMode m, string? kind, string scene) =>
-        Assert.Equal(scene, KickOffRoute.SceneFor(m, kind));
+        Assert.Equal(scene, MatchKickOff.SceneFor(m, kind));
 
     [Theory]
     [InlineData(true, true, ControllerScript.FlickSoccerSceneName)]
@@ -44,10 +44,10 @@ public class StadiumMenuTests : FrontEndFixture
     [InlineData(false, false, ControllerScript.GamePlaySceneName)]
     public void A_scene_the_build_lacks_gives_way_to_the_nearest_one_it_has(bool flick, bool penalty, string expected)
     {
-        if (flick) AddScene(ControllerScript.FlickSoccerSceneName);
-        if (penalty && !ControllerScript.SceneExists(ControllerScript.PenaltySceneName)) AddScene(ControllerScript.PenaltySceneName);
-        if (!penalty && ControllerScript.SceneExists(ControllerScript.PenaltySceneName)) return; // the build has its own shoot-out
-        Assert.Equal(expected, KickOffRoute.Playable(ControllerScript.FlickSoccerSceneName));
+        bool Exists(string s) => s == ControllerScript.GamePlaySceneName
+            || (flick && s == ControllerScript.FlickSoccerSceneName) || (penalty && s == ControllerScript.PenaltySceneName);
+        Assert.Equal(expected, MatchKickOff.Playable(ControllerScript.FlickSoccerSceneName, Exists));
+        Assert.Equal(penalty ? ControllerScript.PenaltySceneName : ControllerScript.GamePlaySceneName, MatchKickOff.Playable(ControllerScript.PenaltySceneName, Exists));
     }
 
     [Theory]

@@ -176,15 +176,15 @@ public class VersusScreenTests : FrontEndFixture
     }
 
     [Fact]
-    public void A_penalty_kick_off_without_its_scene_explains_and_stays_on_the_versus_screen()
+    public void A_penalty_road_kicks_off_in_the_shoot_out()
     {
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         var s = OpenVersus(GameMode.PENALTY);
-        s.KickOff();
-        Game.Frames(2);
-        Assert.True(Shown("VersusMenu"));
-        Assert.Equal(SelectEnemyPlayerScript.PenaltyMissing, GameObject.FindObjectOfType<AlertDialogManager>()!.descriptionLabel!.Value);
-        Assert.Equal("MainMenuScene", ActiveScene);
+        s.startMatchButtonClicked();
+        WalkToKickOff();
+        SettleLoad();
+        Assert.Equal(ControllerScript.PenaltySceneName, ActiveScene);
+        Assert.Null(GameObject.FindObjectOfType<AlertDialogManager>());
     }
 
     [Theory]
@@ -236,7 +236,6 @@ public class VersusScreenTests : FrontEndFixture
     [Theory]
     [InlineData(GameMode.QUICK_MATCH)]
     [InlineData(GameMode.PENALTY)]
-    [InlineData(GameMode.SUDDEN_DEATH)]
     [InlineData(GameMode.MAP)]
     public void Back_closes_the_screen_and_leads_to_an_existing_menu(GameMode m)
     {

@@ -7,7 +7,7 @@ namespace Soccer.Game.Squad;
 // The end of the pre-match road: the scene the mode (and, on the challenge map, the level's kind)
 // is played in. A scene the build lacks gives way to the nearest one it has, with a log line, so
 // the kick-off always leads somewhere.
-public static class KickOffRoute
+public static class MatchKickOff
 {
     /// <summary>The scene for a mode and a challenge level's kind; modes without a scene of their own play the match.</summary>
     public static string SceneFor(GameMode mode, string? challengeType) => mode switch
@@ -23,13 +23,13 @@ public static class KickOffRoute
     };
 
     /// <summary>The scene itself when the build has it, else the nearest set-piece scene, else the match.</summary>
-    public static string Playable(string scene)
+    public static string Playable(string scene, Func<string, bool>? exists = null)
     {
-        if (ControllerScript.SceneExists(scene)) return scene;
+        exists ??= ControllerScript.SceneExists;
+        if (exists(scene) || scene == ControllerScript.GamePlaySceneName) return scene;
         string next = scene == ControllerScript.FlickSoccerSceneName ? ControllerScript.PenaltySceneName : ControllerScript.GamePlaySceneName;
-        if (scene == ControllerScript.GamePlaySceneName) return scene;
         Log.Info($"Scene '{scene}' is not in this build; kicking off in '{next}' instead");
-        return Playable(next);
+        return Playable(next, exists);
     }
 
     /// <summary>The scene the current mode kicks off in, after any fallback.</summary>
