@@ -125,6 +125,8 @@ public class MainMenuListener : Behaviour
 
     protected override void OnDisable() => OnCancelReward();
 
+    protected override void OnDestroy() => AlertDialogManager.Unsubscribe(wcUnlockMethodCalled);
+
     public void worldCupButtonClicked()
     {
         GameModeManager.mode = GameModeManager.GameMode.WORLDCUP;
@@ -140,19 +142,35 @@ public class MainMenuListener : Behaviour
                 MenuManager.state = MenuManager.MenuState.WORLDCUP_MENU;
             return;
         }
-        // The entry-fee dialog reports its confirm to wcUnlockMethodCalled once the game has it.
-        ScreenMoves.OpenResourceIfPresent(EntryFeeDialogPath);
+        // The entry-fee dialog reports its confirm to wcUnlockMethodCalled; until the game has
+        // that dialog, the alert asks with the same figures.
+        if (Runtime.Current.Resources.Contains(EntryFeeDialogPath))
+        {
+            ScreenMoves.OpenResourceIfPresent(EntryFeeDialogPath);
+            return;
+        }
+        AlertDialogManager.Unsubscribe(wcUnlockMethodCalled);
+        AlertDialogManager.coinText = wcTournamentEntryFees.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        AlertDialogManager.Show(EntryFeeText(), closeButton: true, coinWidget: true, onOk: wcUnlockMethodCalled);
+    }
+
+    public static string EntryFeeText()
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        return $"Soccer cup entry fee: {wcTournamentEntryFees.ToString(c)} coins\nWin the cup: {coinsToWinCup.ToString(c)} coins\nMatch wins: up to {totalCoinEarnWCMatchWin.ToString(c)} coins";
     }
 
     /// <summary>The entry fee confirmed: pay and unlock together, or say how many coins are missing.</summary>
     public void wcUnlockMethodCalled()
     {
+        AlertDialogManager.Unsubscribe(wcUnlockMethodCalled);
         int coins = getCoins();
         int fee = wcTournamentEntryFees;
         if (coins < fee)
         {
             neededCoins = fee - coins;
-            ScreenMoves.OpenResourceIfPresent(InsufficientDialogPath);
+            if (Runtime.Current.Resources.Contains(InsufficientDialogPath)) ScreenMoves.OpenResourceIfPresent(InsufficientDialogPath);
+            else AlertDialogManager.Show(InsufficientCoins, closeButton: true);
             return;
         }
         wcUnlock(1);

@@ -27,7 +27,7 @@ public static class MatchExit
         if (!ControllerScript.LoadGamePlayScene()) Time.TimeScale = 1f;
     }
 
-    /// <summary>The shoot-out after a drawn match; without it the match-end panel closes the match.</summary>
+    /// <summary>The shoot-out after a drawn match; without it the mode's match-end screen closes the match as a draw.</summary>
     public static void LoadPenaltyScene()
     {
         if (ControllerScript.SceneExists(PenaltyScene))
@@ -36,8 +36,13 @@ public static class MatchExit
             return;
         }
         Log.Info($"{PenaltyScene} is not in this build; the drawn match ends on the match-end panel");
-        MatchPanels.Open(MatchPanels.matchendQuick);
+        if (GameModeManager.mode == GameModeManager.GameMode.WORLDCUP) OpenCupMatchEnd();
+        else MatchPanels.Open(MatchPanels.matchendQuick);
     }
+
+    /// <summary>The cup's match-end screen; the game's own when a match runs without the registry.</summary>
+    public static void OpenCupMatchEnd() =>
+        MatchPanels.Open(Registry?.WCMatchEndMenuManager ?? Content.Menus.WorldCupMatchEndTemplate.MatchEnd);
 
     /// <summary>Opens a registry screen, or goes back to the menus when the build has none.</summary>
     public static void OpenOrMainMenu(Template? screen, string what)
