@@ -22,6 +22,8 @@ public class wcGroupStage : MainMenuListener
     public GameObject[] wcGroupA = Array.Empty<GameObject>(), wcGroupB = Array.Empty<GameObject>(),
         wcGroupC = Array.Empty<GameObject>(), wcGroupD = Array.Empty<GameObject>();
     public GameObject? gA, gB, gC, gD;
+    /// <summary>The group tabs, in group order; the shown group's tab stands out.</summary>
+    public GameObject?[] groupTabs = Array.Empty<GameObject?>();
     public string a1PlayerName = "", a2PlayerName = "", b1PlayerName = "", b2PlayerName = "";
     public wcTournament tournament1 = new(), tournament2 = new(), tournament3 = new(), tournament4 = new();
     public string[] wcTeamArray = new string[WorldCupDraw.Teams];
@@ -133,6 +135,8 @@ public class wcGroupStage : MainMenuListener
         var panels = new[] { gA, gB, gC, gD };
         for (int i = 0; i < panels.Length; i++)
             if (panels[i] != null) panels[i]!.SetActive(i == g);
+        for (int i = 0; i < groupTabs.Length; i++)
+            if (groupTabs[i] != null) groupTabs[i]!.Transform.LocalScale = new Vector3(i == g ? 1.12f : 0.9f);
     }
 
     public void nextButtonClicked()
@@ -236,7 +240,7 @@ public class wcGroupStage : MainMenuListener
         if (share == this) share = null;
     }
 
-    internal static void ResetPlaces()
+    internal static new void ResetStatics()
     {
         share = null;
         a1 = b1 = c1 = d1 = a2 = b2 = c2 = d2 = "";

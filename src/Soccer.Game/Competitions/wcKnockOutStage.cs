@@ -63,7 +63,12 @@ public sealed class wcKnockOutStage : Behaviour
         }
         if (wcknockoutMatch == 3)
         {
-            if (Winner != null) Winner.Sprite = Content.Art.FlagArt.For(winningTeamName);
+            if (Winner != null)
+            {
+                Winner.Sprite = Content.Art.FlagArt.For(winningTeamName);
+                Winner.Color = Color.White;
+                foreach (var child in Winner.Transform.Children) child.GameObject.SetActive(false);
+            }
             if (fireworks != null) fireworks.SetActive(true);
             if (WinnerLabel != null) WinnerLabel.Value = winningTeamName == me ? winningTeamName : wcfinalPlayers[1];
         }
@@ -94,6 +99,8 @@ public sealed class wcKnockOutStage : Behaviour
         if (k >= slots.Length || slots[k] == null) return;
         var img = slots[k]!;
         img.Sprite = Content.Art.FlagArt.For(name);
+        img.Type = ImageType.Simple;
+        img.Color = Color.White;
         var label = img.GetComponentInChildren<Text>();
         if (label != null) label.Value = name;
     }

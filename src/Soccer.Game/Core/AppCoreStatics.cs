@@ -16,5 +16,6 @@ public static class AppCoreStatics
         Squad.FlagScript.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
+        Competitions.wcGroupStage.ResetStatics();
     }
 }

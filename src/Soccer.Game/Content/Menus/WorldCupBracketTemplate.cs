@@ -84,8 +84,9 @@ public static class WorldCupBracketTemplate
         MenuWidgets.Rounded(frame, Color.White, 5, raycast: false);
         var flag = MenuKit.Node(frame.Transform, name, UiObjects.Center, Vector2.Zero, new Vector2(44, 30));
         flag.GetRectTransform().Pivot = UiObjects.Center;
-        var img = flag.AddComponent<Image>(i => { i.Sprite = MenuArt.FlatDisc; i.Color = Color.White; i.RaycastTarget = false; });
-        var label = MenuKit.Label(flag.Transform, "Name", "", 19, UiObjects.Right, new Vector2(8, 0), new Vector2(112, 40), align: TextAnchor.MiddleLeft, localize: false);
+        // Until the round is drawn the slot shows a dim card and a question mark.
+        var img = flag.AddComponent<Image>(i => { i.Color = MenuKit.Slate; i.RaycastTarget = false; });
+        var label = MenuKit.Label(flag.Transform, "Name", "?", 19, UiObjects.Right, new Vector2(8, 0), new Vector2(112, 40), align: TextAnchor.MiddleLeft, localize: false);
         label.RectTransform.Pivot = new Vector2(0, 0.5f);
         return img;
     }
@@ -121,7 +122,8 @@ public static class WorldCupBracketTemplate
         MenuWidgets.Rounded(frame, MenuKit.Gold, 6, raycast: false);
         var flag = MenuKit.Node(frame.Transform, "Winner", UiObjects.Center, Vector2.Zero, new Vector2(78, 50));
         flag.GetRectTransform().Pivot = UiObjects.Center;
-        var img = flag.AddComponent<Image>(i => { i.Sprite = MenuArt.FlatDisc; i.Color = Color.White; i.RaycastTarget = false; });
+        var img = flag.AddComponent<Image>(i => { i.Color = MenuKit.Slate; i.RaycastTarget = false; });
+        MenuKit.Label(flag.Transform, "Open", "?", 30, UiObjects.Center, Vector2.Zero, new Vector2(60, 44), MenuKit.Pale, localize: false).RectTransform.Pivot = UiObjects.Center;
         var label = MenuKit.Label(panel.Transform, "WinnerLabel", "CHAMPION", 22, UiObjects.Bottom, new Vector2(0, 18), new Vector2(230, 30), MenuKit.Gold, localize: false);
         label.RectTransform.Pivot = UiObjects.Center;
         return (img, label, fireworks);
@@ -134,8 +136,8 @@ public static class WorldCupBracketTemplate
         fx.GetRectTransform().Pivot = UiObjects.Center;
         (Vector2 At, float Size, Color Tint)[] bursts =
         {
-            (new Vector2(-200, 10), 130, MenuKit.Gold), (new Vector2(200, 10), 130, MenuKit.Red),
-            (new Vector2(-120, 70), 80, MenuKit.Teal), (new Vector2(130, 64), 90, MenuKit.Green),
+            (new Vector2(-168, 36), 92, MenuKit.Gold), (new Vector2(168, 36), 92, MenuKit.Red),
+            (new Vector2(-104, 84), 64, MenuKit.Teal), (new Vector2(110, 80), 70, MenuKit.Green),
         };
         foreach (var (at, size, tint) in bursts)
         {

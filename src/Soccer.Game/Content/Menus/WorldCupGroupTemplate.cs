@@ -47,9 +47,11 @@ public static class WorldCupGroupTemplate
         tabs.AddComponent<HorizontalLayoutGroup>(h => { h.Spacing = 14; h.ChildAlignment = TextAnchor.MiddleCenter; });
         Action[] shows = { s.groupA, s.groupB, s.groupC, s.groupD };
         Color[] tints = { MenuKit.Green, MenuKit.Teal, MenuKit.Purple, MenuKit.Orange };
+        var tabButtons = new GameObject?[4];
         for (int g = 0; g < 4; g++)
-            MenuKit.Button(tabs.Transform, "Tab" + WorldCupDraw.GroupNames[g], WorldCupDraw.GroupNames[g], tints[g], UiObjects.Center, Vector2.Zero,
-                new Vector2(88, 52), shows[g], fontSize: 28, localize: false);
+            tabButtons[g] = MenuKit.Button(tabs.Transform, "Tab" + WorldCupDraw.GroupNames[g], WorldCupDraw.GroupNames[g], tints[g], UiObjects.Center, Vector2.Zero,
+                new Vector2(88, 52), shows[g], fontSize: 28, localize: false).GameObject;
+        s.groupTabs = tabButtons;
 
         var back = MenuKit.Button(t, "Back", "BACK", MenuKit.Red, UiObjects.BottomLeft, new Vector2(150, 58), new Vector2(220, 74), s.backButtonClicked, MenuArt.BackIcon, 28);
         back.GameObject.GetRectTransform().Pivot = UiObjects.Center;

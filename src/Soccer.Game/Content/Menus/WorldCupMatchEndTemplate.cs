@@ -43,13 +43,16 @@ public static class WorldCupMatchEndTemplate
         s.pass = MatchEndPanelTemplate.Bar(f, "PASSING", -258);
         s.attack = MatchEndPanelTemplate.Bar(f, "ATTACK", -300);
 
-        var coins = UiKit.Panel(f, "Coins", Bottom, new Vector2(-150, 30), new Vector2(220, 64), UiKit.Soft, new Vector2(0.5f, 0f)).Transform;
+        // In a row that closes up, so the coins stand centred when there is no video to offer.
+        var row = UiKit.Node(f, "Rewards", Bottom, new Vector2(0, 30), new Vector2(520, 64), new Vector2(0.5f, 0f));
+        row.AddComponent<HorizontalLayoutGroup>(g => { g.Spacing = 30; g.ChildAlignment = TextAnchor.MiddleCenter; });
+        var coins = UiKit.Panel(row.Transform, "Coins", Center, Vector2.Zero, new Vector2(220, 64), UiKit.Soft).Transform;
         UiKit.Disc(coins, "Coin", Left, new Vector2(40, 0), 46, Color.White, MenuArt.CoinIcon);
         s.coinsEarn = UiKit.Label(coins, "coinsEarn", Left, new Vector2(76, 0), new Vector2(130, 50), "0", 34, UiKit.Gold, align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
 
-        var earn = MenuWidgets.Button(f, "EarnCoins", "COLLECT", ButtonKind.Secondary, Bottom, new Vector2(150, 32), new Vector2(220, 60), 24);
+        var earn = MenuWidgets.Button(row.Transform, "EarnCoins", "COLLECT", ButtonKind.Secondary, Center, Vector2.Zero, new Vector2(220, 60), 24);
         earn.OnClick.AddListener(s.CollectCoins);
-        var dbl = MenuWidgets.Button(f, "DoubleCoins", "20", ButtonKind.Primary, Bottom, new Vector2(150, 32), new Vector2(220, 60), 24);
+        var dbl = MenuWidgets.Button(row.Transform, "DoubleCoins", "20", ButtonKind.Primary, Center, Vector2.Zero, new Vector2(220, 60), 24);
         s.coins2xTextWC = dbl.GetComponentInChildren<Text>();
         var video = UiKit.Node(dbl.Transform, "VideoIcon", Left, new Vector2(14, 0), new Vector2(34, 34), new Vector2(0, 0.5f));
         video.AddComponent<Image>(i => { i.Sprite = MenuArt.VideoIcon; i.Color = MenuPalette.Ink; i.RaycastTarget = false; i.PreserveAspect = true; });
