@@ -24,6 +24,21 @@ public sealed class Localize : Behaviour
 
     private bool _upperCase;
 
+    /// <summary>Text shown after the translated term in every language (such as the keys a prompt asks for).</summary>
+    public string Suffix
+    {
+        get => _suffix;
+        set
+        {
+            value ??= "";
+            if (_suffix == value) return;
+            _suffix = value;
+            if (_system != null) Apply();
+        }
+    }
+
+    private string _suffix = "";
+
     public ITextTarget? Target => GetComponent<ITextTarget>();
 
     protected override void OnEnable()
@@ -43,9 +58,13 @@ public sealed class Localize : Behaviour
     /// <summary>Takes the text's current (English) contents as the term and shows it localised.</summary>
     public void Relocalize()
     {
-        if (Target is { } t) Term = t.Text ?? "";
+        if (Target is { } t) Term = WithoutSuffix(t.Text ?? "");
         Apply();
     }
+
+    // A text re-localised as it stands still shows the suffix of the last time; it is not part of the term.
+    private string WithoutSuffix(string text) =>
+        _suffix.Length > 0 && text.EndsWith(_suffix, StringComparison.Ordinal) ? text[..^_suffix.Length] : text;
 
     /// <summary>Re-localises a text that carries this component; a text without one is left alone.</summary>
     public static void Relocalize(Component? text)
@@ -65,6 +84,7 @@ public sealed class Localize : Behaviour
         var target = Target;
         if (target == null) return;
         string text = (_system ?? Localizer.System).Translate(Term);
-        target.Text = UpperCase ? text.ToUpperInvariant() : text;
+        if (UpperCase) text = text.ToUpperInvariant();
+        target.Text = _suffix.Length > 0 ? text.TrimEnd() + _suffix : text;
     }
 }

@@ -3,13 +3,9 @@ using Soccer.Game.Core;
 namespace Soccer.Game.Competitions;
 
 // The road from a chosen level to its play. With a versus screen the level goes through it and
-// the kick-off loads the scene its kind names; without one the map loads that scene itself. A kind
-// whose scene is not in the game says so and keeps the player on the map.
+// the kick-off loads the scene its kind names; without one the map loads that scene itself.
 public static class ChallengeKickOff
 {
-    public const string PenaltyMissing = "The penalty shoot-out is not in the game yet. Play a match challenge instead.";
-    public const string FreeKickMissing = "The free-kick arena is not in the game yet. Play a match challenge instead.";
-
     /// <summary>Moves on from the map; false when the player stays there.</summary>
     public static bool Start(Component from)
     {
@@ -41,7 +37,7 @@ public static class ChallengeKickOff
         if (!ControllerScript.SceneExists(scene))
         {
             if (CoreLevels.instance != null) CoreLevels.instance.StopJudge();
-            AlertDialogManager.Show(scene == ControllerScript.PenaltySceneName ? PenaltyMissing : FreeKickMissing, closeButton: true);
+            Log.Error($"Challenge level {ControllerScript.team2} is played in '{scene}', which is not in this build");
             return false;
         }
         // The versus screen names the level's opponent; without it the road names it here.

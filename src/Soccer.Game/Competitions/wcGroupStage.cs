@@ -234,7 +234,6 @@ public class wcGroupStage : MainMenuListener
 
     protected override void OnDestroy()
     {
-        base.OnDestroy();
         AlertDialogManager.Unsubscribe(AlertDialogConfirmButtonClicked);
         AlertDialogManager.Unsubscribe(resetWorldCupAllSettings);
         if (share == this) share = null;

@@ -21,6 +21,8 @@ public sealed class SoccerGame : IGame
         Squad.AchievementManager.PlugIntoMatch();
         Match.FormationTemplates.Register(runtime);
         Menus.MenuCatalog.Register(runtime);
+        Menus.ServiceDialogTemplates.Register(runtime);
+        Menus.AdPlaceholderTemplates.Register(runtime);
         Presentation.StadiumTextures.Register(runtime.Resources);
     }
 

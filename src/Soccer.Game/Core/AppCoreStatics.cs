@@ -14,8 +14,12 @@ public static class AppCoreStatics
         OutsideServices.ResetStatics();
         Squad.SelectEnemyPlayerScript.ResetStatics();
         Squad.FlagScript.ResetStatics();
+        Squad.InsufficientAmountDialogListener.ResetStatics();
+        Squad.MatchFeeDialogListener.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
         Competitions.wcGroupStage.ResetStatics();
+        Modes.FreeKickStatics.ResetForNewRun();
+        Modes.PenaltyStatics.ResetForNewRun();
     }
 }

@@ -87,6 +87,21 @@ public static partial class GameConstants
         Prefs.Save();
     }
 
+    /// <summary>A league round's step and the coins it paid, in one write of the store.</summary>
+    public static void SaveleaguaeRound(int coinsEarned)
+    {
+        addCoinsWithNextSave(coinsEarned);
+        SaveleaguaeStaticVariablesValue();
+        Prefs.Save();
+    }
+
+    /// <summary>The league's end and everything it paid (the last match and any prize), in one write of the store.</summary>
+    public static void leaguaeFinished(int coinsEarned)
+    {
+        addCoinsWithNextSave(coinsEarned);
+        leaguaeQuitAndResetStaticVariables();
+    }
+
     public static void saveSuddenDeathTournament() => Prefs.SetInt("SuddenDeathMatchNumber", suddenDeathMatchNumber);
     public static void LoadSuddenDeathTournament() => suddenDeathMatchNumber = Prefs.GetInt("SuddenDeathMatchNumber", 1);
 

@@ -7,6 +7,9 @@ public static partial class GameConstants
     public static int getCoins() => Prefs.GetInt("COINS_KEY", 50);
     public static void updateCoins(int coins) => SetIntAndSave("COINS_KEY", coins);
 
+    /// <summary>Adds coins that reach the disk with the caller's own save, in the same write as what earned them.</summary>
+    internal static void addCoinsWithNextSave(int coins) => Prefs.SetInt("COINS_KEY", getCoins() + coins);
+
     public static void recordAMatchPlay() => AddAndSave("MatchesPlayed", 1);
     public static void recordAMatchWon() => AddAndSave("MatchesWon", 1);
     public static void setPaneltyPlay() => AddAndSave("PaneltyPlayed", 1);

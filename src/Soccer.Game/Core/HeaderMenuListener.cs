@@ -46,6 +46,9 @@ public sealed class HeaderMenuListener : Behaviour
         MenuManager.state = MenuManager.MenuState.EARN_COINS_MENU;
         var menu = GameObject.FindWithTag("MainMenu");
         if (menu != null) Destroy(menu);
+        // The mode menu too: the earn-coins screen's way back opens a fresh one.
+        var modes = GameObject.FindWithTag("mainmenu");
+        if (modes != null) Destroy(modes);
     }
 
     public void settingsButtonClicked()

@@ -123,9 +123,11 @@ public class MainMenuListener : Behaviour
         _rewardHandlers = false;
     }
 
-    protected override void OnDisable() => OnCancelReward();
-
-    protected override void OnDestroy() => AlertDialogManager.Unsubscribe(wcUnlockMethodCalled);
+    protected override void OnDisable()
+    {
+        OnCancelReward();
+        Squad.MatchFeeDialogListener.Unsubscribe(wcUnlockMethodCalled);
+    }
 
     public void worldCupButtonClicked()
     {
@@ -142,35 +144,19 @@ public class MainMenuListener : Behaviour
                 MenuManager.state = MenuManager.MenuState.WORLDCUP_MENU;
             return;
         }
-        // The entry-fee dialog reports its confirm to wcUnlockMethodCalled; until the game has
-        // that dialog, the alert asks with the same figures.
-        if (Runtime.Current.Resources.Contains(EntryFeeDialogPath))
-        {
-            ScreenMoves.OpenResourceIfPresent(EntryFeeDialogPath);
-            return;
-        }
-        AlertDialogManager.Unsubscribe(wcUnlockMethodCalled);
-        AlertDialogManager.coinText = wcTournamentEntryFees.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        AlertDialogManager.Show(EntryFeeText(), closeButton: true, coinWidget: true, onOk: wcUnlockMethodCalled);
-    }
-
-    public static string EntryFeeText()
-    {
-        var c = System.Globalization.CultureInfo.InvariantCulture;
-        return $"Soccer cup entry fee: {wcTournamentEntryFees.ToString(c)} coins\nWin the cup: {coinsToWinCup.ToString(c)} coins\nMatch wins: up to {totalCoinEarnWCMatchWin.ToString(c)} coins";
+        Squad.MatchFeeDialogListener.Unsubscribe(wcUnlockMethodCalled);
+        Squad.MatchFeeDialogListener.Open(wcTournamentEntryFees, coinsToWinCup, totalCoinEarnWCMatchWin, wcUnlockMethodCalled);
     }
 
     /// <summary>The entry fee confirmed: pay and unlock together, or say how many coins are missing.</summary>
     public void wcUnlockMethodCalled()
     {
-        AlertDialogManager.Unsubscribe(wcUnlockMethodCalled);
+        Squad.MatchFeeDialogListener.Unsubscribe(wcUnlockMethodCalled);
         int coins = getCoins();
         int fee = wcTournamentEntryFees;
         if (coins < fee)
         {
-            neededCoins = fee - coins;
-            if (Runtime.Current.Resources.Contains(InsufficientDialogPath)) ScreenMoves.OpenResourceIfPresent(InsufficientDialogPath);
-            else AlertDialogManager.Show(InsufficientCoins, closeButton: true);
+            Squad.InsufficientAmountDialogListener.Open(fee - coins, InsufficientCoins);
             return;
         }
         wcUnlock(1);
@@ -202,9 +188,7 @@ public class MainMenuListener : Behaviour
         int coins = getCoins();
         if (coins < wcTournamentEntryFees)
         {
-            neededCoins = wcTournamentEntryFees - coins;
-            var r = ScreenMoves.R;
-            if (r != null) InstantiateMenuManager.Open(r.insufficientMenu);
+            Squad.InsufficientAmountDialogListener.Open(wcTournamentEntryFees - coins, InsufficientCoins);
             return;
         }
         unlockItem("WorldCup");

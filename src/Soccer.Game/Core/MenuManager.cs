@@ -65,9 +65,9 @@ public sealed class MenuManager : Behaviour
                 if (ControllerScript.SceneExists(ControllerScript.LevelMenuSceneName) && ControllerScript.LoadLevelMenuScene()) return null;
                 return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
             case MenuState.LEAGUAE_MENU:
-                return InstantiateMenuManager.Open(r.UILeaguaeLevelsMenu) ?? Modes(r);
+                return InstantiateMenuManager.Open(r.UILeaguaeLevelsMenu);
             case MenuState.SUDDEN_DEATH_MENU:
-                return InstantiateMenuManager.Open(r.suddenDeath) ?? Modes(r);
+                return InstantiateMenuManager.Open(r.suddenDeath);
             case MenuState.VERSUS_MENU:
                 return InstantiateMenuManager.Open(r.versusMenu) ?? Modes(r);
             case MenuState.WORLDCUP_MENU:

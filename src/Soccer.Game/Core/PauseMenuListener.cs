@@ -15,6 +15,7 @@ public sealed class PauseMenuListener : Behaviour
 
     protected override void OnEnable()
     {
+        if (InShootOut) Modes.paneltyShootListener.share!.HideCanvas?.SetActive(false);
         if (instructionLabel == null) return;
         bool challenge = GameModeManager.mode == GameModeManager.GameMode.WORLDMAP;
         instructionLabel.Value = challenge ? Competitions.CoreLevels.Current?.statement ?? "" : TakeAMoment;
@@ -61,7 +62,8 @@ public sealed class PauseMenuListener : Behaviour
                 s.stopMenuBackgroundSound();
                 s.playMatchBackgroundSound();
             }
-            if (GameModeManager.mode != GameModeManager.GameMode.PENALTY && hud != null) hud.SetActive(true);
+            if (!InShootOut && hud != null) hud.SetActive(true);
+            else Modes.paneltyShootListener.share?.HideCanvas?.SetActive(true);
             Destroy(Transform.Root.GameObject);
         });
     }
@@ -97,10 +99,15 @@ public sealed class PauseMenuListener : Behaviour
         _ => r.matchendQuick,
     };
 
+    /// <summary>The panel is over the shoot-out scene rather than a match.</summary>
+    public static bool InShootOut => Modes.paneltyShootListener.share != null;
+
+    // A penalty game restarts its shoot-out; every other restart replays the match.
     public void RestartButtonClicked()
     {
         Time.TimeScale = 1f;
-        ControllerScript.LoadGamePlayScene();
+        if (GameModeManager.mode == GameModeManager.GameMode.PENALTY) ControllerScript.LoadPenaltyScene();
+        else ControllerScript.LoadGamePlayScene();
     }
 
     public void MoreGamesButtonCLicked() => OutsideServices.ShowInterstitial();

@@ -117,7 +117,7 @@ public sealed partial class CoreGame
             if (hud.StartTutorialText != null)
             {
                 hud.StartTutorialText.Value = " Press Pass button to Start the game. ";
-                updateTextLocalization(hud.StartTutorialText);
+                Content.Controls.ControlHints.ShowPrompt(hud.StartTutorialText, hud.StartTutorialText.Value);
             }
             hud.joystickThumbAnimation = true;
         }

@@ -261,6 +261,7 @@ public sealed partial class Player
         {
             timeToPass = Rand.Range(2f, 4f);
             playAnimation("action", 0f);
+            UpdateGameStatsPassValues();
             SetState(Player_State.PASSING);
         }
         if (coreGame != null)

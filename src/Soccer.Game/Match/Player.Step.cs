@@ -132,6 +132,8 @@ public sealed partial class Player
         if (buttons || (computer && isWaitFor3SecondsComplete))
         {
             playAnimation("action", 0f);
+            // The kick-off is a pass to the partner on the spot and counts like any other.
+            UpdateGameStatsPassValues();
             state = Player_State.PASSING;
             isWaitFor3SecondsComplete = false;
             StopKickOffWait();

@@ -143,7 +143,7 @@ internal static class PlayerLinks
     {
         if (label == null) return;
         label.Value = text;
-        GameConstants.updateTextLocalization(label);
+        Content.Controls.ControlHints.ShowPrompt(label, text);
     }
 
     public static void HideTutorialPointers()

@@ -220,6 +220,7 @@ public sealed class MatchEndMenuScript : Behaviour
         };
         StoreStatistics(rounded: true);
         ResetChallenge();
+        Modes.PaneltyPlayerScript.ResetCounters();
         MatchExit.LoadMainMenuScene();
     }
 
@@ -234,6 +235,7 @@ public sealed class MatchEndMenuScript : Behaviour
     public void QuitMatch()
     {
         _left = true;
+        Modes.PaneltyPlayerScript.ResetCounters();
         MenuManager.state = MenuManager.MenuState.WELCOME;
         Destroy(Transform.Root.GameObject);
         MatchExit.LoadMainMenuScene();
@@ -252,6 +254,7 @@ public sealed class MatchEndMenuScript : Behaviour
         if (!Leave()) return;
         OutsideServices.RemoveMediumRectangle();
         OutsideServices.ShowInterstitial();
+        Modes.PaneltyPlayerScript.ResetCounters();
         Destroy(Transform.Root.GameObject);
         switch (GameModeManager.mode)
         {
@@ -261,7 +264,7 @@ public sealed class MatchEndMenuScript : Behaviour
                 Competitions.CoreLevels.instance.StartJudge();
                 if (!Competitions.ChallengeKickOff.LoadLevelScene()) MatchExit.LoadMainMenuScene();
                 break;
-            case GameModeManager.GameMode.PENALTY when ControllerScript.SceneExists(MatchExit.PenaltyScene):
+            case GameModeManager.GameMode.PENALTY:
                 ControllerScript.LoadPenaltyScene();
                 break;
             default:

@@ -4,8 +4,8 @@ namespace Soccer.Game.Squad;
 
 // Where the end-of-match panels lead. The scene loaders cover the switch with the loading
 // overlay; a screen that is not in this build yet is replaced by the nearest one that is (the
-// match-end panel for the shoot-out, the main menu for the competition screens, a fresh match
-// when there is no menu either), so every button leads somewhere.
+// main menu for the competition screens, a fresh match when there is no menu either), so every
+// button leads somewhere.
 public static class MatchExit
 {
     public const string MainMenuScene = ControllerScript.MainMenuSceneName;
@@ -27,17 +27,10 @@ public static class MatchExit
         if (!ControllerScript.LoadGamePlayScene()) Time.TimeScale = 1f;
     }
 
-    /// <summary>The shoot-out after a drawn match; without it the mode's match-end screen closes the match as a draw.</summary>
+    /// <summary>The shoot-out after a drawn match.</summary>
     public static void LoadPenaltyScene()
     {
-        if (ControllerScript.SceneExists(PenaltyScene))
-        {
-            ControllerScript.LoadPenaltyScene();
-            return;
-        }
-        Log.Info($"{PenaltyScene} is not in this build; the drawn match ends on the match-end panel");
-        if (GameModeManager.mode == GameModeManager.GameMode.WORLDCUP) OpenCupMatchEnd();
-        else MatchPanels.Open(MatchPanels.matchendQuick);
+        if (!ControllerScript.LoadPenaltyScene()) Time.TimeScale = 1f;
     }
 
     /// <summary>The cup's match-end screen; the game's own when a match runs without the registry.</summary>

@@ -138,7 +138,7 @@ public sealed class RoundUpMenuListener : Behaviour
         else switch (mode)
         {
             case GameModeManager.GameMode.SUDDEN_DEATH:
-                MatchExit.OpenOrMainMenu(r?.matchendLeague, "sudden-death match end");
+                MatchPanels.Open(r?.matchendLeague ?? Content.Menus.KnockoutScreenTemplates.matchendLeague);
                 break;
             case GameModeManager.GameMode.QUICK_MATCH:
             case GameModeManager.GameMode.WORLDMAP:
@@ -152,7 +152,7 @@ public sealed class RoundUpMenuListener : Behaviour
                 else MatchExit.OpenCupMatchEnd();
                 break;
             case GameModeManager.GameMode.LEAGUE:
-                MatchExit.OpenOrMainMenu(r?.UILeagueSummary, "league summary");
+                MatchPanels.Open(r?.UILeagueSummary ?? Content.Menus.LeagueScreenTemplates.UILeagueSummary);
                 break;
             default:
                 // A match started straight from its scene has no mode of its own; it ends like a quick match.

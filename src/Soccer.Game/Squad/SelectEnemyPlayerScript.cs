@@ -17,7 +17,6 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     public const string Unknown = "???";
     public const string InsufficientCoins = "InSufficient Coins";
     public const string OpponentKeyPrefix = "Opponent_";
-    public const string PenaltyMissing = "The penalty shoot-out is not in this version of the game yet. Try a quick match!";
     public const int FirstForSale = 1, LastForSale = 8;
     public const int ShortestMatch = 1, LongestMatch = 6;
     public const int RouletteSpins = 10;
@@ -239,8 +238,8 @@ public sealed class SelectEnemyPlayerScript : Behaviour
             int coins = GameConstants.getCoins();
             if (coins < playerPrice)
             {
-                GameConstants.neededCoins = playerPrice - coins;
-                OpenCoinShortage();
+                InsufficientAmountDialogListener.Unsubscribe(AlertDialogConfirmButtonClicked);
+                InsufficientAmountDialogListener.Open(playerPrice - coins, InsufficientCoins, AlertDialogConfirmButtonClicked);
                 return;
             }
             GameConstants.updateCoins(coins - playerPrice);
@@ -252,16 +251,7 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         EndReveal();
     }
 
-    private void OpenCoinShortage()
-    {
-        var r = ScreenMoves.R;
-        AlertDialogManager.descriptionText = InsufficientCoins;
-        AlertDialogManager.enableCloseButton = true;
-        if (r != null && r.insufficientMenu != null) { InstantiateMenuManager.Open(r.insufficientMenu); return; }
-        AlertDialogManager.Show(InsufficientCoins, closeButton: true, onOk: AlertDialogConfirmButtonClicked);
-    }
-
-    public void AlertDialogConfirmButtonClicked() => AlertDialogManager.Unsubscribe(AlertDialogConfirmButtonClicked);
+    public void AlertDialogConfirmButtonClicked() => InsufficientAmountDialogListener.Unsubscribe(AlertDialogConfirmButtonClicked);
 
     private void RefreshBuyButton()
     {
@@ -325,11 +315,6 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         if (_leaving) return;
         EndReveal();
         if (OutsideServices.AdManagerPresent) OutsideServices.ShowStaticAd();
-        if (mode == GameMode.PENALTY && !ControllerScript.SceneExists(ControllerScript.PenaltySceneName))
-        {
-            AlertDialogManager.Show(PenaltyMissing, closeButton: true);
-            return;
-        }
         bool loading = mode switch
         {
             GameMode.PENALTY => ControllerScript.LoadPenaltyScene(),

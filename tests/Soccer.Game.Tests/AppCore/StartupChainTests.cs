@@ -8,7 +8,7 @@ public class StartupChainTests
     private static string Scene(TestGame g) => g.Runtime.Scenes.ActiveScene.Name;
 
     [Fact]
-    public void The_chain_runs_splash_plugin_cutscene_to_the_main_menu_on_its_delays()
+    public void The_chain_runs_splash_consent_plugin_cutscene_to_the_main_menu_on_its_delays()
     {
         using var game = TestGame.Start();
         game.LoadScene(game.Runtime.Scenes.NameAt(0)!);
@@ -17,6 +17,16 @@ public class StartupChainTests
         // The splash picture is ready at once; five seconds later the scene at build index 1 follows.
         game.Advance(4.9f);
         Assert.Equal("SplashScene", Scene(game));
+        game.Advance(0.2f);
+        Assert.Equal("PrivacyScene", Scene(game));
+
+        // First launch: the consent panel a second later, the plugin scene a second after the answer.
+        game.Advance(1.1f);
+        var consent = GameObject.FindObjectOfType<Soccer.Game.Services.PrivacyDialogeManager>()!;
+        Assert.True(consent.PrivacyDialoge!.ActiveSelf);
+        consent.AgreeButtonClicked();
+        game.Advance(0.9f);
+        Assert.Equal("PrivacyScene", Scene(game));
         game.Advance(0.2f);
         Assert.Equal("PluginScene", Scene(game));
         Assert.True(InstantiateMenuManager.s_instance != null);
@@ -42,7 +52,7 @@ public class StartupChainTests
     [Fact]
     public void The_main_menu_arrives_on_the_welcome_screen_with_the_header_and_music()
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(prefs: new Dictionary<string, object> { ["ISPrivacyPolicyManged"] = 1 });
         game.LoadScene(game.Runtime.Scenes.NameAt(0)!);
         Assert.True(game.RunUntil(() => Scene(game) == "MainMenuScene", 20f));
         game.Advance(1f);

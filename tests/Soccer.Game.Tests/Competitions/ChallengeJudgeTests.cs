@@ -39,6 +39,8 @@ public class ChallengeJudgeTests : FrontEndFixture
     {
         if (!Game.Runtime.Scenes.Exists(scene)) AddScene(scene);
         Game.LoadScene(scene);
+        // The scene's own start (the shoot-out copies its counters into the statistics) comes first.
+        Game.Frames(1);
         ControllerScript.team2 = level;
         Judge.resetValues();
         Judge.StartJudge();
@@ -72,8 +74,9 @@ public class ChallengeJudgeTests : FrontEndFixture
     public void A_met_free_kick_level_ends_its_series_once_after_its_delay(int level, int goals, int saves, float delay)
     {
         int ended = 0;
-        CoreLevels.FinishFreeKickChallenge = () => ended++;
         PlayIn(ControllerScript.FlickSoccerSceneName, level);
+        // The scene plugs its own finish in when it starts; this test counts the calls instead.
+        CoreLevels.FinishFreeKickChallenge = () => ended++;
         Judge.goals = goals;
         GameStatsScript.iSaveGoal = saves;
         Game.Advance(1.1f);

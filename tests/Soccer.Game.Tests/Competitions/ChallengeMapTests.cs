@@ -100,18 +100,26 @@ public class ChallengeMapTests : FrontEndFixture
 
     private const string MainMenuSceneName = ControllerScript.MainMenuSceneName;
 
-    [Theory]
-    [InlineData(2, ChallengeKickOff.PenaltyMissing)]
-    [InlineData(3, ChallengeKickOff.FreeKickMissing)]
-    public void A_level_whose_scene_is_missing_keeps_the_player_on_the_map_with_a_message(int level, string message)
+    [Fact]
+    public void A_penalty_level_is_played_in_the_shoot_out_with_its_judge_watching()
     {
         var map = OpenMap(3);
-        map.SelectCountry(map.regionTeams[level - 1]);
-        SettleLoad();
-        Assert.Equal(MainMenuSceneName, ActiveScene);
-        Assert.True(Shown("ChallengeMap"));
-        Assert.Equal(message, AlertDialogManager.descriptionText);
-        Assert.False(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
+        map.SelectCountry(map.regionTeams[1]);
+        StartThroughVersus();
+        Assert.Equal(ControllerScript.PenaltySceneName, ActiveScene);
+        Assert.Equal(GameModeManager.GameMode.WORLDMAP, GameModeManager.mode);
+        Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
+    }
+
+    [Fact]
+    public void A_free_kick_level_is_played_in_the_flick_shot_scene_with_its_judge_watching()
+    {
+        var map = OpenMap(3);
+        map.SelectCountry(map.regionTeams[2]);
+        StartThroughVersus();
+        Assert.Equal(ControllerScript.FlickSoccerSceneName, ActiveScene);
+        Assert.Equal(GameModeManager.GameMode.WORLDMAP, GameModeManager.mode);
+        Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
     }
 
     [Fact]

@@ -59,7 +59,11 @@ public abstract class CupFixture : IDisposable
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         MainMenuListener.Share.ChampionShipButtonClicked();
         Game.Frames(2);
-        if (Screen<AlertDialogManager>() is { } fee) ConfirmAlert(fee);
+        if (Screen<MatchFeeDialogListener>() is { } fee)
+        {
+            fee.okButtonClicked();
+            Game.Frames(2);
+        }
         return Screen<wcGroupStage>();
     }
 

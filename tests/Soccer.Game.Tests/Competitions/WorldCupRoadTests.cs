@@ -22,7 +22,7 @@ public class WorldCupRoadTests : CupFixture
         if (!opened)
         {
             Assert.Equal(1, neededCoins);
-            Assert.Equal(MainMenuListener.InsufficientCoins, AlertDialogManager.descriptionText);
+            Assert.NotNull(Screen<Soccer.Game.Squad.InsufficientAmountDialogListener>());
         }
         Assert.Equal(0, Game.Runtime.HookErrors);
     }

@@ -330,11 +330,11 @@ public class HudControlsTests
         using var hud = new HudFixture(setUp: () => GameConstants.TutorialOnHai = true);
         var l = hud.Listener;
         l.passButtonPressed();
-        Assert.Equal("Good! Let's Pass the Ball again", l.ShootButtonInstruction!.Value);
+        Assert.Equal("Good! Let's Pass the Ball again (Z)", l.ShootButtonInstruction!.Value);
         l.passButtonPressed();
         hud.Game.Advance(0.2f);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.Equal("Great! Do two more passes to train your skills", l.TutorialDialogText!.Value);
+        Assert.Equal("Great! Do two more passes to train your skills (Z)", l.TutorialDialogText!.Value);
         l.TutorialDialogDisable();
         Assert.Equal(1f, Time.TimeScale);
         l.passButtonPressed();
@@ -343,7 +343,7 @@ public class HudControlsTests
         Assert.True(l.Sprint!.ActiveSelf);
         Assert.True(l.HandPointerOnSprintButton!.ActiveSelf);
         hud.Game.Advance(0.2f);
-        Assert.Equal("Press the sprint button and move the player", l.TutorialDialogText.Value);
+        Assert.Equal("Press the sprint button and move the player (Shift + ←↑→↓ / W A S D)", l.TutorialDialogText.Value);
         Assert.Equal(5, l.passCount);
     }
 

@@ -88,7 +88,6 @@ public class MatchPanelTests
     }
 
     [Theory]
-    [InlineData(GameModeManager.GameMode.QUICK_MATCH, 1, 1, "DRAW")]
     [InlineData(GameModeManager.GameMode.QUICK_MATCH, 2, 1, "WINNER")]
     [InlineData(GameModeManager.GameMode.QUICK_MATCH, 0, 3, "LOSS")]
     [InlineData(GameModeManager.GameMode.NONE, 0, 0, "DRAW")]

@@ -1,4 +1,5 @@
 using Soccer.Engine;
+using Soccer.Engine.UI;
 using Soccer.Game.Core;
 using Soccer.Game.Match;
 using Soccer.Game.Squad;
@@ -77,5 +78,46 @@ public class MatchStatsAndTutorialRoadTests
         Assert.True(GameStatsScript.ownTeamPasses + GameStatsScript.otherTeamPasses > 0, $"no pass was counted");
         Assert.Equal(GameStatsScript.ownTeamPasses.ToString(), roundUp.totalPass!.Value);
         Assert.Equal(GameStatsScript.otherTeamPasses.ToString(), roundUp.oTotalPass!.Value);
+    }
+
+    [Fact]
+    public void The_kick_off_pass_is_counted_for_the_side_that_takes_it()
+    {
+        using var game = Open(matchesPlayed: 1, tutorial: false);
+        var core = CoreGame.inGame!;
+        Assert.True(game.RunUntil(() =>
+        {
+            var ball = Ball.share;
+            if (ball != null) ball.pressiPhonePassButton = core.state == CoreGame.InGameState.PREPARE_TO_KICK_OFF;
+            return core.state == CoreGame.InGameState.PLAYING;
+        }, 20f), $"no kick-off, state {core.state}");
+        Assert.Equal(1, GameStatsScript.ownTeamPasses + GameStatsScript.otherTeamPasses);
+    }
+
+    // A user at the controls plays the half; the break must show the shots and goals of both sides
+    // as counted, not a row of zeros.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_played_half_shows_each_sides_passes_shots_and_goals_at_the_break(int seed)
+    {
+        using var game = Open(matchesPlayed: 1, tutorial: false);
+        new GameObject("User").AddComponent<Soccer.Game.Tests.Match.HumanLikeUser>(u => u.seed = seed);
+        RoundUpMenuListener? roundUp = null;
+        Assert.True(game.RunUntil(() => (roundUp = GameObject.FindObjectOfType<RoundUpMenuListener>()) != null, 150f), "no half time");
+        game.Frames(2);
+        var core = CoreGame.inGame!;
+
+        Assert.True(GameStatsScript.ownTeamPasses + GameStatsScript.otherTeamPasses > 0, "no pass was counted");
+        Assert.True(GameStatsScript.ownTeamAttacks > 0, "the user's shots were not counted");
+        Assert.Equal(core.score_local, GameStatsScript.ownTeamGoals);
+        Assert.Equal(core.score_visiting, GameStatsScript.otherTeamGoals);
+        (Text? label, int value)[] rows =
+        [
+            (roundUp!.totalPass, GameStatsScript.ownTeamPasses), (roundUp.oTotalPass, GameStatsScript.otherTeamPasses),
+            (roundUp.totalAttacks, GameStatsScript.ownTeamAttacks), (roundUp.oTotalAttacks, GameStatsScript.otherTeamAttacks),
+            (roundUp.totalGoals, GameStatsScript.ownTeamGoals), (roundUp.oTotalGoals, GameStatsScript.otherTeamGoals),
+        ];
+        foreach (var (label, value) in rows) Assert.Equal(value.ToString(), label!.Value);
     }
 }

@@ -167,6 +167,32 @@ public class StatisticsScreenTests
         Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
     }
 
+    // Every caption, count and the help card's message keeps a readable size in every language.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Spanish")]
+    [InlineData("Portuguese")]
+    [InlineData("French")]
+    [InlineData("German")]
+    [InlineData("Italian")]
+    [InlineData("Indonesian")]
+    public void The_career_screen_and_its_help_card_stay_readable_in_every_language(string language)
+    {
+        using var hud = new Front(new Dictionary<string, object> { ["MatchesPlayed"] = 1234, ["MatchesWon"] = 999, ["Goals"] = 123456, ["Passes"] = 9876543 });
+        Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage(language));
+        var menu = Open(hud);
+        hud.Game.Advance(4f);
+        foreach (var text in menu.GetComponentsInChildren<Soccer.Engine.UI.Text>())
+            if (text.Value.Length > 0)
+                Assert.True(text.UsedFontSize >= Math.Min(16, text.FontSize), $"\"{text.Value}\" shrinks to {text.UsedFontSize} px in {language}");
+
+        var card = AlertMenuTemplate.Create().Instantiate();
+        var message = card.GetComponent<AlertDialogManager>()!.descriptionLabel!;
+        message.Value = Soccer.Engine.Localization.Localizer.Translate(PlayerAchievementsMenu.HelpText);
+        hud.Game.Frames(2);
+        Assert.True(message.UsedFontSize >= 24, $"the help card's message shrinks to {message.UsedFontSize} px in {language}");
+    }
+
     private static void PressEscape(Front hud)
     {
         hud.Game.Runtime.Input.SetKey(KeyCode.Escape, true);

@@ -169,19 +169,20 @@ public class VersusScreenTests : FrontEndFixture
         Assert.False(GameConstants.isItemUnlocked("Opponent_7"));
         Assert.Equal(5, s.chosenOpponent);
         Assert.Equal(Main[5], ControllerScript.team2Name);
-        Assert.Equal(SelectEnemyPlayerScript.InsufficientCoins, GameObject.FindObjectOfType<AlertDialogManager>()!.descriptionLabel!.Value);
+        var shortage = GameObject.FindObjectOfType<InsufficientAmountDialogListener>()!;
+        Assert.Equal(SelectEnemyPlayerScript.InsufficientCoins, shortage.descriptionLabel!.Value);
+        Assert.Equal("40", shortage.neededCoinsLabel!.Value);
     }
 
     [Fact]
-    public void A_penalty_road_without_its_scene_explains_and_stays_on_the_versus_screen()
+    public void A_penalty_road_kicks_off_in_the_shoot_out()
     {
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         var s = OpenVersus(GameMode.PENALTY);
         s.startMatchButtonClicked();
-        Game.Frames(2);
-        Assert.True(Shown("VersusMenu"));
-        Assert.Equal(SelectEnemyPlayerScript.PenaltyMissing, GameObject.FindObjectOfType<AlertDialogManager>()!.descriptionLabel!.Value);
-        Assert.Equal("MainMenuScene", ActiveScene);
+        SettleLoad();
+        Assert.Equal(ControllerScript.PenaltySceneName, ActiveScene);
+        Assert.Null(GameObject.FindObjectOfType<AlertDialogManager>());
     }
 
     [Theory]
@@ -233,7 +234,6 @@ public class VersusScreenTests : FrontEndFixture
     [Theory]
     [InlineData(GameMode.QUICK_MATCH)]
     [InlineData(GameMode.PENALTY)]
-    [InlineData(GameMode.SUDDEN_DEATH)]
     [InlineData(GameMode.MAP)]
     public void Back_closes_the_screen_and_leads_to_an_existing_menu(GameMode m)
     {

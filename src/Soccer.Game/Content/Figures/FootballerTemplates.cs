@@ -82,7 +82,8 @@ public static class FootballerTemplates
         return keeper;
     }
 
-    private static GameObject[] Figure(GameObject root, Mannequin.Dress dress)
+    /// <summary>The drawn figure under "Visual", smoothed between steps, with its fade and shadow; returns the hair variants.</summary>
+    public static GameObject[] Figure(GameObject root, Mannequin.Dress dress)
     {
         var visual = new GameObject("Visual", root.Transform);
         var bones = FigureRig.Build(visual.Transform);
@@ -94,7 +95,7 @@ public static class FootballerTemplates
     }
 
     // The body is moved by writing the transform; it still meets the ball and other bodies.
-    private static void Body(GameObject go, float radius, float height, Vector3 centre)
+    public static void Body(GameObject go, float radius, float height, Vector3 centre)
     {
         go.AddComponent<CapsuleCollider>(c =>
         {

@@ -21,11 +21,24 @@ public static class BallBuilder
 
     public static Ball Create(Vector3 position)
     {
+        var ball = CreateBody(position, out var skins);
+
+        var pickUp = new GameObject("BallPickUp", ball.Transform);
+        pickUp.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 3f; });
+        pickUp.AddComponent<BallTrigger>();
+
+        var component = ball.AddComponent<Ball>(b => b.selectedBall = skins);
+        return component;
+    }
+
+    /// <summary>The ball tagged "Ball" with its skins, body, colliders and kick sound, and no game component.</summary>
+    public static GameObject CreateBody(Vector3 position, out GameObject?[] skins)
+    {
         var ball = new GameObject("Ball") { Tag = "Ball" };
         ball.Transform.Position = position;
         ball.Transform.LocalScale = new Vector3(Radius * 2f);
 
-        var skins = new GameObject?[s_skins.Length];
+        skins = new GameObject?[s_skins.Length];
         for (int i = 0; i < s_skins.Length; i++)
         {
             var tint = s_skins[i];
@@ -53,13 +66,7 @@ public static class BallBuilder
         ball.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f / MathF.Sqrt(3f)));
 
         ball.AddComponent<AudioSource>(a => a.Clip = Audio.GameSounds.Load(Audio.GameSounds.KickSoft));
-
-        var pickUp = new GameObject("BallPickUp", ball.Transform);
-        pickUp.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 3f; });
-        pickUp.AddComponent<BallTrigger>();
-
-        var component = ball.AddComponent<Ball>(b => b.selectedBall = skins);
-        return component;
+        return ball;
     }
 
     /// <summary>A soft disc that the ball keeps under itself on the grass.</summary>

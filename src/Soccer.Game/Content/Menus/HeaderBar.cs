@@ -34,7 +34,8 @@ public static class HeaderBar
         MenuKit.Icon(coins.Transform, "CoinIcon", MenuArt.CoinIcon, UiObjects.Left, new Vector2(36, 0), new Vector2(54, 54)).RectTransform.Pivot = UiObjects.Center;
         var label = MenuKit.Label(coins.Transform, "coinsLabel", "0", 32, UiObjects.Center, new Vector2(-4, 0), new Vector2(120, 50), MenuKit.Gold, localize: false);
         label.GameObject.AddComponent<PopOnEnable>();
-        MenuKit.RoundButton(coins.Transform, "FreeCoins", MenuArt.PlusIcon, MenuKit.Green, UiObjects.Right, new Vector2(-6, 0), 52, h.freeCoinsButtonClicked);
+        // The plus opens the earn-coins screen, which offers the video.
+        MenuKit.RoundButton(coins.Transform, "FreeCoins", MenuArt.PlusIcon, MenuKit.Green, UiObjects.Right, new Vector2(-6, 0), 52, h.EarnCoinsMenu);
 
         MenuKit.RoundButton(b, "Settings", MenuArt.GearIcon, MenuKit.Slate, UiObjects.Right, new Vector2(-122, 0), 64, h.settingsButtonClicked);
         var home = MenuKit.RoundButton(b, "Home", MenuArt.HomeIcon, MenuKit.Slate, UiObjects.Right, new Vector2(-34, 0), 64, h.homeButtonClicked);

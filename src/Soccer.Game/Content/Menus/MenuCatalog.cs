@@ -36,8 +36,20 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcFinalDialog)), WorldCupDialogTemplates.Final);
         res.RegisterLazy(WorldCupFinalDialogPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.wcFinalDialog)))!);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WCMatchEndMenuManager)), WorldCupMatchEndTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeaguaeLevelsMenu)), LeagueMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeagueSummary)), () => LeagueScreenTemplates.UILeagueSummary);
+        res.RegisterLazy(Competitions.leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.suddenDeath)), KnockoutLadderTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.matchendLeague)), () => KnockoutScreenTemplates.matchendLeague);
+        res.RegisterLazy(Competitions.koFinalDialogueListener.ResourcePath, () => KnockoutScreenTemplates.koFinalDialog);
         res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
+        // The coin dialogs: the shortage dialog under its registry field and its resource path, the
+        // entry fee and the earn-coins screen by path.
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.insufficientMenu)), CoinDialogTemplates.Insufficient);
+        res.RegisterLazy(MainMenuListener.InsufficientDialogPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.insufficientMenu)))!);
+        res.RegisterLazy(MainMenuListener.EntryFeeDialogPath, CoinDialogTemplates.EntryFee);
+        res.RegisterLazy(Squad.EarnCoinsMenuListener.ResourcePath, CoinDialogTemplates.EarnCoins);
         res.RegisterLazy("SoundButton/Btn_ON", () => MenuArt.SoundOn);
         res.RegisterLazy("SoundButton/Btn_OFF", () => MenuArt.SoundOff);
     }

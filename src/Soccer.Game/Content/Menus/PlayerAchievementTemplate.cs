@@ -50,9 +50,9 @@ public static class PlayerAchievementTemplate
         var staticts = MenuKit.Panel(t, "staticts", UiObjects.Center, new Vector2(310, 60), new Vector2(560, 200), MenuKit.PanelBlue);
         var s = staticts.Transform;
         MenuKit.Label(s, "Heading", "TOTALS", 26, UiObjects.Top, new Vector2(0, -26), new Vector2(400, 36), MenuKit.Pale);
-        var a2 = Tile(s, "a2", "GOALS", -160, MenuArt.BallIcon, out m.totalGoalsLabel);
-        var a3 = Tile(s, "a3", "PASSES", 0, MenuArt.PlayIcon, out m.totalPassLabel);
-        var a4 = Tile(s, "a4", "CHALLENGES", 160, MenuArt.TrophyIcon, out m.challengesLabel);
+        var a2 = Total(s, "a2", "GOALS", -60, MenuArt.BallIcon, out m.totalGoalsLabel);
+        var a3 = Total(s, "a3", "PASSES", -102, MenuArt.PlayIcon, out m.totalPassLabel);
+        var a4 = Total(s, "a4", "CHALLENGES", -144, MenuArt.TrophyIcon, out m.challengesLabel);
 
         // The last match ended.
         var atributes = MenuKit.Panel(t, "atributes", UiObjects.Center, new Vector2(310, -165), new Vector2(560, 230), MenuKit.PanelBlue);
@@ -115,16 +115,20 @@ public static class PlayerAchievementTemplate
         return row;
     }
 
-    private static GameObject Tile(Transform parent, string name, string caption, float x, Sprite icon, out Text? value)
+    // A line of the totals: icon and caption on the left, the count on the right, so a long
+    // translation ("HERAUSFORDERUNGEN") has the panel's width rather than a tile's.
+    private static GameObject Total(Transform parent, string name, string caption, float y, Sprite icon, out Text? value)
     {
-        var tile = MenuKit.Node(parent, name, UiObjects.Center, new Vector2(x, -26), new Vector2(150, 104));
-        tile.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.45f); i.RaycastTarget = false; });
-        MenuKit.Icon(tile.Transform, "Icon", icon, UiObjects.Top, new Vector2(0, -8), new Vector2(30, 30), MenuKit.Pale).RectTransform.Pivot = new Vector2(0.5f, 1f);
-        var v = MenuKit.Label(tile.Transform, "Value", "0", 34, UiObjects.Center, new Vector2(0, -4), new Vector2(140, 42), MenuKit.Gold, localize: false);
+        var row = MenuKit.Node(parent, name, UiObjects.Top, new Vector2(0, y), new Vector2(500, 38));
+        row.GetRectTransform().Pivot = new Vector2(0.5f, 1f);
+        row.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.45f); i.RaycastTarget = false; });
+        MenuKit.Icon(row.Transform, "Icon", icon, UiObjects.Left, new Vector2(34, 0), new Vector2(26, 26), MenuKit.Pale).RectTransform.Pivot = UiObjects.Center;
+        MenuKit.Label(row.Transform, "Caption", caption, 20, UiObjects.Left, new Vector2(60, 0), new Vector2(280, 32), MenuKit.Pale, align: TextAnchor.MiddleLeft)
+            .RectTransform.Pivot = new Vector2(0, 0.5f);
+        var v = MenuKit.Label(row.Transform, "Value", "0", 26, UiObjects.Right, new Vector2(-26, 0), new Vector2(150, 34), MenuKit.Gold, align: TextAnchor.MiddleRight, localize: false);
+        v.RectTransform.Pivot = new Vector2(1, 0.5f);
         value = v;
-        MenuKit.Label(tile.Transform, "Caption", caption, 17, UiObjects.Bottom, new Vector2(0, 16), new Vector2(140, 24), MenuKit.Pale, bold: false)
-            .RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        return tile;
+        return row;
     }
 
     private static GameObject Attribute(Transform parent, string name, string caption, float y, Color fill, out Slider? bar, out Text? value)

@@ -36,7 +36,7 @@ public sealed partial class HudButtonListener
     {
         if (ShootButtonInstruction == null) return;
         ShootButtonInstruction.Value = text;
-        TextLocalization.Relocalize(ShootButtonInstruction);
+        Content.Controls.ControlHints.ShowPrompt(ShootButtonInstruction, text);
     }
 
     public void tutorialDialogPopUp()
@@ -59,6 +59,6 @@ public sealed partial class HudButtonListener
         }
         if (TutorialDialogText == null) return;
         TutorialDialogText.Value = text;
-        TextLocalization.Relocalize(TutorialDialogText);
+        Content.Controls.ControlHints.ShowPrompt(TutorialDialogText, text);
     }
 }

@@ -1,0 +1,67 @@
+using Soccer.Game.Competitions;
+using Soccer.Game.Content.UI;
+using static Soccer.Engine.UI.UiObjects;
+
+namespace Soccer.Game.Content.Menus;
+
+// The league's two screens over the match: the match end (both sides and the score, the coins,
+// the place in the table, replay, table and next) and the champion's dialog with the prize.
+public static class LeagueScreenTemplates
+{
+    public static readonly Template UILeagueSummary = new("UILeagueSummary", BuildSummary);
+    public static readonly Template leaguaeFinalDialog = new("leaguaeFinalDialog", BuildFinal);
+
+    private static GameObject BuildSummary(Transform? parent)
+    {
+        var (root, t) = CompetitionPanels.Overlay("UILeagueSummary", parent, 22);
+        var fg = CompetitionPanels.Card(t, new Vector2(0, 30), new Vector2(780, 460), "LEAGUE", MenuKit.Teal);
+        var f = fg.Transform;
+        var title = UiKit.Label(f, "menuTitleLabel", Top, new Vector2(0, -58), new Vector2(700, 56), "", 44, UiKit.Gold);
+        var sides = CompetitionPanels.Fixture(f, -130);
+
+        // The coins of the match beside the player's place in the table.
+        var coinsEarn = CompetitionPanels.CoinBadge(f, "Reward", new Vector2(-150, -252), new Vector2(260, 88));
+        var place = UiKit.Panel(f, "Place", Top, new Vector2(150, -252), new Vector2(260, 88), UiKit.Soft);
+        UiKit.Label(place.Transform, "Caption", Top, new Vector2(0, -8), new Vector2(240, 26), "TABLE PLACE", 18, MenuPalette.TextMuted)
+            .GameObject.AddComponent<Localize>();
+        var placeLabel = UiKit.Label(place.Transform, "placeLabel", Bottom, new Vector2(0, 6), new Vector2(240, 54), "", 40, Color.White,
+            pivot: new Vector2(0.5f, 0f));
+
+        var b = CompetitionPanels.Buttons(f, ("Restart", "REPLAY  20", ButtonKind.Quiet), ("Quit", "TABLE", ButtonKind.Secondary), ("Next", "NEXT", ButtonKind.Primary));
+        CompetitionPanels.PriceCoin(b[0]);
+
+        var l = root.AddComponent<UILeaguaeMatchEndMenuManager>(m =>
+        {
+            m.menuTitleLabel = title;
+            m.team1Sprite = sides.Flag1;
+            m.team2Sprite = sides.Flag2;
+            m.team1Label = sides.Name1;
+            m.team2Label = sides.Name2;
+            m.goalsLabel = sides.Score;
+            m.coinsEarn = coinsEarn;
+            m.placeLabel = placeLabel;
+            m.FG = fg;
+            m.restartButton = b[0].GameObject;
+            m.quitButton = b[1].GameObject;
+            m.nextButton = b[2].GameObject;
+        });
+        b[0].OnClick.AddListener(l.restartButtonClicked);
+        b[1].OnClick.AddListener(l.QuitMatchButtonClicked);
+        b[2].OnClick.AddListener(l.nextMatchButtonClicked);
+        return root;
+    }
+
+    private static GameObject BuildFinal(Transform? parent)
+    {
+        var p = CompetitionPanels.PrizeDialog("leaguaeFinalDialog", parent, "LEAGUE CHAMPIONS");
+        var l = p.Root.AddComponent<leaguageFinalDialogueListener>(d =>
+        {
+            d.descriptionLabel = p.Description;
+            d.coinLabel = p.Coins;
+            d.FG = p.FG;
+        });
+        p.Ok.OnClick.AddListener(l.okButtonClicked);
+        p.Close.OnClick.AddListener(l.closeButtonClicked);
+        return p.Root;
+    }
+}

@@ -1,0 +1,93 @@
+using Soccer.Engine.Localization;
+using Soccer.Game.Content.UI;
+using static Soccer.Engine.UI.UiObjects;
+
+namespace Soccer.Game.Content.Menus;
+
+// The pieces the shop screens and coin dialogs share, in the menus' navy-and-gold look: a dialog
+// card over a veil, buttons with an icon beside the caption, coin prices on a pill and lock badges.
+public static class ShopKit
+{
+    /// <summary>A dialog's root canvas with a veil that takes the pointer, and its card (returned, scaled by the dialog).</summary>
+    public static (GameObject Root, GameObject Card) Dialog(string name, int order, Vector2 size, string title)
+    {
+        var root = MenuKit.Screen(name, order);
+        MenuKit.Veil(root.Transform, 0.6f);
+        var card = MenuWidgets.Node("FG", root.Transform, Center, Vector2.Zero, size);
+        MenuWidgets.DropShadow(card.Transform, 16f, 10f, 0.6f);
+        MenuWidgets.Rounded(MenuWidgets.Fill("Body", card.Transform), MenuPalette.Panel, 22);
+        var edge = MenuWidgets.Fill("Edge", card.Transform);
+        edge.AddComponent<Image>(i =>
+        {
+            i.Sprite = UiShapes.RoundedOutline(32, 2);
+            i.Type = ImageType.Sliced;
+            i.PixelsPerUnitMultiplier = 32f / 22f;
+            i.Color = MenuPalette.Line;
+            i.RaycastTarget = false;
+        });
+        Heading(card.Transform, title, new Vector2(0, -26), size.X - 120);
+        return (root, card);
+    }
+
+    /// <summary>A gold heading with a short accent bar under it, centred at the top of its parent.</summary>
+    public static Text Heading(Transform parent, string title, Vector2 pos, float width, int size = 34, string name = "Title")
+    {
+        var label = MenuWidgets.Label(parent, title, size, MenuPalette.Gold, Top, pos, new Vector2(width, 46), bold: true, align: TextAnchor.MiddleCenter);
+        label.GameObject.Name = name;
+        label.Shadow = true;
+        label.GameObject.AddComponent<Localize>();
+        MenuWidgets.Rounded(MenuWidgets.Node("Accent", parent, Top, pos + new Vector2(0, -52), new Vector2(64, 5)), MenuPalette.Gold, 2, raycast: false);
+        return label;
+    }
+
+    /// <summary>A raised button with an icon left of its caption; fixed captions are shown in the player's language.</summary>
+    public static Button IconButton(Transform parent, string name, string caption, ButtonKind kind, Vector2 anchor, Vector2 pos, Vector2 size,
+        Sprite icon, Action onClick, int fontSize = 22, bool localize = true)
+    {
+        var b = MenuWidgets.Button(parent, name, caption, kind, anchor, pos, size, fontSize);
+        var face = b.Transform.Find("Face")!;
+        var label = face.Find("Label")!.GameObject.GetComponent<Text>()!;
+        float iconSize = MathF.Min(size.Y * 0.56f, 40f);
+        var rt = label.RectTransform;
+        rt.OffsetMin = new Vector2(iconSize + 18, 0);
+        rt.OffsetMax = new Vector2(-10, 0);
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = Math.Max(10, fontSize / 2);
+        label.ResizeTextMaxSize = fontSize;
+        if (localize) label.GameObject.AddComponent<Localize>();
+        var (_, _, ink) = MenuWidgets.Colours(kind);
+        var ic = MenuWidgets.Node("Icon", face, Left, new Vector2(14, 0), new Vector2(iconSize, iconSize));
+        ic.AddComponent<Image>(i => { i.Sprite = icon; i.Color = ink; i.PreserveAspect = true; i.RaycastTarget = false; });
+        b.OnClick.AddListener(onClick);
+        return b;
+    }
+
+    /// <summary>The caption text of a button made by <see cref="IconButton"/> or <see cref="MenuWidgets.Button"/>.</summary>
+    public static Text CaptionOf(Button b) => b.Transform.Find("Face")!.Find("Label")!.GameObject.GetComponent<Text>()!;
+
+    /// <summary>A round close button in the corner of a card.</summary>
+    public static Button CloseButton(Transform card, Action onClick)
+    {
+        var b = MenuKit.RoundButton(card, "closeButton", MenuArt.CloseIcon, MenuPalette.Red, TopRight, new Vector2(-8, -8), 58, onClick);
+        b.GameObject.GetRectTransform().Pivot = Center;
+        return b;
+    }
+
+    /// <summary>A dark pill with a coin and an amount; returns the amount's text.</summary>
+    public static Text CoinPill(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, string amount, int fontSize = 26, Sprite? icon = null)
+    {
+        var pill = MenuWidgets.Node(name, parent, anchor, pos, size);
+        MenuWidgets.Rounded(pill, MenuPalette.PanelDeep with { A = 0.92f }, (int)(size.Y / 2), raycast: false);
+        float coin = size.Y * 0.78f;
+        var c = MenuWidgets.Node("Coin", pill.Transform, Left, new Vector2(size.Y * 0.12f, 0), new Vector2(coin, coin));
+        c.AddComponent<Image>(i => { i.Sprite = icon ?? MenuArt.CoinIcon; i.PreserveAspect = true; i.RaycastTarget = false; });
+        var label = MenuWidgets.Label(pill.Transform, amount, fontSize, MenuPalette.Gold, bold: true, align: TextAnchor.MiddleCenter);
+        label.GameObject.Name = "PriceValue";
+        label.RectTransform.OffsetMin = new Vector2(coin + size.Y * 0.12f, 0);
+        label.RectTransform.OffsetMax = new Vector2(-8, 0);
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = Math.Max(10, fontSize / 2);
+        label.ResizeTextMaxSize = fontSize;
+        return label;
+    }
+}

@@ -1,0 +1,131 @@
+using Soccer.Game.Competitions;
+using Soccer.Game.Content.Match;
+using Soccer.Game.Core;
+using Soccer.Game.Squad;
+
+namespace Soccer.Game.Modes;
+
+// Whose kick comes next and how the series ends. Save-only and shoot-only series count five
+// kicks from five; the mixed series alternates user and computer for ten kicks.
+public sealed partial class GoalKeeperInFlickSoccer
+{
+    public int turnCount;
+    public int _count = 1;
+    public int maxTurns = 5;
+    public Text? myGoal, oponentGoal;
+    public bool ShotRunning { get; private set; }
+
+    public const float NextTurnDelay = 3f, FinalizeDelay = 2f, ComputerShotDelay = 2f, EndPanelDelay = 0.1f;
+
+    private void StartTurns()
+    {
+        var m = FreeKickManager.share;
+        if (m != null) DressKits(m, userShoots: true);
+        Shoot.EventShoot += eventShootBegin;
+        GoalDetermine.EventFinishShoot += eventShootFinish;
+    }
+
+    private void StopTurns()
+    {
+        Shoot.EventShoot -= eventShootBegin;
+        GoalDetermine.EventFinishShoot -= eventShootFinish;
+    }
+
+    public void eventShootBegin()
+    {
+        OnShotBegins();
+        ShotRunning = true;
+    }
+
+    public void eventShootFinish(bool isGoal, _Area area)
+    {
+        OnShotEnds();
+        ShotRunning = false;
+        var m = FreeKickManager.share;
+        if (m != null && m.state == FreeKickManager.FreeKickState.ShootAndSave)
+        {
+            Invoke(turnCount > 8 ? nameof(Finalized) : nameof(nextTurn), NextTurnDelay);
+            return;
+        }
+        turnCount++;
+        if (turnCount > 9 && !GameConstants.matchWin) Invoke(nameof(Finalized), FinalizeDelay);
+    }
+
+    public void nextTurn()
+    {
+        turnCount++;
+        var m = FreeKickManager.share;
+        var fly = GoalKeeperHorizontalFly.share;
+        bool computer = _count % 2 == 1;
+        if (m != null) DressKits(m, userShoots: !computer);
+        if (fly != null) fly.IsAIControl = !computer;
+        SwitchCamera.IsFront = !computer;
+        if (computer) Invoke(nameof(DoShootAI), ComputerShotDelay);
+        _count++;
+        m?.ShowTurnControls();
+    }
+
+    public void DoShootAI()
+    {
+        var kicker = FreeKickManager.share?.playerKick;
+        var anim = kicker == null ? null : kicker.GetComponent<Animator>();
+        if (anim != null) anim.Speed = 1f;
+        ShootAI.shareAI?.shoot(ShootAI.Direction.Both, 0.4f, 0.4f);
+    }
+
+    // The kicker wears the shooting side's kit and the wall the other's.
+    private static void DressKits(FreeKickManager m, bool userShoots)
+    {
+        var own = MatchKits.ByNumber(GameConstants.getUniform(), "Kit").Shirt;
+        var other = MatchKits.Opponents(GameConstants.getUniform(), GameConstants.getUniformOpponent(), "KitOppo").Shirt;
+        if (m.playerMat != null) m.playerMat.Color = userShoots ? own : other;
+        if (m.wallMat != null) m.wallMat.Color = userShoots ? other : own;
+    }
+
+    /// <summary>The series is over (its last kick, or the challenge judge found the level met).</summary>
+    public void Finalized()
+    {
+        var m = FreeKickManager.share;
+        m?.FootballCore?.SetActive(false);
+        var judge = GoalDetermine.share;
+        if (judge == null)
+        {
+            Log.Error("The free-kick series ended without its judge; no result to show");
+            return;
+        }
+        CancelInvoke(nameof(nextTurn));
+        CancelInvoke(nameof(DoShootAI));
+        if (m != null) RunAfter.removeTasks(m);
+
+        if (judge.myGoal > judge.oponentGoal)
+        {
+            int level = ControllerScript.team2;
+            if (level is 10 or 11)
+            {
+                GameConstants.matchWin = true;
+                var record = CoreLevels.LevelAt(level);
+                if (record != null) record.levelUnlocked = true;
+            }
+            GameConstants.winner = GameConstants.Winner.PLAYER;
+            ControllerScript.recordAMatchWon();
+            AchievementManager.CountAWin();
+        }
+        else if (judge.myGoal < judge.oponentGoal)
+        {
+            GameConstants.winner = GameConstants.Winner.AI;
+            Prefs.SetInt("ContinounsMatchedWon", 0);
+        }
+        else GameConstants.winner = GameConstants.Winner.DRAW;
+        Invoke(nameof(waitForSeconds), EndPanelDelay);
+    }
+
+    public void waitForSeconds()
+    {
+        if (GameModeManager.mode != GameModeManager.GameMode.WORLDMAP) return;
+        var r = InstantiateMenuManager.Registry;
+        if (GameConstants.matchWin)
+            MatchPanels.Open(r?.CollectCoins ?? Content.Menus.CollectScreenTemplates.CollectCoins);
+        else
+            MatchPanels.Open(r?.matchendQuick ?? MatchPanels.matchendQuick);
+    }
+}

@@ -1,0 +1,26 @@
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Squad;
+
+// The earn-coins screen the header's coin button opens ("Menus/EarnCoinsMenu"): a rewarded video
+// and the way back to the mode menu.
+public sealed class EarnCoinsMenuListener : Behaviour
+{
+    public const string ResourcePath = "Menus/EarnCoinsMenu";
+
+    /// <summary>
+    /// The video is marked as a shortage video before it is asked for, so it pays the shortage's
+    /// coins rather than whatever reward was pending from an earlier screen.
+    /// </summary>
+    public void ShowRewardVideo()
+    {
+        GameConstants.rewardCurrentState = GameConstants.AdRewardStates.Insufficient;
+        OutsideServices.ShowRewardedVideo();
+    }
+
+    public void backButtonClicked()
+    {
+        MenuManager.state = MenuManager.MenuState.MAIN_MENU;
+        ScreenMoves.MoveTo(this, ScreenMoves.R?.mainMenu);
+    }
+}
