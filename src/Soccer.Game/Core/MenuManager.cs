@@ -55,11 +55,11 @@ public sealed class MenuManager : Behaviour
             case MenuState.LANGUAGE_MENU:
                 return InstantiateMenuManager.OpenResource("Menus/LanguageSettings") ?? Front(r);
             case MenuState.PLAYER_CUSTOM_MENU:
-                return InstantiateMenuManager.Open(r.teamSelection) ?? Front(r);
+                return InstantiateMenuManager.Open(r.teamSelection);
             case MenuState.PLAYER_GYM_MENU:
-                return InstantiateMenuManager.Open(r.gymMenu) ?? Front(r);
+                return InstantiateMenuManager.Open(r.gymMenu);
             case MenuState.PLAYER_POSTCUSTOM_MENU:
-                return OpenIfRegistered("Menus/PostCustomizationMenu") ?? Front(r);
+                return InstantiateMenuManager.OpenResource("Menus/PostCustomizationMenu");
             case MenuState.MAP_MENU:
                 // The map of levels is a menu here; a separate map scene is used only when the build has one.
                 if (ControllerScript.SceneExists(ControllerScript.LevelMenuSceneName) && ControllerScript.LoadLevelMenuScene()) return null;
@@ -97,15 +97,6 @@ public sealed class MenuManager : Behaviour
     private static GameObject? Front(InstantiateMenuManager r) => InstantiateMenuManager.Open(r.welcomeMenu);
 
     private static GameObject? Modes(InstantiateMenuManager r) => InstantiateMenuManager.Open(r.mainMenu);
-
-    private static GameObject? OpenIfRegistered(string path) =>
-        Runtime.Current.Resources.Contains(path) ? InstantiateMenuManager.OpenResource(path) : LogMissing(path);
-
-    private static GameObject? LogMissing(string path)
-    {
-        Log.Info($"No screen at '{path}': that screen is not part of the game yet");
-        return null;
-    }
 
     internal static void ResetStatics()
     {

@@ -171,7 +171,7 @@ public sealed partial class PaneltyPlayerScript
         EndPanelOf(mode, GameConstants.winner, GameConstants.matchWin, r).Instantiate();
     }
 
-    public void rateUsDialogCalled() => Log.Info("qv the shoot-out asks for the rating prompt; no rating service runs in this build");
+    public void rateUsDialogCalled() => OutsideServices.PromptRateMenu();
 
     public static string Goals(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -315,19 +315,21 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         if (_leaving) return;
         EndReveal();
         if (OutsideServices.AdManagerPresent) OutsideServices.ShowStaticAd();
-        bool loading = mode switch
-        {
-            GameMode.PENALTY => ControllerScript.LoadPenaltyScene(),
-            // A challenge level is played in the scene its kind names.
-            GameMode.WORLDMAP => Competitions.ChallengeKickOff.LoadLevelScene(),
-            _ => ControllerScript.LoadGamePlayScene(),
-        };
+        bool loading = MatchKickOff.Load();
         if (!loading) return;
         _leaving = true;
         Destroy(Transform.Root.GameObject);
     }
 
     public void increaseStrength() => ScreenMoves.MoveTo(this, ScreenMoves.R?.gymMenu);
+
+    /// <summary>The squad's names, a step of the road to the match.</summary>
+    public void openSquadNames()
+    {
+        if (_leaving) return;
+        EndReveal();
+        if (ScreenMoves.MoveTo(this, ScreenMoves.R?.PlayerNameMenu)) _leaving = true;
+    }
 
     public void openPlayerSubstitutionMenu()
     {
