@@ -20,6 +20,8 @@ public static class AppCoreStatics
         Squad.MatchFeeDialogListener.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
+        Competitions.wcGroupStage.ResetStatics();
+        Competitions.TorunametManagerScript.ResetStatics();
         Modes.FreeKickStatics.ResetForNewRun();
         Modes.PenaltyStatics.ResetForNewRun();
     }
