@@ -328,7 +328,9 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     {
         if (_leaving) return;
         EndReveal();
+        UiPlayerNameListMenu.openedFrom = ScreenMoves.R?.versusMenu;
         if (ScreenMoves.MoveTo(this, ScreenMoves.R?.PlayerNameMenu)) _leaving = true;
+        else UiPlayerNameListMenu.openedFrom = null;
     }
 
     public void openPlayerSubstitutionMenu()
