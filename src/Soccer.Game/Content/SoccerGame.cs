@@ -19,6 +19,7 @@ public sealed class SoccerGame : IGame
         Art.KitTextures.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
         Squad.AchievementManager.PlugIntoMatch();
+        Squad.UiPlayerNameListMenu.PlugIntoMatch();
         Match.FormationTemplates.Register(runtime);
         Menus.MenuCatalog.Register(runtime);
         Menus.ServiceDialogTemplates.Register(runtime);

@@ -49,14 +49,18 @@ public class StartupChainTests
         Assert.Equal(0, game.Runtime.HookErrors);
     }
 
-    [Fact]
-    public void The_main_menu_arrives_on_the_welcome_screen_with_the_header_and_music()
+    // The very first launch arrives in the gym to choose a side; every later one on the welcome screen.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_main_menu_arrives_with_the_header_and_music_on_the_gym_first_then_the_welcome_screen(int firstMatch, bool welcome)
     {
-        using var game = TestGame.Start(prefs: new Dictionary<string, object> { ["ISPrivacyPolicyManged"] = 1 });
+        using var game = TestGame.Start(prefs: new Dictionary<string, object> { ["ISPrivacyPolicyManged"] = 1, ["FirstMatch"] = firstMatch });
         game.LoadScene(game.Runtime.Scenes.NameAt(0)!);
         Assert.True(game.RunUntil(() => Scene(game) == "MainMenuScene", 20f));
         game.Advance(1f);
-        Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
+        Assert.Equal(welcome, GameObject.FindObjectOfType<WelcomeMenuListener>() != null);
+        Assert.Equal(!welcome, GameObject.FindObjectOfType<Soccer.Game.Squad.UiPlayerGymMenuScript>() != null);
         Assert.NotNull(GameObject.FindWithTag("Header"));
         Assert.True(SoundEffectManager.mInstance.menuSound!.IsPlaying);
         Assert.Equal(0, game.Runtime.HookErrors);

@@ -54,9 +54,9 @@ public class StartupSkipTests
         Assert.True(blur.ActiveSelf);
         Assert.True(game.RunUntil(() => Scene(game) == "MainMenuScene", 0.5f));
 
-        // The main menu arrives as it does at the end of the full waits.
+        // The main menu arrives as it does at the end of the full waits: in the gym on a first launch.
         game.Advance(1.5f);
-        Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
+        Assert.NotNull(GameObject.FindObjectOfType<Soccer.Game.Squad.UiPlayerGymMenuScript>());
         Assert.Equal(0, game.Runtime.HookErrors);
     }
 }

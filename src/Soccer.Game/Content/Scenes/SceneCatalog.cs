@@ -19,6 +19,7 @@ public static class SceneCatalog
         runtime.Scenes.Register(FootballMatchScene.Name, FootballMatchScene.Build);
         runtime.Scenes.Register(EntranceScene.Name, EntranceScene.Build);
         runtime.Scenes.Register(FlickSoccerScene.Name, FlickSoccerScene.Build);
+        runtime.Scenes.Register(KeeperPracticeScene.Name, KeeperPracticeScene.Build);
         runtime.Scenes.Register(PenaltyScene.Name, PenaltyScene.Build);
     }
 }
