@@ -24,6 +24,7 @@ public static class AppCoreStatics
         Squad.StadiumManager.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
+        Competitions.wcGroupStage.ResetStatics();
         Competitions.TorunametManagerScript.ResetStatics();
         Modes.FreeKickStatics.ResetForNewRun();
         Modes.PenaltyStatics.ResetForNewRun();

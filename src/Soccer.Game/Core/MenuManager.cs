@@ -71,11 +71,11 @@ public sealed class MenuManager : Behaviour
             case MenuState.VERSUS_MENU:
                 return InstantiateMenuManager.Open(r.versusMenu) ?? Modes(r);
             case MenuState.WORLDCUP_MENU:
-                return (GameConstants.wcknockoutMatch != 0
+                return GameConstants.wcknockoutMatch != 0
                     ? InstantiateMenuManager.Open(r.wcknockOuts)
-                    : InstantiateMenuManager.Open(r.WorldcupMenu)) ?? Modes(r);
+                    : InstantiateMenuManager.Open(r.WorldcupMenu);
             case MenuState.WCKNOCKOUTS:
-                return InstantiateMenuManager.Open(r.wcknockOuts) ?? Modes(r);
+                return InstantiateMenuManager.Open(r.wcknockOuts);
             case MenuState.WORLD_MAP:
                 return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
             case MenuState.CUSTOMIZE_MENU:

@@ -195,7 +195,8 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     {
         if (_roulette != null) { StopCoroutine(_roulette); _roulette = null; }
         playerNum = chosenOpponent;
-        updateTeam();
+        // The cup hands its opponent over by name; an index lookup would replace it with another side.
+        if (mode is not (GameMode.WORLDCUP or GameMode.QUARTERFINAL)) updateTeam();
         if (team2Flag != null) Tween.Scale(team2Flag.GameObject, Vector3.One, 0.08f).SetUnscaled();
         _browsed = false;
         RefreshBuyButton();
@@ -327,7 +328,9 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     {
         if (_leaving) return;
         EndReveal();
+        UiPlayerNameListMenu.openedFrom = ScreenMoves.R?.versusMenu;
         if (ScreenMoves.MoveTo(this, ScreenMoves.R?.PlayerNameMenu)) _leaving = true;
+        else UiPlayerNameListMenu.openedFrom = null;
     }
 
     public void openPlayerSubstitutionMenu()

@@ -232,6 +232,29 @@ public class SquadNameTests : FrontEndFixture
     }
 
     [Fact]
+    public void The_versus_names_button_opens_the_screen_and_back_returns_to_the_versus_screen_even_with_a_ball_menu()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        GameModeManager.mode = GameModeManager.GameMode.QUICK_MATCH;
+        MainMenuListener.randomOpponent = 6;
+        Registry.ballSelectionMenu = Stub("BallMenu");
+        InstantiateMenuManager.Open(Registry.versusMenu)!.GetComponent<SelectEnemyPlayerScript>()!.openSquadNames();
+        Game.Frames(2);
+        var s = GameObject.FindObjectOfType<UiPlayerNameListMenu>()!;
+        Assert.NotNull(s);
+        Assert.Null(GameObject.FindObjectOfType<SelectEnemyPlayerScript>());
+        s.backButtonClicked();
+        Game.Frames(2);
+        Assert.NotNull(GameObject.FindObjectOfType<SelectEnemyPlayerScript>());
+        Assert.False(Shown("BallMenu"));
+
+        // Opened on the road itself (not from the versus screen), back is the ball menu.
+        InstantiateMenuManager.Open(Registry.PlayerNameMenu)!.GetComponent<UiPlayerNameListMenu>()!.backButtonClicked();
+        Game.Frames(2);
+        Assert.True(Shown("BallMenu"));
+    }
+
+    [Fact]
     public void Only_a_side_of_the_list_has_a_file_name()
     {
         Assert.Equal("SouthKorea.xml", SquadNameFile.FileName(selectedTeam.SouthKorea));

@@ -11,6 +11,7 @@ namespace Soccer.Game.Content.Menus;
 public static class MenuCatalog
 {
     public const string LanguageSettings = "Menus/LanguageSettings";
+    public const string WorldCupFinalDialogPath = "SubMenus/wcFinalDialog";
     public const string PostCustomization = "Menus/PostCustomizationMenu";
     public const string Header = "SubMenus/Header";
 
@@ -31,6 +32,13 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.playerAchievement)), PlayerAchievementTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.challengeMode)), ChallengeMapTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)), WorldCupGroupTemplate.Create);
+        res.RegisterLazy(MainMenuListener.GroupStagePath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)))!);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcknockOuts)), WorldCupBracketTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcLossMenu)), WorldCupDialogTemplates.Loss);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcFinalDialog)), WorldCupDialogTemplates.Final);
+        res.RegisterLazy(WorldCupFinalDialogPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.wcFinalDialog)))!);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WCMatchEndMenuManager)), WorldCupMatchEndTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.gymMenu)), GymMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.teamSelection)), TeamSelectionTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.PlayerNameMenu)), PlayerNameMenuTemplate.Create);
