@@ -257,6 +257,7 @@ public sealed class wcEndMatchSummary : Behaviour
     private static void ResetMatchCounters()
     {
         if (CoreLevels.instance != null) CoreLevels.instance.goals = 0;
+        Modes.PaneltyPlayerScript.ResetCounters();
     }
 
     // The stored values are the bars' targets; the running statistics then start again for the next match.
