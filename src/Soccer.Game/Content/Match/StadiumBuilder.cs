@@ -168,6 +168,8 @@ public static class StadiumBuilder
             var roofIn = s.Origin + s.Out * 6f + Vector3.UnitY * 27f;
             var roofOut = back + Vector3.UnitY * (Tiers[1].Y1 + 6f);
             b.Quad(roofIn - half, roofIn + half, roofOut + half, roofOut - half, -Vector3.UnitY, roof);
+            // A fascia in the club colour along the roof's front edge, so it reads as a canopy.
+            Wall(b, s.Origin + s.Out * 6f, half, 25.6f, 27f, -s.Out, band);
             // The grass apron between the boards and the stand.
             b.Quad(s.Origin - s.Out * 4f - half + Vector3.UnitY * 0.005f, s.Origin - s.Out * 4f + half + Vector3.UnitY * 0.005f,
                 s.Origin + half + Vector3.UnitY * 0.005f, s.Origin - half + Vector3.UnitY * 0.005f, Vector3.UnitY, apron);
@@ -185,6 +187,7 @@ public static class StadiumBuilder
                 CurvedWall(b, c, a0, a1, backR, 0f, Tiers[1].Y1 + 5.4f, band);
                 CurvedWall(b, c, a0, a1, backR, Tiers[1].Y1 + 5.4f, Tiers[1].Y1 + 6f, roof);
                 b.Quad(c.At(a0, 6f, 27f), c.At(a1, 6f, 27f), c.At(a1, backR, Tiers[1].Y1 + 6f), c.At(a0, backR, Tiers[1].Y1 + 6f), -Vector3.UnitY, roof);
+                CurvedWall(b, c, a0, a1, 6f, 25.6f, 27f, band);
             }
             var p = c.Pivot + Vector3.UnitY * 0.005f;
             b.Quad(p - c.X * 4f - c.Z * 4f, p - c.Z * 4f, p, p - c.X * 4f, Vector3.UnitY, apron);
