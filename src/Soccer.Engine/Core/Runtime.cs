@@ -73,6 +73,13 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Asks the host to close after this frame (the game's quit button).</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>The application went to the background (true) or came back (false): every live behaviour hears it.</summary>
+    public void ApplicationPause(bool paused)
+    {
+        foreach (var b in AllBehaviours())
+            Guard(b, x => x.RunApplicationPause(paused));
+    }
+
     internal void ReportHookError(Exception ex, object? where)
     {
         if (ex is System.Reflection.TargetInvocationException { InnerException: { } inner }) ex = inner;

@@ -19,8 +19,11 @@ public sealed class SoccerGame : IGame
         Art.KitTextures.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
         Squad.AchievementManager.PlugIntoMatch();
+        Squad.UiPlayerNameListMenu.PlugIntoMatch();
         Match.FormationTemplates.Register(runtime);
         Menus.MenuCatalog.Register(runtime);
+        Menus.ServiceDialogTemplates.Register(runtime);
+        Menus.AdPlaceholderTemplates.Register(runtime);
         Presentation.StadiumTextures.Register(runtime.Resources);
     }
 

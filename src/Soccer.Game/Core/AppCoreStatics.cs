@@ -14,10 +14,18 @@ public static class AppCoreStatics
         OutsideServices.ResetStatics();
         Squad.SelectEnemyPlayerScript.ResetStatics();
         Squad.FlagScript.ResetStatics();
+        Squad.UiPlayerNameListMenu.ResetStatics();
+        Squad.UiRegionTeamSelectionMenuListener.ResetStatics();
         Squad.InsufficientAmountDialogListener.ResetStatics();
         Squad.MatchFeeDialogListener.ResetStatics();
+        Squad.LockBody.ResetStatics();
+        Squad.UniformSelectionMenu.ResetStatics();
+        Squad.BallSelectionMenu.ResetStatics();
+        Squad.StadiumManager.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
+        Competitions.wcGroupStage.ResetStatics();
+        Competitions.TorunametManagerScript.ResetStatics();
         Modes.FreeKickStatics.ResetForNewRun();
         Modes.PenaltyStatics.ResetForNewRun();
     }

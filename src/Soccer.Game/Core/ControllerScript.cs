@@ -96,6 +96,7 @@ public static partial class ControllerScript
             case GameModeManager.GameMode.WORLDCUP:
             case GameModeManager.GameMode.QUARTERFINAL:
             case GameModeManager.GameMode.PENALTY:
+            case GameModeManager.GameMode.SUDDEN_DEATH:
                 table = getArrayOfTopInternationalTeams;
                 break;
             case GameModeManager.GameMode.LEAGUE:

@@ -45,10 +45,24 @@ public static partial class GameConstants
     public static void setAttackingPercentage(float fraction) => SetFloatAndSave("Attack_Percentage", fraction * 100f);
     public static float getAttackPercentage() => Prefs.GetFloat("Attack_Percentage", 0f);
 
-    public static void getSpeed() => PLAYER_SPEED_VALUE = Prefs.GetFloat("Speed", 30f);
-    public static void getDefence() => PLAYER_DEFENCE_VALUE = Prefs.GetFloat("Defence", 30f);
-    public static void getAttack() => PLAYER_ATTACK_VALUE = Prefs.GetFloat("Attack", 30f);
-    public static void getKick() => PLAYER_KICK_VALUE = Prefs.GetFloat("Kick", 30f);
+    public static void getSpeed() => PLAYER_SPEED_VALUE = GymValue("Speed");
+    public static void getDefence() => PLAYER_DEFENCE_VALUE = GymValue("Defence");
+    public static void getAttack() => PLAYER_ATTACK_VALUE = GymValue("Attack");
+    public static void getKick() => PLAYER_KICK_VALUE = GymValue("Kick");
+
+    public const float GymStart = 30f, GymMax = 90f;
+
+    // The attributes set footballer speeds and gym prices, so a stored value the gym could never
+    // have made (not a number, below 0, above the top step) is logged and brought into range.
+    private static float GymValue(string key)
+    {
+        float v = Prefs.GetFloat(key, GymStart);
+        if (float.IsFinite(v) && v is >= 0f and <= GymMax) return v;
+        float fixedValue = float.IsFinite(v) ? Math.Clamp(v, 0f, GymMax) : GymStart;
+        Log.Warn($"Stored {key} {v} is out of the gym's range; {fixedValue} is used");
+        Prefs.SetFloat(key, fixedValue);
+        return fixedValue;
+    }
     public static void getPerformance() => PLAYER_PERFORMANCE_VALUE = Prefs.GetFloat("Performance", 0.5f);
 
     public static void setSpeed() => Prefs.SetFloat("Speed", PLAYER_SPEED_VALUE);

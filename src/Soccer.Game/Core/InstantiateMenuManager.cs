@@ -52,6 +52,7 @@ public sealed class InstantiateMenuManager : Behaviour
     public Template? wcFinalDialog;
     public Template? WCMatchEndMenuManager;
     public Template? PlayerLineUpMenu3d;
+    public Template? PlayerNameMenu;
     public Template? CollectCoins;
     public Template? WCMatchCollectCoins;
     public Template? FreeKickDialog;

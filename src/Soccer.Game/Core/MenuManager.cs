@@ -55,11 +55,11 @@ public sealed class MenuManager : Behaviour
             case MenuState.LANGUAGE_MENU:
                 return InstantiateMenuManager.OpenResource("Menus/LanguageSettings") ?? Front(r);
             case MenuState.PLAYER_CUSTOM_MENU:
-                return InstantiateMenuManager.Open(r.teamSelection) ?? Front(r);
+                return InstantiateMenuManager.Open(r.teamSelection);
             case MenuState.PLAYER_GYM_MENU:
-                return InstantiateMenuManager.Open(r.gymMenu) ?? Front(r);
+                return InstantiateMenuManager.Open(r.gymMenu);
             case MenuState.PLAYER_POSTCUSTOM_MENU:
-                return OpenIfRegistered("Menus/PostCustomizationMenu") ?? Front(r);
+                return InstantiateMenuManager.OpenResource("Menus/PostCustomizationMenu");
             case MenuState.MAP_MENU:
                 // The map of levels is a menu here; a separate map scene is used only when the build has one.
                 if (ControllerScript.SceneExists(ControllerScript.LevelMenuSceneName) && ControllerScript.LoadLevelMenuScene()) return null;
@@ -67,17 +67,21 @@ public sealed class MenuManager : Behaviour
             case MenuState.LEAGUAE_MENU:
                 return InstantiateMenuManager.Open(r.UILeaguaeLevelsMenu);
             case MenuState.SUDDEN_DEATH_MENU:
-                return InstantiateMenuManager.Open(r.suddenDeath) ?? Modes(r);
+                return InstantiateMenuManager.Open(r.suddenDeath);
             case MenuState.VERSUS_MENU:
                 return InstantiateMenuManager.Open(r.versusMenu) ?? Modes(r);
             case MenuState.WORLDCUP_MENU:
-                return (GameConstants.wcknockoutMatch != 0
+                return GameConstants.wcknockoutMatch != 0
                     ? InstantiateMenuManager.Open(r.wcknockOuts)
-                    : InstantiateMenuManager.Open(r.WorldcupMenu)) ?? Modes(r);
+                    : InstantiateMenuManager.Open(r.WorldcupMenu);
             case MenuState.WCKNOCKOUTS:
-                return InstantiateMenuManager.Open(r.wcknockOuts) ?? Modes(r);
+                return InstantiateMenuManager.Open(r.wcknockOuts);
             case MenuState.WORLD_MAP:
                 return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
+            case MenuState.CUSTOMIZE_MENU:
+                return InstantiateMenuManager.Open(r.uniformSelection) ?? Front(r);
+            case MenuState.STADIUM_SELECTION_MENU:
+                return InstantiateMenuManager.Open(r.StadiumSelectionMenu) ?? Front(r);
             case MenuState.DEFAULT_RESET:
                 return Front(r);
             default:
@@ -97,15 +101,6 @@ public sealed class MenuManager : Behaviour
     private static GameObject? Front(InstantiateMenuManager r) => InstantiateMenuManager.Open(r.welcomeMenu);
 
     private static GameObject? Modes(InstantiateMenuManager r) => InstantiateMenuManager.Open(r.mainMenu);
-
-    private static GameObject? OpenIfRegistered(string path) =>
-        Runtime.Current.Resources.Contains(path) ? InstantiateMenuManager.OpenResource(path) : LogMissing(path);
-
-    private static GameObject? LogMissing(string path)
-    {
-        Log.Info($"No screen at '{path}': that screen is not part of the game yet");
-        return null;
-    }
 
     internal static void ResetStatics()
     {

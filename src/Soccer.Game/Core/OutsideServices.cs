@@ -1,12 +1,16 @@
+using Soccer.Game.Services;
+
 namespace Soccer.Game.Core;
 
-// The front end's one door to adverts, analytics and store pages. The game has no ad manager or
-// analytics hub yet, so every call here is a no-op apart from the preference switch that says
-// whether adverts may show; screens call these and need no change when the services arrive.
+// The front end's one door to adverts, analytics and store pages. Calls go to the kept ad manager
+// when the start-up scenes have made it, and do nothing otherwise (a scene opened directly);
+// screens need not know which.
 public static class OutsideServices
 {
     /// <summary>True once an ad manager is part of the running game.</summary>
-    public static bool AdManagerPresent => false;
+    public static bool AdManagerPresent => AdController.instance != null;
+
+    private static AdController? Ads => AdController.instance != null ? AdController.instance : null;
 
     /// <summary>Adverts other than rewarded ones may show (the remove-adverts offer turns this off for good).</summary>
     public static bool shouldDisplayAds() => Prefs.GetInt("ADS_KEY", 1) == 1;
@@ -18,17 +22,17 @@ public static class OutsideServices
         HideBanner();
     }
 
-    public static void ShowBanner() { }
-    public static void HideBanner() { }
-    public static void RemoveBanner() { }
-    public static void ShowMediumRectangle() { }
-    public static void HideMediumRectangle() { }
-    public static void RemoveMediumRectangle() { }
-    public static void ShowInterstitial() { }
-    public static void ShowStaticAd() { }
+    public static void ShowBanner() => Ads?.ShowBannerAd(AdController.BannerAdTypes.BANNER, false);
+    public static void HideBanner() => Ads?.HideBannerAd(AdController.BannerAdTypes.BANNER);
+    public static void RemoveBanner() => Ads?.DestroyBannerAd(AdController.BannerAdTypes.BANNER);
+    public static void ShowMediumRectangle() => Ads?.ShowBannerAd(AdController.BannerAdTypes.NATIVE, false);
+    public static void HideMediumRectangle() => Ads?.HideBannerAd(AdController.BannerAdTypes.NATIVE);
+    public static void RemoveMediumRectangle() => Ads?.DestroyBannerAd(AdController.BannerAdTypes.NATIVE);
+    public static void ShowInterstitial() => Ads?.ShowAd(AdController.AdType.INTERSTITIAL);
+    public static void ShowStaticAd() => Ads?.ShowAd(AdController.AdType.STATIC);
 
     /// <summary>Asks for a rewarded video. Without an ad manager no video plays and no event follows.</summary>
-    public static void ShowRewardedVideo() { }
+    public static void ShowRewardedVideo() => Ads?.ShowAd(AdController.AdType.REWARDED);
 
     /// <summary>
     /// Asks for a rewarded video that pays for an offer; <paramref name="onComplete"/> runs once the
@@ -37,7 +41,13 @@ public static class OutsideServices
     public static void ShowRewardedPurchase(Action onComplete)
     {
         GameConstants.isRewardedPurchasing = true;
+        var handOut = PluginCallBacksManager.instance;
+        if (handOut != null) handOut.onComplete_OnRewardedComplete = onComplete;
+        ShowRewardedVideo();
     }
+
+    /// <summary>The rating prompt after a won match or shoot-out.</summary>
+    public static void PromptRateMenu() => Ads?.PromptRateMenu(false);
 
     // Raised by the ad manager after a rewarded video, when it is cancelled and when none is ready.
     public static event Action? RewardGiven;
@@ -53,8 +63,9 @@ public static class OutsideServices
     internal static void RaiseRewardCancelled() => RewardCancelled?.Invoke();
     internal static void RaiseNoVideoAvailable() => NoVideoAvailable?.Invoke();
 
-    /// <summary>An analytics event with one parameter; sent nowhere until the analytics hub exists.</summary>
-    public static void CustomEvent(string name, string parameter, string value) { }
+    /// <summary>An engine-analytics event with one parameter, written to the local analytics log.</summary>
+    public static void CustomEvent(string name, string parameter, string value) =>
+        KeltoAnalysisManager.SendEngineEvent(name, (parameter, value));
 
     public const string packageName = "soccer.game";
 
@@ -62,7 +73,7 @@ public static class OutsideServices
 
     public static void OpenChannelPage() => OpenUrl("the maker's video channel");
 
-    /// <summary>Store and channel pages are not opened from here; the address is logged.</summary>
+    /// <summary>Pages are never opened from here (no process is started); the address is logged.</summary>
     public static void OpenUrl(string url) => Log.Info($"Page to open: {url}");
 
     internal static void ResetStatics()
@@ -71,5 +82,15 @@ public static class OutsideServices
         RewardCancelled = null;
         NoVideoAvailable = null;
         updateGameSoundMethod = null;
+        AdController.ResetStatics();
+        AdConstants.ResetStatics();
+        PluginCallBacksManager.ResetStatics();
+        NoVideoAlertDialogManager.ResetStatics();
+        KeltoAnalysisManager.ResetStatics();
+        LocalAnalytics.ResetStatics();
+        RemoteConfigManager.ResetStatics();
+        AppOpenAdManager.ResetStatics();
+        CustomInterstitialAd.ResetStatics();
+        PrivacyDialogeManager.ResetStatics();
     }
 }

@@ -155,11 +155,12 @@ public sealed partial class PaneltyPlayerScript
     }
 
     /// <summary>The panel a finished shoot-out opens in the current mode.</summary>
-    public static Template? EndPanelOf(GameModeManager.GameMode mode, GameConstants.Winner winner, bool matchWin, InstantiateMenuManager? r)
+    public static Template EndPanelOf(GameModeManager.GameMode mode, GameConstants.Winner winner, bool matchWin, InstantiateMenuManager? r)
     {
         bool won = mode == GameModeManager.GameMode.WORLDMAP ? matchWin : winner == GameConstants.Winner.PLAYER;
         if (mode == GameModeManager.GameMode.WORLDCUP)
-            return won ? r?.WCMatchCollectCoins ?? Content.Menus.CollectScreenTemplates.WCMatchCollectCoins : r?.WCMatchEndMenuManager;
+            return won ? r?.WCMatchCollectCoins ?? Content.Menus.CollectScreenTemplates.WCMatchCollectCoins
+                : r?.WCMatchEndMenuManager ?? Content.Menus.WorldCupMatchEndTemplate.MatchEnd;
         return won ? r?.CollectCoins ?? Content.Menus.CollectScreenTemplates.CollectCoins : r?.matchendQuick ?? Squad.MatchPanels.matchendQuick;
     }
 
@@ -167,12 +168,10 @@ public sealed partial class PaneltyPlayerScript
     {
         var mode = GameModeManager.mode;
         var r = Squad.MatchExit.Registry;
-        var panel = EndPanelOf(mode, GameConstants.winner, GameConstants.matchWin, r);
-        if (panel != null) panel.Instantiate();
-        else Squad.MatchExit.OpenOrMainMenu(null, "world cup match end");
+        EndPanelOf(mode, GameConstants.winner, GameConstants.matchWin, r).Instantiate();
     }
 
-    public void rateUsDialogCalled() => Log.Info("qv the shoot-out asks for the rating prompt; no rating service runs in this build");
+    public void rateUsDialogCalled() => OutsideServices.PromptRateMenu();
 
     public static string Goals(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

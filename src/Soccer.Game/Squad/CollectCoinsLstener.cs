@@ -77,7 +77,7 @@ public sealed class CollectCoinsLstener : Behaviour
         if (mode is GameModeManager.GameMode.QUICK_MATCH or GameModeManager.GameMode.WORLDMAP or GameModeManager.GameMode.PENALTY)
             MatchPanels.Open(r?.matchendQuick ?? MatchPanels.matchendQuick);
         else
-            MatchExit.OpenOrMainMenu(r?.WCMatchEndMenuManager, "world cup match end");
+            MatchExit.OpenCupMatchEnd();
         Destroy(Transform.Root.GameObject);
     }
 

@@ -65,7 +65,7 @@ internal static class MatchEndPanelTemplate
         return root;
     }
 
-    private static StatBar Bar(Transform parent, string caption, float y)
+    internal static StatBar Bar(Transform parent, string caption, float y)
     {
         var row = UiKit.Node(parent, caption, Top, new Vector2(0, y), new Vector2(700, 36)).Transform;
         UiKit.Label(row, "Caption", Left, Vector2.Zero, new Vector2(190, 36), caption, 22, new Color(0.8f, 0.85f, 0.95f, 1f), align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));

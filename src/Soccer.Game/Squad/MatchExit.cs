@@ -33,6 +33,10 @@ public static class MatchExit
         if (!ControllerScript.LoadPenaltyScene()) Time.TimeScale = 1f;
     }
 
+    /// <summary>The cup's match-end screen; the game's own when a match runs without the registry.</summary>
+    public static void OpenCupMatchEnd() =>
+        MatchPanels.Open(Registry?.WCMatchEndMenuManager ?? Content.Menus.WorldCupMatchEndTemplate.MatchEnd);
+
     /// <summary>Opens a registry screen, or goes back to the menus when the build has none.</summary>
     public static void OpenOrMainMenu(Template? screen, string what)
     {

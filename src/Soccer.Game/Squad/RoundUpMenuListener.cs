@@ -138,7 +138,7 @@ public sealed class RoundUpMenuListener : Behaviour
         else switch (mode)
         {
             case GameModeManager.GameMode.SUDDEN_DEATH:
-                MatchExit.OpenOrMainMenu(r?.matchendLeague, "sudden-death match end");
+                MatchPanels.Open(r?.matchendLeague ?? Content.Menus.KnockoutScreenTemplates.matchendLeague);
                 break;
             case GameModeManager.GameMode.QUICK_MATCH:
             case GameModeManager.GameMode.WORLDMAP:
@@ -149,7 +149,7 @@ public sealed class RoundUpMenuListener : Behaviour
             case GameModeManager.GameMode.WORLDCUP:
             case GameModeManager.GameMode.QUARTERFINAL:
                 if (GameConstants.winner == GameConstants.Winner.PLAYER) MatchPanels.Open(r?.WCMatchCollectCoins ?? Content.Menus.CollectScreenTemplates.WCMatchCollectCoins);
-                else MatchExit.OpenOrMainMenu(r?.WCMatchEndMenuManager, "world cup match end");
+                else MatchExit.OpenCupMatchEnd();
                 break;
             case GameModeManager.GameMode.LEAGUE:
                 MatchPanels.Open(r?.UILeagueSummary ?? Content.Menus.LeagueScreenTemplates.UILeagueSummary);

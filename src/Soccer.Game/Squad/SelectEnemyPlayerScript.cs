@@ -195,7 +195,8 @@ public sealed class SelectEnemyPlayerScript : Behaviour
     {
         if (_roulette != null) { StopCoroutine(_roulette); _roulette = null; }
         playerNum = chosenOpponent;
-        updateTeam();
+        // The cup hands its opponent over by name; an index lookup would replace it with another side.
+        if (mode is not (GameMode.WORLDCUP or GameMode.QUARTERFINAL)) updateTeam();
         if (team2Flag != null) Tween.Scale(team2Flag.GameObject, Vector3.One, 0.08f).SetUnscaled();
         _browsed = false;
         RefreshBuyButton();
@@ -294,7 +295,7 @@ public sealed class SelectEnemyPlayerScript : Behaviour
 
     public void startMatchButtonClicked() => stadiumSelection();
 
-    /// <summary>On to the kits; while the game has no kit menu, straight to the match of the mode.</summary>
+    /// <summary>On to the kits, then the ball and the stadium, whose kick-off plays the mode.</summary>
     public void stadiumSelection()
     {
         if (_leaving) return;
@@ -314,19 +315,23 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         if (_leaving) return;
         EndReveal();
         if (OutsideServices.AdManagerPresent) OutsideServices.ShowStaticAd();
-        bool loading = mode switch
-        {
-            GameMode.PENALTY => ControllerScript.LoadPenaltyScene(),
-            // A challenge level is played in the scene its kind names.
-            GameMode.WORLDMAP => Competitions.ChallengeKickOff.LoadLevelScene(),
-            _ => ControllerScript.LoadGamePlayScene(),
-        };
+        bool loading = MatchKickOff.Load();
         if (!loading) return;
         _leaving = true;
         Destroy(Transform.Root.GameObject);
     }
 
     public void increaseStrength() => ScreenMoves.MoveTo(this, ScreenMoves.R?.gymMenu);
+
+    /// <summary>The squad's names, a step of the road to the match.</summary>
+    public void openSquadNames()
+    {
+        if (_leaving) return;
+        EndReveal();
+        UiPlayerNameListMenu.openedFrom = ScreenMoves.R?.versusMenu;
+        if (ScreenMoves.MoveTo(this, ScreenMoves.R?.PlayerNameMenu)) _leaving = true;
+        else UiPlayerNameListMenu.openedFrom = null;
+    }
 
     public void openPlayerSubstitutionMenu()
     {

@@ -41,11 +41,11 @@ public sealed class SummaryMenuManager : Behaviour
     {
         if (isHalfTime) Time.TimeScale = 1f;
         else if (GameModeManager.mode == GameModeManager.GameMode.QUICK_MATCH) MatchPanels.Open(MatchPanels.matchendQuick);
-        else
-        {
-            Log.Info("The tournament match end is not in this build; back to the menus");
-            MatchExit.LoadMainMenuScene();
-        }
+        else if (GameModeManager.mode == GameModeManager.GameMode.TOURNAMENT &&
+                 ScreenMoves.OpenResourceIfPresent(Competitions.TournamentMatchEndMenuManager.ResourcePath) != null)
+            Log.Info("The tournament match end is open");
+        // Other modes have no end screen of their own here; the menus are the way on.
+        else MatchExit.LoadMainMenuScene();
         Destroy(Transform.Root.GameObject);
     }
 }

@@ -73,7 +73,7 @@ public sealed class WCollectCoins : Behaviour
         if (_continued) return;
         _continued = true;
         Destroy(Transform.Root.GameObject);
-        MatchExit.OpenOrMainMenu(MatchExit.Registry?.WCMatchEndMenuManager, "world cup match end");
+        MatchExit.OpenCupMatchEnd();
     }
 
     protected override void OnDisable()

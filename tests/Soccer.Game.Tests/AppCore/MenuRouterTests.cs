@@ -15,15 +15,15 @@ public class MenuRouterTests : FrontEndFixture
     [InlineData(MenuState.MAIN_MENU, "MainMenu")]
     [InlineData(MenuState.CAREER_MENU, "MainMenu")]
     [InlineData(MenuState.LANGUAGE_MENU, "English")] // the panel names itself after the current language
-    [InlineData(MenuState.PLAYER_CUSTOM_MENU, "WelcomeMenu")]
-    [InlineData(MenuState.PLAYER_GYM_MENU, "WelcomeMenu")]
-    [InlineData(MenuState.PLAYER_POSTCUSTOM_MENU, "WelcomeMenu")]
+    [InlineData(MenuState.PLAYER_CUSTOM_MENU, "TeamSelection")]
+    [InlineData(MenuState.PLAYER_GYM_MENU, "GymMenu")]
+    [InlineData(MenuState.PLAYER_POSTCUSTOM_MENU, "GymMenu")]
     [InlineData(MenuState.MAP_MENU, "ChallengeMap")]
     [InlineData(MenuState.LEAGUAE_MENU, "UILeaguaeLevelsMenu")]
-    [InlineData(MenuState.SUDDEN_DEATH_MENU, "MainMenu")]
+    [InlineData(MenuState.SUDDEN_DEATH_MENU, "suddenDeath")]
     [InlineData(MenuState.VERSUS_MENU, "VersusMenu")]
-    [InlineData(MenuState.WORLDCUP_MENU, "MainMenu")]
-    [InlineData(MenuState.WCKNOCKOUTS, "MainMenu")]
+    [InlineData(MenuState.WORLDCUP_MENU, "wcGroupStage")]
+    [InlineData(MenuState.WCKNOCKOUTS, "wcKnockOuts")]
     [InlineData(MenuState.WORLD_MAP, "ChallengeMap")]
     [InlineData(MenuState.DEFAULT_RESET, "WelcomeMenu")]
     [InlineData(MenuState.ACHIEVEMENT_MENU, "WelcomeMenu")]
@@ -80,24 +80,33 @@ public class MenuRouterTests : FrontEndFixture
 public class FirstLaunchRouterTests : FrontEndFixture
 {
     [Fact]
-    public void A_first_launch_shows_the_welcome_screen_until_the_gym_exists_and_is_marked_only_once_shown()
+    public void A_first_launch_opens_the_gym_once_and_later_arrivals_the_welcome_screen()
     {
         OpenFrontEnd(MenuState.WELCOME);
-        Assert.True(Shown("WelcomeMenu"));
-        Assert.False(ControllerScript.isPlayingFirstTime());
-
-        Registry.gymMenu = Stub("Gym");
-        Assert.Equal("Gym", Route(MenuState.WELCOME)!.Name);
+        Assert.True(Shown("GymMenu"));
+        Assert.False(Shown("WelcomeMenu"));
         Assert.True(ControllerScript.isPlayingFirstTime());
+        Assert.Equal(1, Game.Runtime.Prefs.GetInt("FirstMatch", 0));
         Assert.Equal("WelcomeMenu", Route(MenuState.WELCOME)!.Name);
     }
 
     [Fact]
-    public void The_other_states_on_a_first_launch_go_to_team_selection_when_it_exists()
+    public void A_first_launch_is_marked_done_only_once_the_gym_was_really_shown()
     {
-        OpenFrontEnd(MenuState.WELCOME);
-        Registry.teamSelection = Stub("Teams");
-        Assert.Equal("Teams", Route(MenuState.ACHIEVEMENT_MENU)!.Name);
+        OpenFrontEnd(MenuState.MAIN_MENU);
+        Registry.gymMenu = null;
+        Assert.Equal("WelcomeMenu", Route(MenuState.WELCOME)!.Name);
+        Assert.False(ControllerScript.isPlayingFirstTime());
+        Registry.gymMenu = Stub("Gym");
+        Assert.Equal("Gym", Route(MenuState.WELCOME)!.Name);
+        Assert.True(ControllerScript.isPlayingFirstTime());
+    }
+
+    [Fact]
+    public void The_other_states_on_a_first_launch_go_to_team_selection()
+    {
+        OpenFrontEnd(MenuState.MAIN_MENU);
+        Assert.Equal("TeamSelection", Route(MenuState.ACHIEVEMENT_MENU)!.Name);
         Assert.True(ControllerScript.isPlayingFirstTime());
     }
 

@@ -8,7 +8,7 @@ public class StartupChainTests
     private static string Scene(TestGame g) => g.Runtime.Scenes.ActiveScene.Name;
 
     [Fact]
-    public void The_chain_runs_splash_plugin_cutscene_to_the_main_menu_on_its_delays()
+    public void The_chain_runs_splash_consent_plugin_cutscene_to_the_main_menu_on_its_delays()
     {
         using var game = TestGame.Start();
         game.LoadScene(game.Runtime.Scenes.NameAt(0)!);
@@ -17,6 +17,16 @@ public class StartupChainTests
         // The splash picture is ready at once; five seconds later the scene at build index 1 follows.
         game.Advance(4.9f);
         Assert.Equal("SplashScene", Scene(game));
+        game.Advance(0.2f);
+        Assert.Equal("PrivacyScene", Scene(game));
+
+        // First launch: the consent panel a second later, the plugin scene a second after the answer.
+        game.Advance(1.1f);
+        var consent = GameObject.FindObjectOfType<Soccer.Game.Services.PrivacyDialogeManager>()!;
+        Assert.True(consent.PrivacyDialoge!.ActiveSelf);
+        consent.AgreeButtonClicked();
+        game.Advance(0.9f);
+        Assert.Equal("PrivacyScene", Scene(game));
         game.Advance(0.2f);
         Assert.Equal("PluginScene", Scene(game));
         Assert.True(InstantiateMenuManager.s_instance != null);
@@ -39,14 +49,18 @@ public class StartupChainTests
         Assert.Equal(0, game.Runtime.HookErrors);
     }
 
-    [Fact]
-    public void The_main_menu_arrives_on_the_welcome_screen_with_the_header_and_music()
+    // The very first launch arrives in the gym to choose a side; every later one on the welcome screen.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_main_menu_arrives_with_the_header_and_music_on_the_gym_first_then_the_welcome_screen(int firstMatch, bool welcome)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(prefs: new Dictionary<string, object> { ["ISPrivacyPolicyManged"] = 1, ["FirstMatch"] = firstMatch });
         game.LoadScene(game.Runtime.Scenes.NameAt(0)!);
         Assert.True(game.RunUntil(() => Scene(game) == "MainMenuScene", 20f));
         game.Advance(1f);
-        Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
+        Assert.Equal(welcome, GameObject.FindObjectOfType<WelcomeMenuListener>() != null);
+        Assert.Equal(!welcome, GameObject.FindObjectOfType<Soccer.Game.Squad.UiPlayerGymMenuScript>() != null);
         Assert.NotNull(GameObject.FindWithTag("Header"));
         Assert.True(SoundEffectManager.mInstance.menuSound!.IsPlaying);
         Assert.Equal(0, game.Runtime.HookErrors);

@@ -34,10 +34,13 @@ public class StartupSkipTests
     [InlineData("pad")]
     public void A_press_hurries_the_splash_and_the_intro_on_through_the_same_steps(string how)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(prefs: new Dictionary<string, object> { ["ISPrivacyPolicyManged"] = 1 });
         game.LoadScene(game.Runtime.Scenes.NameAt(0)!);
         game.Advance(0.5f);
         Assert.Equal("SplashScene", Scene(game));
+        Press(game, how);
+        // An answered consent prompt waits only for the next press.
+        Assert.True(game.RunUntil(() => Scene(game) == "PrivacyScene", 0.5f));
         Press(game, how);
         Assert.True(game.RunUntil(() => Scene(game) == "PluginScene", 0.5f));
         Assert.True(InstantiateMenuManager.s_instance != null);
@@ -51,9 +54,9 @@ public class StartupSkipTests
         Assert.True(blur.ActiveSelf);
         Assert.True(game.RunUntil(() => Scene(game) == "MainMenuScene", 0.5f));
 
-        // The main menu arrives as it does at the end of the full waits.
+        // The main menu arrives as it does at the end of the full waits: in the gym on a first launch.
         game.Advance(1.5f);
-        Assert.NotNull(GameObject.FindObjectOfType<WelcomeMenuListener>());
+        Assert.NotNull(GameObject.FindObjectOfType<Soccer.Game.Squad.UiPlayerGymMenuScript>());
         Assert.Equal(0, game.Runtime.HookErrors);
     }
 }

@@ -21,14 +21,14 @@ public static class FreeKickHud
 
         var bar = UiKit.Panel(g, "ScoreBar", Top, new Vector2(0, -44), new Vector2(880, 64), UiKit.PanelDark, Center);
         m.team1flag = UiKit.Flag(bar.Transform, "Flag1", Left, new Vector2(44, 0), new Vector2(54, 36), ControllerScript.team1Name, Center);
-        m.team1Name = UiKit.Label(bar.Transform, "Team1", Left, new Vector2(108, 0), new Vector2(64, 40), "", 22);
-        m.ScorePlayer = Marks(bar.Transform, "PlayerMarks", -205);
+        m.team1Name = UiKit.Label(bar.Transform, "Team1", Left, new Vector2(104, 0), new Vector2(64, 40), "", 22);
+        m.ScorePlayer = Marks(bar.Transform, "PlayerMarks", -190);
         m.team1Score = UiKit.Label(bar.Transform, "Score1", Center, new Vector2(-64, 0), new Vector2(44, 48), "0", 32, UiKit.Gold);
         var clock = UiKit.Panel(bar.Transform, "Clock", Center, Vector2.Zero, new Vector2(84, 40), UiKit.PanelDeep, Center);
         m.matchTime = UiKit.Caption(clock.Transform, "00:00", 22);
         m.team2Score = UiKit.Label(bar.Transform, "Score2", Center, new Vector2(64, 0), new Vector2(44, 48), "0", 32, UiKit.Gold);
-        m.ScoreOponent = Marks(bar.Transform, "OpponentMarks", 205);
-        m.team2Name = UiKit.Label(bar.Transform, "Team2", Right, new Vector2(-108, 0), new Vector2(64, 40), "", 22);
+        m.ScoreOponent = Marks(bar.Transform, "OpponentMarks", 190);
+        m.team2Name = UiKit.Label(bar.Transform, "Team2", Right, new Vector2(-104, 0), new Vector2(64, 40), "", 22);
         m.team2flag = UiKit.Flag(bar.Transform, "Flag2", Right, new Vector2(-44, 0), new Vector2(54, 36), ControllerScript.team2Name, Center);
         m.success = HudArt.Disc;
         m.fail = HudArt.Disc;

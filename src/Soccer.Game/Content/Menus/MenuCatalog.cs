@@ -1,5 +1,6 @@
 using System.Reflection;
 using Soccer.Engine.Localization;
+using Soccer.Game.Competitions;
 using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Menus;
@@ -10,6 +11,9 @@ namespace Soccer.Game.Content.Menus;
 public static class MenuCatalog
 {
     public const string LanguageSettings = "Menus/LanguageSettings";
+    public const string WorldCupFinalDialogPath = "SubMenus/wcFinalDialog";
+    public const string PostCustomization = "Menus/PostCustomizationMenu";
+    public const string Header = "SubMenus/Header";
 
     public static void Register(Runtime runtime)
     {
@@ -28,11 +32,33 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.playerAchievement)), PlayerAchievementTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.challengeMode)), ChallengeMapTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)), WorldCupGroupTemplate.Create);
+        res.RegisterLazy(MainMenuListener.GroupStagePath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)))!);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcknockOuts)), WorldCupBracketTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcLossMenu)), WorldCupDialogTemplates.Loss);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcFinalDialog)), WorldCupDialogTemplates.Final);
+        res.RegisterLazy(WorldCupFinalDialogPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.wcFinalDialog)))!);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WCMatchEndMenuManager)), WorldCupMatchEndTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.gymMenu)), GymMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.teamSelection)), TeamSelectionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.PlayerNameMenu)), PlayerNameMenuTemplate.Create);
+        // After the player's customisation comes the training; the gym is that screen.
+        res.RegisterLazy(PostCustomization, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.gymMenu)))!);
+        res.RegisterLazy(Header, () => new Template("Header", _ => HeaderBar.Create()));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeaguaeLevelsMenu)), LeagueMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeagueSummary)), () => LeagueScreenTemplates.UILeagueSummary);
-        res.RegisterLazy(Competitions.leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
+        res.RegisterLazy(leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.suddenDeath)), KnockoutLadderTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.matchendLeague)), () => KnockoutScreenTemplates.matchendLeague);
+        res.RegisterLazy(koFinalDialogueListener.ResourcePath, () => KnockoutScreenTemplates.koFinalDialog);
+        res.RegisterLazy(TorunamentLevelsMenuManager.ResourcePath, TournamentTemplates.Create);
+        res.RegisterLazy(TournamentMatchEndMenuManager.ResourcePath, () => TournamentTemplates.MatchEndMenu);
+        res.RegisterLazy(TorunamentLevelsMenuManager.VersusPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.versusMenu)))!);
         res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.uniformSelection)), KitMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ballSelectionMenu)), BallMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.StadiumSelectionMenu)), StadiumMenuTemplate.Create);
         // The coin dialogs: the shortage dialog under its registry field and its resource path, the
         // entry fee and the earn-coins screen by path.
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.insufficientMenu)), CoinDialogTemplates.Insufficient);

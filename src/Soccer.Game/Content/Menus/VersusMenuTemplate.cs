@@ -110,6 +110,14 @@ public static class VersusMenuTemplate
         s.buyButton = buy.GameObject;
         s.shopHint = hint.GameObject;
 
+        // Under the player's card: the gym and the squad's names, both on the way to the match.
+        var squadRow = MenuKit.Node(f, "Squad", UiObjects.Center, new Vector2(-CardX, shopY), new Vector2(300, 60));
+        squadRow.GetRectTransform().Pivot = UiObjects.Center;
+        MenuKit.Button(squadRow.Transform, "Gym", "GYM", MenuKit.Purple, UiObjects.Left, Vector2.Zero, new Vector2(140, 58), s.increaseStrength, MenuArt.PlusIcon, 24)
+            .GameObject.GetRectTransform().Pivot = new Vector2(0f, 0.5f);
+        MenuKit.Button(squadRow.Transform, "Names", "NAMES", MenuKit.Teal, UiObjects.Right, Vector2.Zero, new Vector2(150, 58), s.openSquadNames, MenuArt.MenuIcon, 24)
+            .GameObject.GetRectTransform().Pivot = new Vector2(1f, 0.5f);
+
         var minus = MenuKit.RoundButton(time.Transform, "decreaseTime", MenuArt.MinusIcon, MenuKit.Red, UiObjects.Left, new Vector2(48, -14), 62, s.decreaseTime);
         minus.GameObject.GetRectTransform().Pivot = UiObjects.Center;
         var plus = MenuKit.RoundButton(time.Transform, "increaseTime", MenuArt.PlusIcon, MenuKit.Green, UiObjects.Right, new Vector2(-48, -14), 62, s.increaseTime);

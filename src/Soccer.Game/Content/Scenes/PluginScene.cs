@@ -2,8 +2,9 @@ using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Scenes;
 
-// Build index 1: the kept services start here, the menu registry (which shows the loading overlay
-// while it stands) and the audio player; a few seconds later the intro cut-scene follows.
+// Build index 2: the kept services start here, the menu registry (which shows the loading overlay
+// while it stands), the audio player and the ad and analytics services; a few seconds later the
+// intro cut-scene follows.
 public static class PluginScene
 {
     public const string Name = "PluginScene";
@@ -11,6 +12,7 @@ public static class PluginScene
     public static void Build(Engine.Scenes.Scene scene)
     {
         KeptServices.Create();
+        PluginServices.Create();
 
         var next = new GameObject("NextScene");
         next.AddComponent<LoadSceneManager>(l => { l.sceneName = IntroCutsceneScene.Name; l.delay = 3f; });

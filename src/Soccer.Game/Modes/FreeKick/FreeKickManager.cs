@@ -91,8 +91,8 @@ public sealed class FreeKickManager : Behaviour
         _ => FreeKickState.OnlyShoot,
     };
 
-    private static string Short(string? name) =>
-        string.IsNullOrEmpty(name) ? "---" : (name.Length > 3 ? name[..3] : name).ToUpperInvariant();
+    // The three-letter code the match's score bar shows too (JPN, KOR...).
+    private static string Short(string? name) => string.IsNullOrEmpty(name) ? "---" : TeamCodes.For(name);
 
     public void changeState() => LevelSet();
 

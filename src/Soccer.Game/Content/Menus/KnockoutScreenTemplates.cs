@@ -1,0 +1,61 @@
+using Soccer.Game.Competitions;
+using Soccer.Game.Content.UI;
+using static Soccer.Engine.UI.UiObjects;
+
+namespace Soccer.Game.Content.Menus;
+
+// The knockout ladder's screens over the match and at its end: the post-match summary (codes,
+// score, the win's reward) and the end dialog with the ladder's prize.
+public static class KnockoutScreenTemplates
+{
+    public static readonly Template matchendLeague = new("matchendLeague", BuildSummary);
+    public static readonly Template koFinalDialog = new("koFinalDialog", BuildFinal);
+
+    private static GameObject BuildSummary(Transform? parent)
+    {
+        var (root, t) = CompetitionPanels.Overlay("matchendLeague", parent, 22);
+        var fg = CompetitionPanels.Card(t, new Vector2(0, 30), new Vector2(780, 460), "KNOCKOUT", MenuKit.Red);
+        var f = fg.Transform;
+        var bonus = UiKit.Label(f, "bonusLabel", Top, new Vector2(0, -58), new Vector2(700, 56), "", 44, UiKit.Gold);
+        var sides = CompetitionPanels.Fixture(f, -130);
+        sides.Name1.FontSize = sides.Name2.FontSize = 30;
+        var coins = CompetitionPanels.CoinBadge(f, "Reward", new Vector2(0, -252), new Vector2(260, 88));
+
+        var b = CompetitionPanels.Buttons(f, ("Restart", "REPLAY  20", ButtonKind.Quiet), ("MainMenu", "QUIT", ButtonKind.Secondary), ("Next", "NEXT", ButtonKind.Primary));
+        CompetitionPanels.PriceCoin(b[0]);
+
+        var l = root.AddComponent<TournamentPostMatchSummary>(s =>
+        {
+            s.team1flag = sides.Flag1;
+            s.team2flag = sides.Flag2;
+            s.team1Name = sides.Name1;
+            s.team2Name = sides.Name2;
+            s.goalLabel = sides.Score;
+            s.coinLabel = coins;
+            s.bonusLabel = bonus;
+            s.FG = fg;
+            s.restartButton = b[0].GameObject;
+            s.mainmenuButton = b[1].GameObject;
+            s.nextMatchButton = b[2].GameObject;
+        });
+        b[0].OnClick.AddListener(l.restartButtonClicked);
+        b[1].OnClick.AddListener(l.QuitMatchButtonClicked);
+        b[2].OnClick.AddListener(l.nextMatchButtonClicked);
+        return root;
+    }
+
+    private static GameObject BuildFinal(Transform? parent)
+    {
+        var p = CompetitionPanels.PrizeDialog("koFinalDialog", parent, "KNOCKOUT");
+        var l = p.Root.AddComponent<koFinalDialogueListener>(d =>
+        {
+            d.descriptionLabel = p.Description;
+            d.coinLabel = p.Coins;
+            d.closeButton = p.Close.GameObject;
+            d.FG = p.FG;
+        });
+        p.Ok.OnClick.AddListener(l.okButtonClicked);
+        p.Close.OnClick.AddListener(l.closeButtonClicked);
+        return p.Root;
+    }
+}

@@ -1,0 +1,72 @@
+using Soccer.Game.Competitions;
+using Soccer.Game.Content.UI;
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Content.Menus;
+
+// The cup's two closing dialogs in the alert's look: out of the cup (OK resets it), and the
+// tournament's end with its prize.
+public static class WorldCupDialogTemplates
+{
+    public static Template Loss() => new("wcLossMenu", _ =>
+    {
+        var (root, fg) = Frame("wcLossMenu", new Vector2(660, 360));
+        var d = root.AddComponent<wcLossMenuListener>();
+        var badge = MenuKit.Icon(fg.Transform, "Badge", MenuArt.Disc, UiObjects.Top, new Vector2(0, -66), new Vector2(92, 92), MenuKit.Night);
+        badge.RectTransform.Pivot = UiObjects.Center;
+        MenuKit.Icon(badge.Transform, "Cup", MenuArt.TrophyIcon, UiObjects.Center, Vector2.Zero, new Vector2(58, 58), MenuKit.Slate.WithAlpha(0.9f)).RectTransform.Pivot = UiObjects.Center;
+        var body = MenuKit.Node(fg.Transform, "body", UiObjects.Center, Vector2.Zero, new Vector2(660, 360));
+        body.GetRectTransform().Pivot = UiObjects.Center;
+        var label = MenuKit.Label(body.Transform, "descriptionLabel", "", 30, UiObjects.Center, new Vector2(0, 8), new Vector2(580, 120), wrap: true, localize: false);
+        label.RectTransform.Pivot = UiObjects.Center;
+        var ok = MenuKit.Button(body.Transform, "OK", "OK", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 64), new Vector2(220, 76), d.okButtonClicked, MenuArt.CheckIcon, 32);
+        ok.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        var close = MenuKit.RoundButton(fg.Transform, "closeButton", MenuArt.CloseIcon, MenuKit.Slate, UiObjects.TopRight, new Vector2(-6, -6), 64, d.closeButtonClicked);
+        d.descriptionLabel = label;
+        d.closeButton = close.GameObject;
+        d.body = body;
+        return root;
+    });
+
+    public static Template Final() => new("wcFinalDialog", _ =>
+    {
+        var (root, fg) = Frame("wcFinalDialog", new Vector2(680, 420));
+        var d = root.AddComponent<wcFinalDialogue>();
+        var glow = MenuKit.Icon(fg.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Top, new Vector2(0, -72), new Vector2(116, 116), MenuKit.Gold.WithAlpha(0.22f));
+        glow.RectTransform.Pivot = UiObjects.Center;
+        var trophy = MenuKit.Icon(fg.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Top, new Vector2(0, -72), new Vector2(84, 84));
+        trophy.RectTransform.Pivot = UiObjects.Center;
+        var body = MenuKit.Node(fg.Transform, "body", UiObjects.Center, Vector2.Zero, new Vector2(680, 420));
+        body.GetRectTransform().Pivot = UiObjects.Center;
+        var label = MenuKit.Label(body.Transform, "descriptionLabel", "", 30, UiObjects.Center, new Vector2(0, 34), new Vector2(600, 96), wrap: true, localize: false);
+        label.RectTransform.Pivot = UiObjects.Center;
+        var prize = MenuKit.Node(body.Transform, "Prize", UiObjects.Center, new Vector2(0, -58), new Vector2(230, 70));
+        prize.GetRectTransform().Pivot = UiObjects.Center;
+        prize.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.9f); i.RaycastTarget = false; });
+        MenuKit.Icon(prize.Transform, "Coin", MenuArt.CoinIcon, UiObjects.Left, new Vector2(44, 0), new Vector2(52, 52)).RectTransform.Pivot = UiObjects.Center;
+        var coins = MenuKit.Label(prize.Transform, "coinLabel", "0", 40, UiObjects.Center, new Vector2(22, 0), new Vector2(130, 56), MenuKit.Gold, localize: false);
+        coins.RectTransform.Pivot = UiObjects.Center;
+        var ok = MenuKit.Button(body.Transform, "OK", "OK", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 62), new Vector2(220, 76), d.okButtonClicked, MenuArt.CheckIcon, 32);
+        ok.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        var close = MenuKit.RoundButton(fg.Transform, "closeButton", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-6, -6), 64, d.closeButtonClicked);
+        d.descriptionLabel = label;
+        d.coinLabel = coins;
+        d.closeButton = close.GameObject;
+        d.body = body;
+        // A lost final shows the cup without its glow.
+        d.trophy = glow.GameObject;
+        return root;
+    });
+
+    private static (GameObject Root, GameObject Fg) Frame(string name, Vector2 size)
+    {
+        var root = MenuKit.Screen(name, 150);
+        MenuKit.Veil(root.Transform, 0.6f);
+        root.AddComponent<PlayEventButtonSound>();
+        var fg = MenuKit.Panel(root.Transform, "FG", UiObjects.Center, Vector2.Zero, size, MenuKit.PanelBlue);
+        fg.GetRectTransform().Pivot = UiObjects.Center;
+        fg.Transform.LocalScale = new Vector3(0.6f);
+        Tween.Scale(fg, Vector3.One, 0.2f).SetUnscaled().SetEase(Ease.OutBack);
+        return (root, fg);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Soccer.Game.Services;
+
+// The remote settings service of this build: "remote-config.json" in the data folder plays the
+// server. A fetch reads it into a pending set; activating stores that set as the active one,
+// which is what the game reads, so fetched values arrive at the next launch as they would from
+// a real service. A damaged or missing file is logged and the defaults stay.
+public sealed class LocalRemoteConfig
+{
+    public const string ServerFileName = "remote-config.json";
+    public const string ActiveFileName = "remote-config.active.json";
+
+    public enum FetchStatus { Success, Failure, Pending }
+
+    private readonly Runtime _runtime;
+    private List<KeyValuePair<string, string>> _pending = new();
+
+    public LocalRemoteConfig(Runtime runtime)
+    {
+        _runtime = runtime;
+        Active = ReadActive();
+    }
+
+    public FetchStatus LastFetchStatus { get; private set; } = FetchStatus.Pending;
+    public bool Throttled { get; private set; }
+    public string ThrottledUntil { get; private set; } = "";
+    public DateTime LastFetchTime { get; private set; }
+
+    /// <summary>The values the game reads, in the order the service holds them.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Active { get; private set; }
+
+    public void Fetch()
+    {
+        Throttled = false;
+        string path = _runtime.Data.PathOf(ServerFileName);
+        if (!File.Exists(path))
+        {
+            Log.Info($"No {ServerFileName} in the data folder; the remote settings keep their defaults");
+            LastFetchStatus = FetchStatus.Failure;
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new InvalidOperationException("the file holds no object");
+            string status = root.TryGetProperty("simulateStatus", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString()! : "success";
+            switch (status)
+            {
+                case "pending": LastFetchStatus = FetchStatus.Pending; return;
+                case "failure": LastFetchStatus = FetchStatus.Failure; return;
+                case "throttled":
+                    LastFetchStatus = FetchStatus.Failure;
+                    Throttled = true;
+                    ThrottledUntil = root.TryGetProperty("throttledUntil", out var u) && u.ValueKind == JsonValueKind.String ? u.GetString()! : "later";
+                    return;
+            }
+            _pending = root.TryGetProperty("values", out var values) ? ReadValues(values) : new();
+            LastFetchStatus = FetchStatus.Success;
+            LastFetchTime = DateTime.UtcNow;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{ServerFileName} cannot be read ({ex.Message}); the remote settings keep their defaults");
+            LastFetchStatus = FetchStatus.Failure;
+        }
+    }
+
+    /// <summary>Makes the last fetched set the active one, and keeps it for the next launch.</summary>
+    public void Activate()
+    {
+        try
+        {
+            using var stream = new MemoryStream();
+            using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            {
+                w.WriteStartObject();
+                foreach (var (k, v) in _pending) w.WriteString(k, v);
+                w.WriteEndObject();
+            }
+            _runtime.Data.WriteAtomically(ActiveFileName, stream.ToArray());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The fetched remote settings were not kept: {ex.Message}");
+        }
+    }
+
+    private List<KeyValuePair<string, string>> ReadActive()
+    {
+        string path = _runtime.Data.PathOf(ActiveFileName);
+        if (!File.Exists(path)) return new();
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8));
+            return ReadValues(doc.RootElement);
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{ActiveFileName} cannot be read ({ex.Message}); the remote settings keep their defaults");
+            return new();
+        }
+    }
+
+    private static List<KeyValuePair<string, string>> ReadValues(JsonElement values)
+    {
+        var list = new List<KeyValuePair<string, string>>();
+        if (values.ValueKind != JsonValueKind.Object) throw new InvalidOperationException("\"values\" is not an object");
+        foreach (var p in values.EnumerateObject())
+        {
+            string text = p.Value.ValueKind switch
+            {
+                JsonValueKind.String => p.Value.GetString()!,
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                JsonValueKind.Number => p.Value.GetRawText(),
+                _ => p.Value.GetRawText(),
+            };
+            list.Add(new(p.Name, text));
+        }
+        return list;
+    }
+}
