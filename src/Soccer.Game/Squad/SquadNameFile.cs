@@ -145,6 +145,8 @@ public static class SquadNameFile
             var settings = new XmlReaderSettings
             {
                 DtdProcessing = DtdProcessing.Prohibit,
+                // Layout whitespace is dropped so a rewritten file is laid out afresh.
+                IgnoreWhitespace = true,
                 XmlResolver = null,
                 MaxCharactersInDocument = MaxFileBytes,
             };

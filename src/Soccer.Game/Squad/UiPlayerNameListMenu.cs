@@ -23,6 +23,9 @@ public sealed class UiPlayerNameListMenu : Behaviour
         "Belgium", "South Korea", "Poland", "Costa Rica", "Serbia", "Egypt", "Iran", "Sweden",
     };
 
+    /// <summary>Set by a screen that opens this one off the usual road, so back returns there; taken at creation.</summary>
+    public static Template? openedFrom;
+
     public static string[] playerNames = Fresh();
     public static string[] opponentPlayerNames = Fresh();
 
@@ -48,16 +51,20 @@ public sealed class UiPlayerNameListMenu : Behaviour
     /// <summary>The layout the field shows (1 to 3).</summary>
     public int configuration = 1;
 
+    private Template? _backTo;
+
     protected override void Awake()
     {
         GameConstants.directTutorialPlaying = false;
+        _backTo = openedFrom;
+        openedFrom = null;
 
         if (TryTeamOf(ControllerScript.team1Name, out var own)) team = own;
         else Log.Info($"'{ControllerScript.team1Name}' has no squad file of its own; the names of {team} are used");
         teamName = team.ToString();
         if (myTeamName != null) myTeamName.Value = teamName.ToUpperInvariant();
         oppTeamName = opponentTeam.ToString();
-        if (opponentTeamName != null) opponentTeamName.Value = oppTeamName.ToUpperInvariant();
+        if (opponentTeamName != null) opponentTeamName.Value = DisplayNames[(int)opponentTeam].ToUpperInvariant();
 
         if (!SquadNameFile.Exists(PlayerFile))
         {
@@ -150,8 +157,9 @@ public sealed class UiPlayerNameListMenu : Behaviour
     {
         var r = ScreenMoves.R;
         if (r == null) return;
-        // The ball menu comes before this screen on the road; without it the versus screen does.
-        if (!ScreenMoves.MoveTo(this, r.ballSelectionMenu ?? r.versusMenu)) Log.Info("The squad-name screen stays: there is no screen before it");
+        // The ball menu comes before this screen on the road; a screen that opened it off the road
+        // gets the player back, and without either the versus screen does.
+        if (!ScreenMoves.MoveTo(this, _backTo ?? r.ballSelectionMenu ?? r.versusMenu)) Log.Info("The squad-name screen stays: there is no screen before it");
     }
 
     public void nextButtonClicked()
@@ -239,6 +247,7 @@ public sealed class UiPlayerNameListMenu : Behaviour
 
     internal static void ResetStatics()
     {
+        openedFrom = null;
         playerNames = Fresh();
         opponentPlayerNames = Fresh();
     }

@@ -121,6 +121,23 @@ public class RatingPromptTests : ServicesFixture
         Assert.Null(GameObject.FindObjectOfType<RateUsMenuListener>());
     }
 
+    [Theory]
+    [InlineData(GameConstants.Winner.PLAYER, GameModeManager.GameMode.QUICK_MATCH, 0, true)]
+    [InlineData(GameConstants.Winner.AI, GameModeManager.GameMode.QUICK_MATCH, 0, false)]
+    [InlineData(GameConstants.Winner.PLAYER, GameModeManager.GameMode.WORLDMAP, 3, false)]
+    [InlineData(GameConstants.Winner.PLAYER, GameModeManager.GameMode.WORLDMAP, 4, true)]
+    public void The_match_end_panel_asks_for_a_rating_after_a_win(GameConstants.Winner winner, GameModeManager.GameMode mode, int levels, bool asked)
+    {
+        LetAdvertsLoad();
+        GameModeManager.mode = mode;
+        GameConstants.winner = winner;
+        for (int i = 1; i <= levels; i++) GameConstants.unlockItem("America_" + i);
+        if (mode == GameModeManager.GameMode.WORLDMAP) GameConstants.matchWin = winner == GameConstants.Winner.PLAYER;
+        Soccer.Game.Squad.MatchPanels.Open(Soccer.Game.Squad.MatchPanels.matchendQuick);
+        Game.Advance(0.3f);
+        Assert.Equal(asked, GameObject.FindObjectOfType<RateUsMenuListener>() != null);
+    }
+
     [Fact]
     public void With_the_rating_switch_off_the_prompt_does_nothing()
     {

@@ -212,20 +212,46 @@ public class SquadNameTests : FrontEndFixture
     }
 
     [Fact]
-    public void Next_goes_on_to_the_match_of_the_mode_and_back_to_the_versus_screen_while_the_game_has_no_ball_menu()
+    public void Next_goes_on_to_the_stadium_menu_and_back_to_the_ball_menu()
     {
         GameModeManager.mode = GameModeManager.GameMode.QUICK_MATCH;
+        GameConstants.TeamMenu = true;
         var s = OpenScreen();
         s.backButtonClicked();
         Game.Frames(2);
         Assert.True(s == null);
-        Assert.NotNull(GameObject.FindObjectOfType<SelectEnemyPlayerScript>());
+        Assert.NotNull(GameObject.FindObjectOfType<BallSelectionMenu>());
 
-        EngineObject.Destroy(GameObject.FindObjectOfType<SelectEnemyPlayerScript>()!.GameObject);
+        EngineObject.Destroy(GameObject.FindObjectOfType<BallSelectionMenu>()!.GameObject);
         var again = OpenScreen();
         again.nextButtonClicked();
+        Game.Frames(2);
+        GameObject.FindObjectOfType<StadiumManager>()!.nextButton();
         Game.Frames(4);
         Assert.Equal("Football_Match", ActiveScene);
+    }
+
+    [Fact]
+    public void The_versus_names_button_opens_the_screen_and_back_returns_to_the_versus_screen_even_with_a_ball_menu()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        GameModeManager.mode = GameModeManager.GameMode.QUICK_MATCH;
+        MainMenuListener.randomOpponent = 6;
+        Registry.ballSelectionMenu = Stub("BallMenu");
+        InstantiateMenuManager.Open(Registry.versusMenu)!.GetComponent<SelectEnemyPlayerScript>()!.openSquadNames();
+        Game.Frames(2);
+        var s = GameObject.FindObjectOfType<UiPlayerNameListMenu>()!;
+        Assert.NotNull(s);
+        Assert.Null(GameObject.FindObjectOfType<SelectEnemyPlayerScript>());
+        s.backButtonClicked();
+        Game.Frames(2);
+        Assert.NotNull(GameObject.FindObjectOfType<SelectEnemyPlayerScript>());
+        Assert.False(Shown("BallMenu"));
+
+        // Opened on the road itself (not from the versus screen), back is the ball menu.
+        InstantiateMenuManager.Open(Registry.PlayerNameMenu)!.GetComponent<UiPlayerNameListMenu>()!.backButtonClicked();
+        Game.Frames(2);
+        Assert.True(Shown("BallMenu"));
     }
 
     [Fact]

@@ -133,8 +133,9 @@ public static class GymMenuTemplate
     {
         var b = MenuKit.Button(slot, "Step", null, MenuKit.Gold, UiObjects.Center, Vector2.Zero, new Vector2(200, 56), click);
         b.GameObject.GetRectTransform().Pivot = UiObjects.Center;
-        MenuKit.Label(b.Transform, "Plus", "+10", 26, UiObjects.Left, new Vector2(16, 0), new Vector2(64, 44), MenuKit.Ink, align: TextAnchor.MiddleLeft, localize: false)
-            .RectTransform.Pivot = new Vector2(0, 0.5f);
+        var plus = MenuKit.Label(b.Transform, "Plus", "+10", 26, UiObjects.Left, new Vector2(16, 0), new Vector2(64, 44), MenuKit.Ink, align: TextAnchor.MiddleLeft, localize: false);
+        plus.RectTransform.Pivot = new Vector2(0, 0.5f);
+        plus.Shadow = false;
         MenuKit.Icon(b.Transform, "Coin", MenuArt.CoinIcon, UiObjects.Center, new Vector2(10, 0), new Vector2(34, 34)).RectTransform.Pivot = UiObjects.Center;
         price = MenuKit.Label(b.Transform, "Price", "0", 26, UiObjects.Right, new Vector2(-14, 0), new Vector2(70, 44), MenuKit.Ink, align: TextAnchor.MiddleRight, localize: false);
         price.RectTransform.Pivot = new Vector2(1, 0.5f);

@@ -107,7 +107,7 @@ public static class PenaltyHud
         panel.AddComponent<PenaltyAimGauge>(g => { g.listener = l; g.marker = marker.GetRectTransform(); g.halfWidth = 195f; });
 
         var shoot = UiKit.RoundButton(panel.Transform, "Kick", BottomRight, new Vector2(-150, 150), 160, new Color(0.87f, 0.2f, 0.17f, 0.94f), "SHOOT", 28);
-        shoot.OnClick.AddListener(l.userKickPressed);
+        shoot.OnPress.AddListener(l.userKickPressed);
         // The first kick is the user's: the panel is up from the start.
         l.InputPanel = panel;
     }
@@ -164,7 +164,7 @@ public static class PenaltyHud
 
     private static void BuildChallengeCard(Transform r, paneltyShootListener l)
     {
-        var content = MenuWidgets.Panel(r, "ChallengeInstructionDialog", "CHALLENGE", Center, new Vector2(0, 20), new Vector2(560, 240));
+        var content = MenuWidgets.Panel(r, "ChallengeInstructionDialog", "CHALLENGE", Center, new Vector2(150, 70), new Vector2(520, 220));
         var text = MenuWidgets.Label(content, "", 22, MenuPalette.TextMain, align: TextAnchor.UpperCenter);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var ok = MenuWidgets.Button(content.Parent!, "Close", "OK", ButtonKind.Primary, Bottom, new Vector2(0, -20), new Vector2(180, 56), fontSize: 24);
