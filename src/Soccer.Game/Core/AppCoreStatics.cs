@@ -18,6 +18,10 @@ public static class AppCoreStatics
         Squad.UiRegionTeamSelectionMenuListener.ResetStatics();
         Squad.InsufficientAmountDialogListener.ResetStatics();
         Squad.MatchFeeDialogListener.ResetStatics();
+        Squad.LockBody.ResetStatics();
+        Squad.UniformSelectionMenu.ResetStatics();
+        Squad.BallSelectionMenu.ResetStatics();
+        Squad.StadiumManager.ResetStatics();
         Competitions.CoreLevels.ResetStatics();
         Competitions.UiWorldMapMenuListener.ResetStatics();
         Competitions.wcGroupStage.ResetStatics();

@@ -78,6 +78,10 @@ public sealed class MenuManager : Behaviour
                 return InstantiateMenuManager.Open(r.wcknockOuts);
             case MenuState.WORLD_MAP:
                 return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
+            case MenuState.CUSTOMIZE_MENU:
+                return InstantiateMenuManager.Open(r.uniformSelection) ?? Front(r);
+            case MenuState.STADIUM_SELECTION_MENU:
+                return InstantiateMenuManager.Open(r.StadiumSelectionMenu) ?? Front(r);
             case MenuState.DEFAULT_RESET:
                 return Front(r);
             default:

@@ -21,6 +21,7 @@ public sealed class SimulatedAdOverlay : Behaviour
     public Image? ring;
     public GameObject? closeButton;
     public GameObject? skipButton;
+    public GameObject? doneBadge;
 
     private Action<bool>? _finish;
     private float _elapsed;
@@ -70,6 +71,7 @@ public sealed class SimulatedAdOverlay : Behaviour
         if (countdown != null) countdown.Value = left > 0 ? MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture) : "";
         if (ring != null) ring.FillAmount = Length <= 0 ? 0 : left / Length;
         if (closeButton != null && closeButton.ActiveSelf != RanToEnd) closeButton.SetActive(RanToEnd);
+        if (doneBadge != null && doneBadge.ActiveSelf != RanToEnd) doneBadge.SetActive(RanToEnd);
         if (skipButton != null)
         {
             bool skip = Rewarded && !RanToEnd;

@@ -128,6 +128,19 @@ public sealed class MatchEndMenuScript : Behaviour
             sounds.stopMatchBackgroundSound();
             sounds.playMenuBackgroundSound();
         }
+
+        if (GameConstants.winner == GameConstants.Winner.PLAYER && Services.AdConstants.shouldDisplayRateMenu()
+            && (mode != GameModeManager.GameMode.WORLDMAP || RatingStepReached()))
+            OutsideServices.PromptRateMenu();
+    }
+
+    // In the challenge the rating is asked for only after every second level of the first continent.
+    private static bool RatingStepReached()
+    {
+        int n = 0;
+        for (int i = 1; i <= 10; i++)
+            if (GameConstants.isItemUnlocked("America_" + i.ToString(CultureInfo.InvariantCulture))) n = i;
+        return n >= 2 && n % 2 == 0;
     }
 
     /// <summary>Whether an advert service runs that could play a rewarded video.</summary>

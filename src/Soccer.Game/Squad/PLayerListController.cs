@@ -76,7 +76,7 @@ public sealed class PLayerListController : Behaviour
     {
         var r = ScreenMoves.R;
         if (r != null && r.StadiumSelectionMenu != null) { ScreenMoves.MoveTo(this, r.StadiumSelectionMenu); return; }
-        // No pitch menu in the game yet: the pitch's own road leads on to the match.
+        // Without a stadium menu the line-up's own road leads on to the match.
         KickOff();
     }
 

@@ -295,7 +295,7 @@ public sealed class SelectEnemyPlayerScript : Behaviour
 
     public void startMatchButtonClicked() => stadiumSelection();
 
-    /// <summary>On to the kits; while the game has no kit menu, straight to the match of the mode.</summary>
+    /// <summary>On to the kits, then the ball and the stadium, whose kick-off plays the mode.</summary>
     public void stadiumSelection()
     {
         if (_leaving) return;

@@ -43,6 +43,17 @@ public abstract class FrontEndFixture : IDisposable
 
     protected string ActiveScene => Game.Runtime.Scenes.ActiveScene.Name;
 
+    /// <summary>From the kit menu on through the ball and stadium menus to the stadium's kick-off.</summary>
+    protected void WalkToKickOff()
+    {
+        Game.Frames(2);
+        GameObject.FindObjectOfType<Soccer.Game.Squad.UniformSelectionMenu>()!.NextbuttonClicked();
+        Game.Frames(2);
+        GameObject.FindObjectOfType<Soccer.Game.Squad.BallSelectionMenu>()!.NextbuttonClicked();
+        Game.Frames(2);
+        GameObject.FindObjectOfType<Soccer.Game.Squad.StadiumManager>()!.nextButton();
+    }
+
     /// <summary>Runs frames until the pending scene switch has happened.</summary>
     protected void SettleLoad() => Game.Frames(4);
 

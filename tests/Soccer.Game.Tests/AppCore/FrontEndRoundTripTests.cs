@@ -17,6 +17,7 @@ public class FrontEndRoundTripTests : FrontEndFixture
         GameObject.FindObjectOfType<MainMenuListener>()!.quickButtonClicked();
         Game.Advance(1.5f);
         GameObject.FindObjectOfType<SelectEnemyPlayerScript>()!.startMatchButtonClicked();
+        WalkToKickOff();
         Assert.True(Game.RunUntil(() => ActiveScene == ControllerScript.GamePlaySceneName, 3f));
         Game.Advance(2f);
 

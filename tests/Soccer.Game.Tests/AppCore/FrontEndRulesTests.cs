@@ -160,6 +160,7 @@ public class FrontEndRulesTests : FrontEndFixture
         {
             Game.Advance(1.5f);
             Screen<Soccer.Game.Squad.SelectEnemyPlayerScript>().startMatchButtonClicked();
+            WalkToKickOff();
         }
         SettleLoad();
         Assert.Equal(plays ? ControllerScript.GamePlaySceneName : "MainMenuScene", ActiveScene);

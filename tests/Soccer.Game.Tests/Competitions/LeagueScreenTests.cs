@@ -152,4 +152,42 @@ public class LeagueScreenTests : FrontEndFixture
         Assert.Equal(coins + 15 + 200, GameConstants.getCoins());
         Assert.Empty(GameConstants.leaguaePlayingTeams);
     }
+
+    [Fact]
+    public void A_league_match_played_in_the_match_scene_ends_on_the_league_screen_and_counts_once()
+    {
+        Prefs.SetInt("MatchesPlayed", 1);
+        Prefs.SetInt("GamePlayTimeCounter", 1);
+        GameConstants.TutorialOnHai = false;
+        OpenTable().nextButtonClicked();
+        Game.Frames(2);
+        GameObject.FindObjectOfType<SelectEnemyPlayerScript>()!.KickOff();
+        SettleLoad();
+        Assert.Equal(ControllerScript.GamePlaySceneName, ActiveScene);
+
+        RoundUpMenuListener? roundUp = null;
+        Assert.True(Hud.MatchRoadTests.Play(Game, () => (roundUp = GameObject.FindObjectOfType<RoundUpMenuListener>()) != null, 120f), "no half time");
+        Game.Frames(2);
+        roundUp!.continueButtonClicked();
+        Game.Frames(2);
+        Assert.True(Hud.MatchRoadTests.Play(Game, () => (roundUp = GameObject.FindObjectOfType<RoundUpMenuListener>()) != null && !roundUp.ShowsHalfTime, 150f), "no full time");
+        Game.Advance(1f);
+        roundUp!.continueButtonClicked();
+        Game.Frames(2);
+
+        var end = GameObject.FindObjectOfType<UILeaguaeMatchEndMenuManager>();
+        Assert.True(end != null, "the league's match end opens in the match scene");
+        var player = LeagueTable.Player(GameConstants.leaguaePlayingTeams)!;
+        Assert.Equal(1, player.win + player.draw + player.lose);
+        Assert.Equal($"{CoreGame.inGame!.score_local}-{CoreGame.inGame.score_visiting}", end!.goalsLabel!.Value);
+
+        end.QuitMatchButtonClicked();
+        SettleLoad();
+        Game.Advance(1.5f);
+        var table = GameObject.FindObjectOfType<UILeaguaeLevelsMenuManager>();
+        Assert.True(table != null, "quit returns to the league table");
+        Assert.Equal("1 / 9", table!.matchTitleLabel!.Value);
+        Assert.NotEqual("Russia", table.nextName!.Value);
+        Assert.Equal(0, Game.Runtime.HookErrors);
+    }
 }

@@ -12,7 +12,7 @@ public class MatchRoadTests
 {
     // Runs the match, pressing "PLAY" on the intro and the HUD's pass button for the user's
     // kick-offs and set pieces.
-    private static bool Play(TestGame game, Func<bool> until, float maxSeconds)
+    internal static bool Play(TestGame game, Func<bool> until, float maxSeconds)
     {
         int frame = 0;
         return game.RunUntil(() =>

@@ -121,6 +121,23 @@ public class RatingPromptTests : ServicesFixture
         Assert.Null(GameObject.FindObjectOfType<RateUsMenuListener>());
     }
 
+    [Theory]
+    [InlineData(GameConstants.Winner.PLAYER, GameModeManager.GameMode.QUICK_MATCH, 0, true)]
+    [InlineData(GameConstants.Winner.AI, GameModeManager.GameMode.QUICK_MATCH, 0, false)]
+    [InlineData(GameConstants.Winner.PLAYER, GameModeManager.GameMode.WORLDMAP, 3, false)]
+    [InlineData(GameConstants.Winner.PLAYER, GameModeManager.GameMode.WORLDMAP, 4, true)]
+    public void The_match_end_panel_asks_for_a_rating_after_a_win(GameConstants.Winner winner, GameModeManager.GameMode mode, int levels, bool asked)
+    {
+        LetAdvertsLoad();
+        GameModeManager.mode = mode;
+        GameConstants.winner = winner;
+        for (int i = 1; i <= levels; i++) GameConstants.unlockItem("America_" + i);
+        if (mode == GameModeManager.GameMode.WORLDMAP) GameConstants.matchWin = winner == GameConstants.Winner.PLAYER;
+        Soccer.Game.Squad.MatchPanels.Open(Soccer.Game.Squad.MatchPanels.matchendQuick);
+        Game.Advance(0.3f);
+        Assert.Equal(asked, GameObject.FindObjectOfType<RateUsMenuListener>() != null);
+    }
+
     [Fact]
     public void With_the_rating_switch_off_the_prompt_does_nothing()
     {
@@ -131,5 +148,48 @@ public class RatingPromptTests : ServicesFixture
         Game.Advance(0.2f);
         Assert.True(Net.BannerVisible(AdFormat.MediumRectangle));
         Assert.Null(GameObject.FindObjectOfType<RateUsMenuListener>());
+    }
+}
+
+public class ShareTests : ServicesFixture
+{
+    private WhatsappSharing Sharer() => new GameObject("Share").AddComponent<WhatsappSharing>();
+
+    private string[] SharedFiles() => Directory.GetFiles(Game.DataFolder, WhatsappSharing.FilePrefix + "*.png");
+
+    [Fact]
+    public void Two_taps_in_one_frame_share_one_picture_and_a_later_share_replaces_it()
+    {
+        var share = Sharer();
+        share.shareImage();
+        share.shareImage();
+        Game.Frames(2);
+        var files = SharedFiles();
+        Assert.Single(files);
+        Assert.Equal(137, File.ReadAllBytes(files[0])[0]);
+        Assert.True(Game.Runtime.Logger.Saw("Page to open: share sheet"));
+
+        share.now = () => DateTime.Now.AddMinutes(1);
+        share.shareImage();
+        Game.Frames(2);
+        Assert.Single(SharedFiles());
+        Assert.NotEqual(files[0], SharedFiles()[0]);
+    }
+
+    [Fact]
+    public void A_share_that_fails_leaves_the_next_one_free_to_run()
+    {
+        Game.Runtime.Resources.RegisterLazy("broken", () => throw new IOException("no picture"));
+        var share = Sharer();
+        share.imageName = "broken";
+        share.shareImage();
+        Game.Frames(2);
+        Assert.False(share.isProcessing);
+        Assert.Empty(SharedFiles());
+
+        share.imageName = "banner";
+        share.shareImage();
+        Game.Frames(2);
+        Assert.Single(SharedFiles());
     }
 }

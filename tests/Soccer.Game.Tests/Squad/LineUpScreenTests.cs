@@ -68,11 +68,15 @@ public class LineUpScreenTests : FrontEndFixture
     }
 
     [Fact]
-    public void Play_goes_on_to_the_match_while_the_game_has_no_pitch_menu()
+    public void Play_goes_on_to_the_stadium_menu_whose_kick_off_plays_the_match()
     {
         AddScene(ControllerScript.GamePlaySceneName);
+        GameConstants.TeamMenu = true;
         var c = OpenLineUp("Brazil", "Japan");
         c.StadiumSelected();
+        Game.Frames(2);
+        Assert.Null(GameObject.FindObjectOfType<PLayerListController>());
+        GameObject.FindObjectOfType<StadiumManager>()!.nextButton();
         SettleLoad();
         Assert.Equal(ControllerScript.GamePlaySceneName, ActiveScene);
     }

@@ -213,18 +213,21 @@ public class SquadNameTests : FrontEndFixture
     }
 
     [Fact]
-    public void Next_goes_on_to_the_match_of_the_mode_and_back_to_the_versus_screen_while_the_game_has_no_ball_menu()
+    public void Next_goes_on_to_the_stadium_menu_and_back_to_the_ball_menu()
     {
         GameModeManager.mode = GameModeManager.GameMode.QUICK_MATCH;
+        GameConstants.TeamMenu = true;
         var s = OpenScreen();
         s.backButtonClicked();
         Game.Frames(2);
         Assert.True(s == null);
-        Assert.NotNull(GameObject.FindObjectOfType<SelectEnemyPlayerScript>());
+        Assert.NotNull(GameObject.FindObjectOfType<BallSelectionMenu>());
 
-        EngineObject.Destroy(GameObject.FindObjectOfType<SelectEnemyPlayerScript>()!.GameObject);
+        EngineObject.Destroy(GameObject.FindObjectOfType<BallSelectionMenu>()!.GameObject);
         var again = OpenScreen();
         again.nextButtonClicked();
+        Game.Frames(2);
+        GameObject.FindObjectOfType<StadiumManager>()!.nextButton();
         Game.Frames(4);
         Assert.Equal("Football_Match", ActiveScene);
     }

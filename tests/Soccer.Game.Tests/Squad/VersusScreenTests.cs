@@ -108,6 +108,7 @@ public class VersusScreenTests : FrontEndFixture
         Assert.NotEqual("", ControllerScript.team2Name);
         Assert.Equal(Main[ControllerScript.team2], ControllerScript.team2Name);
         if (drawn == 9) Assert.Equal(Main[9], ControllerScript.team2Name);
+        WalkToKickOff();
         SettleLoad();
         Assert.Equal(ControllerScript.GamePlaySceneName, ActiveScene);
     }
@@ -180,6 +181,7 @@ public class VersusScreenTests : FrontEndFixture
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         var s = OpenVersus(GameMode.PENALTY);
         s.startMatchButtonClicked();
+        WalkToKickOff();
         SettleLoad();
         Assert.Equal(ControllerScript.PenaltySceneName, ActiveScene);
         Assert.Null(GameObject.FindObjectOfType<AlertDialogManager>());

@@ -19,6 +19,12 @@ public static class BallBuilder
         new(0.82f, 0.84f, 0.86f),
     };
 
+    /// <summary>How many skins the ball has; the ball menu offers one ball per skin.</summary>
+    public static int SkinCount => s_skins.Length;
+
+    /// <summary>The tint of skin <paramref name="index"/>, so the menu paints the ball the match shows.</summary>
+    public static Color SkinTint(int index) => s_skins[Math.Clamp(index, 0, s_skins.Length - 1)];
+
     public static Ball Create(Vector3 position)
     {
         var ball = CreateBody(position, out var skins);

@@ -22,21 +22,20 @@ public static class AdPlaceholderTemplates
         var t = root.Transform;
         MenuKit.Backdrop(t, s_back.Value, blocks: true);
         // Soft rings in the corners, so the placeholder reads as a designed card, not an empty screen.
-        Halo(t, new Vector2(0.08f, 0.85f), 420, MenuKit.Purple, 0.18f);
-        Halo(t, new Vector2(0.92f, 0.18f), 520, MenuKit.Teal, 0.14f);
-        Halo(t, new Vector2(0.75f, 0.95f), 220, MenuKit.Gold, 0.10f);
+        Halo(t, new Vector2(0.08f, 0.85f), 420, MenuKit.Purple, 0.16f);
+        Halo(t, new Vector2(0.92f, 0.18f), 520, MenuKit.Teal, 0.12f);
         var overlay = root.AddComponent<SimulatedAdOverlay>();
 
-        var tag = MenuKit.Panel(t, "AdTag", UiObjects.TopLeft, new Vector2(84, -52), new Vector2(120, 52), MenuKit.Gold, shadow: false);
+        var tag = MenuKit.Panel(t, "AdTag", UiObjects.TopLeft, new Vector2(40, -36), new Vector2(120, 52), MenuKit.Gold, shadow: false);
         MenuKit.Label(tag.Transform, "Text", "AD", 30, UiObjects.Center, Vector2.Zero, new Vector2(110, 48), MenuKit.Ink, localize: false);
 
-        var card = MenuKit.Panel(t, "Card", UiObjects.Center, new Vector2(0, 10), new Vector2(780, 470), MenuKit.PanelBlue);
+        var card = MenuKit.Panel(t, "Card", UiObjects.Center, new Vector2(0, 0), new Vector2(780, 500), MenuKit.PanelBlue);
         var c = card.Transform;
-        MenuKit.Label(c, "Title", "Advert", 78, UiObjects.Top, new Vector2(0, -62), new Vector2(600, 90), MenuKit.Gold, localize: false);
-        overlay.kindLabel = MenuKit.Label(c, "Kind", "", 30, UiObjects.Top, new Vector2(0, -122), new Vector2(600, 40), MenuKit.Pale, localize: false);
-        MenuKit.Label(c, "Notice", "Simulated advert, no network", 24, UiObjects.Top, new Vector2(0, -160), new Vector2(640, 34), MenuKit.Pale.WithAlpha(0.8f), bold: false, localize: false);
+        MenuKit.Label(c, "Title", "Advert", 78, UiObjects.Top, new Vector2(0, -34), new Vector2(600, 92), MenuKit.Gold, localize: false);
+        overlay.kindLabel = MenuKit.Label(c, "Kind", "", 30, UiObjects.Top, new Vector2(0, -128), new Vector2(600, 40), MenuKit.Pale, localize: false);
+        MenuKit.Label(c, "Notice", "Simulated advert, no network", 24, UiObjects.Top, new Vector2(0, -170), new Vector2(640, 34), MenuKit.Pale.WithAlpha(0.75f), bold: false, localize: false);
 
-        var dial = MenuKit.Node(c, "Countdown", UiObjects.Center, new Vector2(0, -40), new Vector2(150, 150));
+        var dial = MenuKit.Node(c, "Countdown", UiObjects.Center, new Vector2(0, -50), new Vector2(150, 150));
         dial.AddComponent<Image>(i => { i.Sprite = MenuArt.FlatDisc; i.Color = MenuKit.Night.WithAlpha(0.7f); i.RaycastTarget = false; });
         var ring = MenuKit.Fill(dial.Transform, "Ring");
         overlay.ring = ring.AddComponent<Image>(i =>
@@ -46,12 +45,12 @@ public static class AdPlaceholderTemplates
         });
         var inner = MenuKit.Node(dial.Transform, "Inner", UiObjects.Center, Vector2.Zero, new Vector2(120, 120));
         inner.AddComponent<Image>(i => { i.Sprite = MenuArt.FlatDisc; i.Color = MenuKit.Deep; i.RaycastTarget = false; });
-        MenuKit.Icon(inner.Transform, "Play", MenuArt.PlayIcon, UiObjects.Center, new Vector2(0, 0), new Vector2(70, 70), MenuKit.Pale.WithAlpha(0.18f));
+        overlay.doneBadge = MenuKit.Icon(inner.Transform, "Done", MenuArt.CheckIcon, UiObjects.Center, Vector2.Zero, new Vector2(96, 96)).GameObject;
         overlay.countdown = MenuKit.Label(inner.Transform, "Seconds", "", 56, UiObjects.Center, Vector2.Zero, new Vector2(110, 80), localize: false);
-        overlay.status = MenuKit.Label(c, "Status", "", 24, UiObjects.Bottom, new Vector2(0, 46), new Vector2(700, 36), MenuKit.Pale, bold: false, localize: false);
+        overlay.status = MenuKit.Label(c, "Status", "", 24, UiObjects.Bottom, new Vector2(0, 40), new Vector2(700, 36), MenuKit.Pale, bold: false, localize: false);
 
-        overlay.closeButton = MenuKit.RoundButton(t, "closeButton", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-60, -56), 76, overlay.CloseButtonClicked).GameObject;
-        overlay.skipButton = MenuKit.Button(t, "skipButton", "Skip (no reward)", MenuKit.Slate, UiObjects.BottomRight, new Vector2(-190, 60), new Vector2(300, 70),
+        overlay.closeButton = MenuKit.RoundButton(t, "closeButton", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-36, -30), 76, overlay.CloseButtonClicked).GameObject;
+        overlay.skipButton = MenuKit.Button(t, "skipButton", "Skip (no reward)", MenuKit.Slate, UiObjects.BottomRight, new Vector2(-40, 40), new Vector2(300, 70),
             overlay.SkipButtonClicked, MenuArt.CloseIcon, 24, localize: false).GameObject;
         return root;
     });
@@ -59,24 +58,24 @@ public static class AdPlaceholderTemplates
     private static Template Banner() => new("SimulatedBanner", _ =>
     {
         var root = MenuKit.Screen("SimulatedBanner", 190);
-        var strip = MenuKit.Panel(root.Transform, "Banner", UiObjects.Bottom, new Vector2(0, 31), new Vector2(320, 50), MenuKit.Ink);
+        var strip = MenuKit.Panel(root.Transform, "Banner", UiObjects.Bottom, new Vector2(0, 4), new Vector2(320, 50), MenuKit.Ink);
         var s = strip.Transform;
-        var tag = MenuKit.Panel(s, "AdTag", UiObjects.Left, new Vector2(28, 0), new Vector2(40, 26), MenuKit.Gold, shadow: false);
+        var tag = MenuKit.Panel(s, "AdTag", UiObjects.Left, new Vector2(10, 0), new Vector2(40, 26), MenuKit.Gold, shadow: false);
         MenuKit.Label(tag.Transform, "Text", "AD", 16, UiObjects.Center, Vector2.Zero, new Vector2(36, 22), MenuKit.Ink, localize: false);
-        MenuKit.Icon(s, "Ball", MenuArt.BallIcon, UiObjects.Left, new Vector2(72, 0), new Vector2(32, 32));
-        MenuKit.Label(s, "Text", "Advert - simulated banner", 17, UiObjects.Left, new Vector2(196, 0), new Vector2(210, 30), MenuKit.Pale, localize: false);
+        MenuKit.Icon(s, "Ball", MenuArt.BallIcon, UiObjects.Left, new Vector2(56, 0), new Vector2(30, 30));
+        MenuKit.Label(s, "Text", "Advert - simulated banner", 17, UiObjects.Left, new Vector2(94, 0), new Vector2(214, 30), MenuKit.Pale, localize: false);
         return root;
     });
 
     private static Template MediumRectangle() => new("SimulatedMediumRectangle", _ =>
     {
         var root = MenuKit.Screen("SimulatedMediumRectangle", 190);
-        var box = MenuKit.Panel(root.Transform, "MediumRectangle", UiObjects.BottomLeft, new Vector2(176, 151), new Vector2(300, 250), MenuKit.Ink);
+        var box = MenuKit.Panel(root.Transform, "MediumRectangle", UiObjects.BottomLeft, new Vector2(24, 24), new Vector2(300, 250), MenuKit.Ink);
         var b = box.Transform;
-        var tag = MenuKit.Panel(b, "AdTag", UiObjects.TopLeft, new Vector2(34, -24), new Vector2(48, 28), MenuKit.Gold, shadow: false);
+        var tag = MenuKit.Panel(b, "AdTag", UiObjects.TopLeft, new Vector2(12, -12), new Vector2(48, 28), MenuKit.Gold, shadow: false);
         MenuKit.Label(tag.Transform, "Text", "AD", 18, UiObjects.Center, Vector2.Zero, new Vector2(44, 24), MenuKit.Ink, localize: false);
-        MenuKit.Label(b, "Title", "Advert", 40, UiObjects.Top, new Vector2(0, -70), new Vector2(260, 50), MenuKit.Gold, localize: false);
-        MenuKit.Icon(b, "Video", MenuArt.VideoIcon, UiObjects.Center, new Vector2(0, -10), new Vector2(72, 72));
+        MenuKit.Label(b, "Title", "Advert", 40, UiObjects.Top, new Vector2(0, -40), new Vector2(260, 50), MenuKit.Gold, localize: false);
+        MenuKit.Icon(b, "Video", MenuArt.VideoIcon, UiObjects.Center, new Vector2(0, -14), new Vector2(72, 72));
         MenuKit.Label(b, "Text", "Simulated medium rectangle", 18, UiObjects.Bottom, new Vector2(0, 34), new Vector2(270, 28), MenuKit.Pale, localize: false);
         return root;
     });

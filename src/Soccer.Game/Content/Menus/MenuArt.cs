@@ -198,7 +198,8 @@ public static class MenuArt
         return c.ToSprite("Ball");
     }
 
-    private static Func<float, float, float> Pentagon(float cx, float cy, float r, float turn)
+    /// <summary>A regular pentagon's distance, a point upward unless turned.</summary>
+    public static Func<float, float, float> Pentagon(float cx, float cy, float r, float turn)
     {
         var p = new Vector2[5];
         for (int k = 0; k < 5; k++)

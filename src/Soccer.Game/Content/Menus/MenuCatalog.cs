@@ -56,6 +56,9 @@ public static class MenuCatalog
         res.RegisterLazy(TorunamentLevelsMenuManager.VersusPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.versusMenu)))!);
         res.RegisterLazy(LanguageSettings, () => LanguageMenuTemplate.Create(Localizer.Languages));
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.languageSelection)), () => res.Load<Template>(LanguageSettings)!);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.uniformSelection)), KitMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ballSelectionMenu)), BallMenuTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.StadiumSelectionMenu)), StadiumMenuTemplate.Create);
         // The coin dialogs: the shortage dialog under its registry field and its resource path, the
         // entry fee and the earn-coins screen by path.
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.insufficientMenu)), CoinDialogTemplates.Insufficient);

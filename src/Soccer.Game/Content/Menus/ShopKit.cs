@@ -1,5 +1,7 @@
 using Soccer.Engine.Localization;
+using System.Globalization;
 using Soccer.Game.Content.UI;
+using Soccer.Game.Squad;
 using static Soccer.Engine.UI.UiObjects;
 
 namespace Soccer.Game.Content.Menus;
@@ -65,6 +67,21 @@ public static class ShopKit
     /// <summary>The caption text of a button made by <see cref="IconButton"/> or <see cref="MenuWidgets.Button"/>.</summary>
     public static Text CaptionOf(Button b) => b.Transform.Find("Face")!.Find("Label")!.GameObject.GetComponent<Text>()!;
 
+    /// <summary>A gold rounded ring just outside its parent, marking the chosen item.</summary>
+    public static GameObject ChosenRing(Transform parent, string name, int radius = 16)
+    {
+        var ring = MenuWidgets.Fill(name, parent, -5, -5, -5, -5);
+        ring.AddComponent<Image>(i =>
+        {
+            i.Sprite = UiShapes.RoundedOutline(32, 4);
+            i.Type = ImageType.Sliced;
+            i.PixelsPerUnitMultiplier = 32f / radius;
+            i.Color = MenuPalette.Gold;
+            i.RaycastTarget = false;
+        });
+        return ring;
+    }
+
     /// <summary>A round close button in the corner of a card.</summary>
     public static Button CloseButton(Transform card, Action onClick)
     {
@@ -89,5 +106,41 @@ public static class ShopKit
         label.ResizeTextMinSize = Math.Max(10, fontSize / 2);
         label.ResizeTextMaxSize = fontSize;
         return label;
+    }
+
+    /// <summary>
+    /// The lock over an item's card, named by the item's number: a padlock and the price on a coin
+    /// pill, or the videos watched of those needed. Pressing it buys or asks for a video.
+    /// </summary>
+    public static LockBody LockOverlay(Transform card, int number, string subject, ItemOffers.Offer offer)
+    {
+        var go = MenuWidgets.Fill(number.ToString(CultureInfo.InvariantCulture), card);
+        MenuWidgets.Rounded(go, MenuPalette.PanelDeep with { A = 0.8f }, 14);
+        // The price comes first, so the lock finds it as its first text.
+        Text? progress = null;
+        if (offer.With == LockBody.Type.coin) CoinPill(go.Transform, "Price", Bottom, new Vector2(0, 14), new Vector2(124, 40), "", 22);
+        else
+        {
+            var pill = MenuWidgets.Node("Videos", go.Transform, Bottom, new Vector2(0, 14), new Vector2(124, 40));
+            MenuWidgets.Rounded(pill, MenuPalette.Teal, 20, raycast: false);
+            var icon = MenuWidgets.Node("Video", pill.Transform, Left, new Vector2(12, 0), new Vector2(30, 30));
+            icon.AddComponent<Image>(i => { i.Sprite = MenuArt.VideoIcon; i.PreserveAspect = true; i.RaycastTarget = false; });
+            progress = MenuWidgets.Label(pill.Transform, "", 20, MenuPalette.TextMain, bold: true, align: TextAnchor.MiddleCenter);
+            progress.GameObject.Name = "Progress";
+            progress.RectTransform.OffsetMin = new Vector2(40, 0);
+            progress.RectTransform.OffsetMax = new Vector2(-8, 0);
+        }
+        var padlock = MenuWidgets.Node("Padlock", go.Transform, Center, new Vector2(0, 22), new Vector2(64, 64));
+        padlock.AddComponent<Image>(i => { i.Sprite = MenuArt.LockIcon; i.PreserveAspect = true; i.RaycastTarget = false; });
+        var lb = go.AddComponent<LockBody>(l =>
+        {
+            l.subject = subject;
+            l.UnlockWith = offer.With;
+            l.price = offer.Price;
+            l.totalAds = Math.Max(1, offer.Videos);
+            l.progressLabel = progress;
+        });
+        go.AddComponent<Button>(b => b.TargetGraphic = go.GetComponent<Image>()).OnClick.AddListener(() => lb.unlockThisMode(go));
+        return lb;
     }
 }

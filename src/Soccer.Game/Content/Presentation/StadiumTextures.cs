@@ -2,7 +2,7 @@ namespace Soccer.Game.Content.Presentation;
 
 // The pitch looks the stadium dressing draws from, painted when first asked for: four mowing
 // patterns for the match pitch ("Textures/g1".."g4") and three stadium grasses for the chooser
-// ("Grass/stadium1".."3").
+// ("Grass/stadium1".."3"), and the four grounds of the stadium menu's pitch chooser ("Grass/ground1".."4").
 public static class StadiumTextures
 {
     private const int Size = 256;
@@ -17,7 +17,15 @@ public static class StadiumTextures
         resources.RegisterLazy("Grass/stadium1", () => Mown(1, 0.30f, 0.60f, 0.24f));
         resources.RegisterLazy("Grass/stadium2", () => Mown(2, 0.26f, 0.55f, 0.22f));
         resources.RegisterLazy("Grass/stadium3", () => Mown(3, 0.36f, 0.58f, 0.30f));
+        resources.RegisterLazy(GroundPath(1), () => Mown(1, 0.30f, 0.60f, 0.24f));
+        resources.RegisterLazy(GroundPath(2), () => Mown(2, 0.24f, 0.52f, 0.26f));
+        resources.RegisterLazy(GroundPath(3), () => Mown(3, 0.38f, 0.62f, 0.28f));
+        resources.RegisterLazy(GroundPath(4), () => Mown(4, 0.28f, 0.56f, 0.20f));
     }
+
+    public const int GroundCount = 4;
+
+    public static string GroundPath(int n) => "Grass/ground" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // 1 two stripes, 2 four stripes, 3 a chequer, 4 diamonds; each tile repeats seamlessly.
     private static Texture2D Mown(int pattern, float r, float g, float b)

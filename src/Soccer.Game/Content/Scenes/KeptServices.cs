@@ -15,6 +15,7 @@ public static class KeptServices
             r.isInstanced = true;
             MenuCatalog.Fill(r);
             r.kits = Art.KitTextures.ByNumber();
+            r.balls = Art.BallArt.All();
         });
         AudioPlayer.Create();
     }

@@ -21,15 +21,15 @@ public static class PrivacyScene
 
         var veil = MenuKit.Node(t, "PrivacyDialoge", UiObjects.Center, Vector2.Zero, new Vector2(1280, 720));
         MenuKit.Veil(veil.Transform, 0.55f);
-        var panel = MenuKit.Panel(veil.Transform, "Panel", UiObjects.Center, Vector2.Zero, new Vector2(720, 430), MenuKit.PanelBlue);
+        var panel = MenuKit.Panel(veil.Transform, "Panel", UiObjects.Center, Vector2.Zero, new Vector2(720, 400), MenuKit.PanelBlue);
         var p = panel.Transform;
         var badge = MenuKit.Node(p, "Badge", UiObjects.Top, new Vector2(0, -8), new Vector2(100, 100));
         badge.AddComponent<Image>(i => { i.Sprite = MenuArt.Disc; i.Color = MenuKit.Teal; i.RaycastTarget = false; });
-        MenuKit.Icon(badge.Transform, "Check", MenuArt.CheckIcon, UiObjects.Center, Vector2.Zero, new Vector2(56, 56));
+        MenuKit.Icon(badge.Transform, "Lock", MenuArt.LockIcon, UiObjects.Center, Vector2.Zero, new Vector2(58, 58));
         MenuKit.Label(p, "Title", "Your privacy", 42, UiObjects.Top, new Vector2(0, -116), new Vector2(600, 56), MenuKit.Gold, localize: false);
         MenuKit.Label(p, "Text",
-            "Adverts keep this game free. Agree to let them be chosen for you; close this to play with adverts that are not.",
-            26, UiObjects.Center, new Vector2(0, -10), new Vector2(620, 110), MenuKit.Pale, bold: false, wrap: true, localize: false);
+            "Adverts keep this game free. May they be chosen to suit you?\nAgree, or close this to say no.",
+            26, UiObjects.Center, new Vector2(0, -14), new Vector2(660, 90), MenuKit.Pale, bold: false, wrap: true, localize: false);
 
         var prompt = new GameObject("PrivacyPrompt");
         var manager = prompt.AddComponent<PrivacyDialogeManager>();
