@@ -29,7 +29,7 @@ public sealed class UiWorldMapMenuListener : Behaviour
     public bool watchVideoToUnlock;
 
     /// <summary>Where the marker sits on its level's button.</summary>
-    public Vector2 markerOffset = new(0, 78);
+    public Vector2 markerOffset = new(0, 84);
 
     /// <summary>The picture of a level when the registry carries none.</summary>
     public Func<int, Sprite?>? fallbackImage;
@@ -42,9 +42,10 @@ public sealed class UiWorldMapMenuListener : Behaviour
     {
         index = GameConstants.getUnlockChallange();
         if (selectedChallenge != null) selectedChallenge.SetActive(true);
+        // Level 1 is opened before the stops are laid out, so a first visit lays it out as open.
+        Starter();
         if (!LayOut()) return;
         share = this;
-        Starter();
         MenuManager.state = MenuManager.MenuState.WORLD_MAP;
         GameModeManager.mode = GameModeManager.GameMode.WORLDMAP;
         if (contentParent != null && regionTeams.Length > 1)

@@ -22,7 +22,7 @@ public sealed class IdleSMB : FootballerStateBehaviour
         // Once thrown, the ball is not pulled back into the hands when the clip returns to idle.
         if (p.state == Player.Player_State.THROW_IN && t < 0.4f && !ball.hasThrown)
         {
-            if (p.rightHandBone != null) ball.Transform.Position = p.rightHandBone.Position;
+            if (p.rightHandBone != null) ball.Transform.Position = p.ThrowInGrip;
             ball.owner = null;
         }
         if (t > 0.2f && t < 0.9f && p.OwnsBall) ball.isRunning = false;

@@ -52,7 +52,32 @@ public sealed partial class Player
         if (core == null || animator == null || Ball == null) return;
         if (core.sideTrigger) core.ballTransformToHand = true;
         if (core.ballTransformToHand && animator.GetBool("action") && animator.GetFloat("BlendAction") == 2f && rightHandBone != null)
-            Ball.Transform.Position = rightHandBone.Position;
+            Ball.Transform.Position = ThrowInGrip;
+    }
+
+    /// <summary>Where a thrown-in ball sits: between both palms (the right palm alone for a rig without a left hand).</summary>
+    internal Vector3 ThrowInGrip =>
+        rightHandBone == null ? Transform.Position
+        : leftHandBone == null ? rightHandBone.Position
+        : (rightHandBone.Position + leftHandBone.Position) * 0.5f;
+
+    /// <summary>This footballer is taking a throw-in and has not let go of the ball yet.</summary>
+    internal bool HoldsThrowIn
+    {
+        get
+        {
+            var core = coreGame;
+            return state == Player_State.THROW_IN && Ball != null && !Ball.hasThrown && core != null
+                && core.candidateToThrowIn == GameObject
+                && core.state is CoreGame.InGameState.THROW_IN_CHASING or CoreGame.InGameState.THROW_IN_DOING;
+        }
+    }
+
+    // After the animator has posed the arms, so the ball follows the hands over the head and
+    // through the swing, frame by frame, until the throw event lets it go.
+    protected override void LateUpdate()
+    {
+        if (HoldsThrowIn) Ball!.Transform.Position = ThrowInGrip;
     }
 
     private void RunState(float dt)
@@ -274,7 +299,7 @@ public sealed partial class Player
         if (!ballInHand || Ball == null) return;
         var body = BallBody;
         if (body != null) body.IsKinematic = false;
-        if (rightHandBone != null) Ball.Transform.Position = rightHandBone.Position;
+        if (rightHandBone != null) Ball.Transform.Position = ThrowInGrip;
         if (coreGame != null && coreGame.center != null) Transform.LookAt(coreGame.center.Position);
         ballInHand = false;
     }

@@ -75,6 +75,8 @@ public sealed partial class Player : Behaviour
     public Transform? bone;
     public Transform? hand_bone;
     public Transform? rightHandBone;
+    /// <summary>The left palm, the partner of <see cref="rightHandBone"/> for a two-handed throw-in.</summary>
+    public Transform? leftHandBone;
     public Transform? headTransform;
     public CapsuleCollider? capsuleCollider;
     public float originalCapsuleHeight;
@@ -162,6 +164,14 @@ public sealed partial class Player : Behaviour
         handBone.Transform.LocalScale = new Vector3(0.2f);
         handBone.Transform.LocalRotation = Quaternion.Identity;
         rightHandBone = handBone.Transform;
+        var leftHand = SearchHierarchyForBone(Transform, "mixamorig:LeftHand");
+        if (leftHand != null)
+        {
+            var palm = new GameObject("HandBoneL", leftHand);
+            palm.Transform.LocalPosition = HandBoneOffset with { X = -HandBoneOffset.X };
+            palm.Transform.LocalScale = new Vector3(0.2f);
+            leftHandBone = palm.Transform;
+        }
         headTransform = SearchHierarchyForBone(Transform, "mixamorig:Head");
 
         capsuleCollider = GetComponent<CapsuleCollider>();

@@ -150,6 +150,62 @@ public class ChallengeMapTests : FrontEndFixture
         Assert.Equal(before, AlertDialogManager.SubscriberCount);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(14, 14)]
+    public void Level_one_is_always_drawn_open_and_tappable(int open, int lastTapped)
+    {
+        var map = OpenMap(open, lastTapped);
+        Game.Frames(2);
+        Assert.False(map.teamLocks[0].ActiveInHierarchy, "level 1 shows a padlock");
+        Assert.True(Tappable(map, 1));
+        map.ShowLevel(map.regionTeams[0]);
+        Assert.True(map.playButton!.GameObject.ActiveSelf);
+    }
+
+    // Each stop's caption stays clear of the other captions and stops, and readable, in every language.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Spanish")]
+    [InlineData("Portuguese")]
+    [InlineData("French")]
+    [InlineData("German")]
+    [InlineData("Italian")]
+    [InlineData("Indonesian")]
+    public void The_level_captions_keep_clear_of_each_other_and_of_the_stops(string language)
+    {
+        Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage(language));
+        var map = OpenMap(3);
+        Game.Frames(2);
+        var stops = map.regionTeams.Select(b => Box(b.GetRectTransform())).ToArray();
+        var captions = map.regionTeams.Select(b => b.Transform.Find("Kind")!.GameObject.GetComponent<Text>()!).ToArray();
+        var marker = Box(map.selectedChallenge!.GetRectTransform());
+        for (int i = 0; i < captions.Length; i++)
+        {
+            var c = Box(captions[i].RectTransform);
+            Assert.True(captions[i].UsedFontSize >= 14, $"\"{captions[i].Value}\" shrinks to {captions[i].UsedFontSize} px");
+            Assert.False(Overlap(c, marker), $"level {i + 1}'s caption runs under the marker");
+            for (int j = 0; j < stops.Length; j++)
+            {
+                Assert.False(Overlap(c, stops[j]), $"level {i + 1}'s caption overlaps the stop of level {j + 1}");
+                if (j != i) Assert.False(Overlap(c, Box(captions[j].RectTransform)), $"the captions of levels {i + 1} and {j + 1} overlap");
+            }
+        }
+        Assert.False(Overlap(marker, stops[2]), "the marker covers its stop");
+    }
+
+    private static (float X0, float Y0, float X1, float Y1) Box(RectTransform rt)
+    {
+        var c = new Vector3[4];
+        rt.GetWorldCorners(c);
+        return (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
+    }
+
+    private static bool Overlap((float X0, float Y0, float X1, float Y1) a, (float X0, float Y0, float X1, float Y1) b) =>
+        a.X0 < b.X1 - 0.5f && b.X0 < a.X1 - 0.5f && a.Y0 < b.Y1 - 0.5f && b.Y0 < a.Y1 - 0.5f;
+
     [Fact]
     public void The_level_card_states_an_open_level_and_hides_a_locked_one()
     {

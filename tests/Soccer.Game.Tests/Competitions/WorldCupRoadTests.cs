@@ -218,3 +218,21 @@ public class WorldCupRoadTests : CupFixture
         Assert.True(Shown(shown));
     }
 }
+
+public class WorldCupLanguageTests : CupFixture
+{
+    public WorldCupLanguageTests() : base(prefs: new Dictionary<string, object> { ["lang"] = "German", ["WorldCupUnlock"] = 1 }) { }
+
+    [Fact]
+    public void Every_cup_screen_shows_its_texts_in_the_chosen_language()
+    {
+        Qualify();
+        for (int k = 0; k < 3; k++) PlayKnockoutMatch(1, 0);
+        Screen<wcKnockOutStage>().nextButtonClicked();
+        Game.Frames(2);
+        InstantiateMenuManager.Open(InstantiateMenuManager.s_instance.wcLossMenu);
+        Game.Frames(2);
+        Assert.Contains(GameObject.Find("wcKnockOuts")!.GetComponentsInChildren<Soccer.Engine.UI.Text>(), t => t.Value == "HALBFINALE");
+        Assert.Equal(Array.Empty<string>(), Game.Runtime.Logger.Recent.Where(l => l.Contains("No German text")).ToArray());
+    }
+}

@@ -79,6 +79,40 @@ public class ThrowInTests : IDisposable
         Assert.True(_m.Until(() => _m.Core.state == CoreGame.InGameState.PLAYING, 5f), $"state {_m.Core.state} timer {_m.Core.timeToSaqueopponent} pause {_m.Core.timeToChangeState} who {_m.Core.whoLastTouched?.Name} taker {_m.Core.candidateToThrowIn?.Name} {_m.Core.candidateToThrowIn?.GetComponent<Player>()?.state}");
     }
 
+    // Held over the head in both hands while the thrower waits and swings, then let go.
+    [Theory]
+    [InlineData("user")]
+    [InlineData("computer")]
+    public void The_ball_sits_between_both_hands_above_the_head_until_the_release(string thrower)
+    {
+        BallOutLastTouchedBy(thrower == "user" ? _m.Core.opponents[3]! : _m.Core.players[3]!);
+        var taker = _m.Core.candidateToThrowIn!.GetComponent<Player>()!;
+        Assert.NotNull(taker.leftHandBone);
+        void AssertHeld(string when)
+        {
+            var ball = _m.Ball.Transform.Position;
+            var l = taker.leftHandBone!.Position;
+            var r = taker.rightHandBone!.Position;
+            Assert.True(Vector3.Distance(ball, (l + r) / 2f) < 0.02f, $"{when}: the ball is {Vector3.Distance(ball, (l + r) / 2f):F2} m from between the hands");
+            Assert.True(ball.Y > taker.headTransform!.Position.Y, $"{when}: the ball at {ball.Y:F2} m is not above the head at {taker.headTransform.Position.Y:F2} m");
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            _m.Seconds(0.35f);
+            if (_m.Core.state != CoreGame.InGameState.THROW_IN_CHASING) break;
+            AssertHeld($"holding, {0.35f * (i + 1):F2} s");
+        }
+        if (thrower == "user") _m.Ball.pressiPhonePassButton = true;
+        Assert.True(_m.Until(() => _m.Core.state == CoreGame.InGameState.THROW_IN_DOING, 3f), $"state {_m.Core.state}");
+        _m.Ball.pressiPhonePassButton = false;
+        _m.Frames(2);
+        if (!_m.Ball.hasThrown) AssertHeld("swinging");
+        Assert.True(_m.Until(() => _m.Ball.hasThrown, 2f), "the ball was never let go");
+        _m.Seconds(0.3f);
+        var away = _m.Ball.Transform.Position - (taker.leftHandBone!.Position + taker.rightHandBone!.Position) / 2f;
+        Assert.True(away.Length() > 0.5f, "after the release the ball flies, it does not stay in the hands");
+    }
+
     [Fact]
     public void A_footballer_who_runs_over_a_line_without_the_ball_turns_back_home()
     {

@@ -4,7 +4,8 @@ using static Soccer.Game.Content.Match.PitchGeometry;
 namespace Soccer.Game.Content.Match;
 
 // The ground around the pitch: advertising boards that throw the ball back, raked stands full of
-// spectators on all four sides, roofs over the long sides and floodlight masts at the corners.
+// spectators on all four sides and round the corners, roofs over them and floodlight masts
+// behind the corners.
 public static class StadiumBuilder
 {
     private static readonly Lazy<Mesh> s_stands = new(StandsMesh);
@@ -104,7 +105,41 @@ public static class StadiumBuilder
                 b.Quad(inner - half, inner + half, outer + half, outer - half, n, Color.White, 0, s.Length / 9f, 0, 3f);
             }
         }
+        // The corners carry both tiers round, so the crowd runs unbroken from one side to the next.
+        foreach (var c in Corners())
+            foreach (var t in Tiers)
+                for (int i = 0; i < CornerSegments; i++)
+                {
+                    float a0 = Angle(i), a1 = Angle(i + 1);
+                    var in0 = c.At(a0, t.Start, t.Y0);
+                    var in1 = c.At(a1, t.Start, t.Y0);
+                    var out0 = c.At(a0, t.Start + t.Depth, t.Y1);
+                    var out1 = c.At(a1, t.Start + t.Depth, t.Y1);
+                    var n = Vector3.Normalize(Vector3.Cross(out1 - in0, out0 - in1));
+                    if (n.Y < 0) n = -n;
+                    float mid = (t.Start + t.Depth / 2f) / 9f;
+                    b.Quad(in0, in1, out1, out0, n, Color.White, a0 * mid, a1 * mid, 0, 3f);
+                }
         return b.Build("stands");
+    }
+
+    private const int CornerSegments = 8;
+
+    private static float Angle(int segment) => segment * MathF.PI / 2f / CornerSegments;
+
+    // A corner of the bowl: the point where the ends of two sides' stands meet, and the two
+    // directions away from the pitch there.
+    private readonly record struct Corner(Vector3 Pivot, Vector3 X, Vector3 Z)
+    {
+        public Vector3 At(float angle, float radius, float y) =>
+            Pivot + (X * MathF.Cos(angle) + Z * MathF.Sin(angle)) * radius + Vector3.UnitY * y;
+    }
+
+    private static IEnumerable<Corner> Corners()
+    {
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float sz in new[] { -1f, 1f })
+                yield return new Corner(new Vector3(sx * (BoardsX + 4f), 0, sz * (BoardsZ + 4f)), new Vector3(sx, 0, 0), new Vector3(0, 0, sz));
     }
 
     private static Mesh StructureMesh()
@@ -125,25 +160,45 @@ public static class StadiumBuilder
             b.Quad(walkIn - half + Vector3.UnitY * Tiers[0].Y1, walkIn + half + Vector3.UnitY * Tiers[0].Y1,
                 walkOut + half + Vector3.UnitY * Tiers[0].Y1, walkOut - half + Vector3.UnitY * Tiers[0].Y1, Vector3.UnitY, wall);
             Wall(b, walkOut, half, Tiers[0].Y1, Tiers[1].Y0, -s.Out, band);
-            // Back wall behind the top row.
+            // Back wall behind the top row, in the club colour with a pale trim along its top.
             var back = s.Origin + s.Out * (Tiers[1].Start + Tiers[1].Depth);
-            Wall(b, back, half, 0f, Tiers[1].Y1 + 6f, -s.Out, wall);
+            Wall(b, back, half, 0f, Tiers[1].Y1 + 5.4f, -s.Out, band);
+            Wall(b, back, half, Tiers[1].Y1 + 5.4f, Tiers[1].Y1 + 6f, -s.Out, roof);
             // A roof over the stands, tilted up towards the pitch.
             var roofIn = s.Origin + s.Out * 6f + Vector3.UnitY * 27f;
             var roofOut = back + Vector3.UnitY * (Tiers[1].Y1 + 6f);
             b.Quad(roofIn - half, roofIn + half, roofOut + half, roofOut - half, -Vector3.UnitY, roof);
+            // A fascia in the club colour along the roof's front edge, so it reads as a canopy.
+            Wall(b, s.Origin + s.Out * 6f, half, 25.6f, 27f, -s.Out, band);
             // The grass apron between the boards and the stand.
             b.Quad(s.Origin - s.Out * 4f - half + Vector3.UnitY * 0.005f, s.Origin - s.Out * 4f + half + Vector3.UnitY * 0.005f,
                 s.Origin + half + Vector3.UnitY * 0.005f, s.Origin - half + Vector3.UnitY * 0.005f, Vector3.UnitY, apron);
         }
-        // Corner blocks close the bowl.
-        foreach (float sx in new[] { -1f, 1f })
-            foreach (float sz in new[] { -1f, 1f })
+        // Round the corners: the walkway, the walls under the upper tier and behind the top row,
+        // the roof and the patch of apron behind the boards.
+        float walkInR = Tiers[0].Start + Tiers[0].Depth, walkOutR = Tiers[1].Start, backR = Tiers[1].Start + Tiers[1].Depth;
+        foreach (var c in Corners())
+        {
+            for (int i = 0; i < CornerSegments; i++)
             {
-                var c = new Vector3(sx * (BoardsX + 4f + 13f), 0, sz * (BoardsZ + 4f + 13f));
-                b.Box(c - new Vector3(13f, 0, 13f), c + new Vector3(13f, 24f, 13f), wall);
+                float a0 = Angle(i), a1 = Angle(i + 1);
+                b.Quad(c.At(a0, walkInR, Tiers[0].Y1), c.At(a1, walkInR, Tiers[0].Y1), c.At(a1, walkOutR, Tiers[0].Y1), c.At(a0, walkOutR, Tiers[0].Y1), Vector3.UnitY, wall);
+                CurvedWall(b, c, a0, a1, walkOutR, Tiers[0].Y1, Tiers[1].Y0, band);
+                CurvedWall(b, c, a0, a1, backR, 0f, Tiers[1].Y1 + 5.4f, band);
+                CurvedWall(b, c, a0, a1, backR, Tiers[1].Y1 + 5.4f, Tiers[1].Y1 + 6f, roof);
+                b.Quad(c.At(a0, 6f, 27f), c.At(a1, 6f, 27f), c.At(a1, backR, Tiers[1].Y1 + 6f), c.At(a0, backR, Tiers[1].Y1 + 6f), -Vector3.UnitY, roof);
+                CurvedWall(b, c, a0, a1, 6f, 25.6f, 27f, band);
             }
+            var p = c.Pivot + Vector3.UnitY * 0.005f;
+            b.Quad(p - c.X * 4f - c.Z * 4f, p - c.Z * 4f, p, p - c.X * 4f, Vector3.UnitY, apron);
+        }
         return b.Build("stand-structure");
+    }
+
+    private static void CurvedWall(MeshBuilder b, Corner c, float a0, float a1, float radius, float y0, float y1, Color colour)
+    {
+        var n = -(c.X * MathF.Cos((a0 + a1) / 2f) + c.Z * MathF.Sin((a0 + a1) / 2f));
+        b.Quad(c.At(a0, radius, y0), c.At(a1, radius, y0), c.At(a1, radius, y1), c.At(a0, radius, y1), n, colour);
     }
 
     private static void Wall(MeshBuilder b, Vector3 at, Vector3 half, float y0, float y1, Vector3 normal, Color colour) =>

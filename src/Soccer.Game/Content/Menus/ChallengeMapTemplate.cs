@@ -11,6 +11,7 @@ public static class ChallengeMapTemplate
     private const float StopSize = 118;
     private const float StopStep = 172;
     private const float Rise = 78;
+    private const float KindWidth = StopStep - 14;
 
     public static Template Create() => new("challengeMode", _ =>
     {
@@ -128,12 +129,16 @@ public static class ChallengeMapTemplate
         shade.GameObject.Transform.SetSiblingIndex(0);
         var rt = b.GameObject.GetRectTransform();
         rt.Pivot = UiObjects.Center;
-        MenuKit.Label(b.GameObject.Transform, "Number", name, 48, UiObjects.Center, new Vector2(0, 6), new Vector2(100, 60), localize: false);
-        MenuKit.Label(b.GameObject.Transform, "Kind", KindName(kind), 15, UiObjects.Center, new Vector2(0, -30), new Vector2(100, 22), Color.White.WithAlpha(0.9f));
+        MenuKit.Label(b.GameObject.Transform, "Number", name, 52, UiObjects.Center, new Vector2(0, 2), new Vector2(100, 64), localize: false);
+        // The kind sits under the stop, where a long translation has the room between the neighbours.
+        var kindLabel = MenuKit.Label(b.GameObject.Transform, "Kind", KindName(kind), 18, UiObjects.Bottom, new Vector2(0, -34), new Vector2(KindWidth, 26), MenuKit.Pale);
+        kindLabel.ResizeTextMinSize = 14;
+        kindLabel.RectTransform.Pivot = UiObjects.Center;
 
+        // A locked stop is a dark disc with the padlock where the number was, so neither shows through the other.
         var cover = MenuKit.Fill(b.GameObject.Transform, "Lock");
-        cover.AddComponent<Image>(i => { i.Sprite = MenuArt.Disc; i.Color = new Color(0.03f, 0.05f, 0.12f, 0.5f); i.RaycastTarget = false; });
-        MenuKit.Icon(cover.Transform, "Icon", MenuArt.LockIcon, UiObjects.Center, new Vector2(0, 4), new Vector2(56, 56));
+        cover.AddComponent<Image>(i => { i.Sprite = MenuArt.Disc; i.Color = Color.Lerp(KindColour(kind), new Color(0.03f, 0.05f, 0.12f, 1f), 0.72f); i.RaycastTarget = false; });
+        MenuKit.Icon(cover.Transform, "Icon", MenuArt.LockIcon, UiObjects.Center, new Vector2(0, 2), new Vector2(54, 54));
         return (b.GameObject, cover);
     }
 
@@ -165,9 +170,10 @@ public static class ChallengeMapTemplate
         string[] kinds = { LevelManager.TimeLapse, LevelManager.PenaltyChallenge, LevelManager.FreeKickChallenge };
         for (int i = 0; i < kinds.Length; i++)
         {
-            float x = -220 + i * 220;
-            MenuKit.Icon(row.Transform, "Dot" + i, MenuArt.Disc, UiObjects.Center, new Vector2(x - 78, 0), new Vector2(26, 26), KindColour(kinds[i])).RectTransform.Pivot = UiObjects.Center;
-            MenuKit.Label(row.Transform, "Name" + i, KindName(kinds[i]), 20, UiObjects.Center, new Vector2(x + 10, 0), new Vector2(130, 36), MenuKit.Pale, align: TextAnchor.MiddleLeft);
+            float x = -230 + i * 240;
+            MenuKit.Icon(row.Transform, "Dot" + i, MenuArt.Disc, UiObjects.Center, new Vector2(x - 92, 0), new Vector2(26, 26), KindColour(kinds[i])).RectTransform.Pivot = UiObjects.Center;
+            MenuKit.Label(row.Transform, "Name" + i, KindName(kinds[i]), 20, UiObjects.Center, new Vector2(x + 22, 0), new Vector2(180, 36), MenuKit.Pale, align: TextAnchor.MiddleLeft)
+                .ResizeTextMinSize = 15;
         }
     }
 
