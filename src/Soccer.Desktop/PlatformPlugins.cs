@@ -11,5 +11,6 @@ public static class PlatformPlugins
         host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
         host.AddPlugin(new Soccer.Engine.Raylib.Input.GamepadCursor());
+        host.AddPlugin(new Soccer.Engine.Raylib.WindowFocus());
     }
 }

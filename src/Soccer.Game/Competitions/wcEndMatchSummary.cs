@@ -66,7 +66,7 @@ public sealed class wcEndMatchSummary : Behaviour
         switch (winner)
         {
             case Winner.PLAYER:
-                bonus = " WINNER ";
+                bonus = "WINNER";
                 coins2x = 2 * coinsEarnWCMatchWin;
                 SetText(coins2xTextWC, coins2x.ToString(CultureInfo.InvariantCulture));
                 Set(DoubleCoins, true);
@@ -75,7 +75,7 @@ public sealed class wcEndMatchSummary : Behaviour
                 SetText(coinsEarn, coinsEarnWCMatchWin.ToString(CultureInfo.InvariantCulture));
                 break;
             case Winner.AI:
-                bonus = " LOSS ";
+                bonus = "LOSS";
                 SetText(coins2xTextWC, " 0 ");
                 Set(DoubleCoins, false);
                 winningTeamName = them;
@@ -83,7 +83,7 @@ public sealed class wcEndMatchSummary : Behaviour
                 if (coinsEarnWCMatchLose != 0) updateCoins(getCoins() + coinsEarnWCMatchLose);
                 break;
             default:
-                bonus = " DRAW ";
+                bonus = "DRAW";
                 SetText(coins2xTextWC, " 20 ");
                 Set(DoubleCoins, true);
                 winningTeamName = them;
@@ -257,6 +257,7 @@ public sealed class wcEndMatchSummary : Behaviour
     private static void ResetMatchCounters()
     {
         if (CoreLevels.instance != null) CoreLevels.instance.goals = 0;
+        Modes.PaneltyPlayerScript.ResetCounters();
     }
 
     // The stored values are the bars' targets; the running statistics then start again for the next match.

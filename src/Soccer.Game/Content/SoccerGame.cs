@@ -24,6 +24,7 @@ public sealed class SoccerGame : IGame
         Menus.MenuCatalog.Register(runtime);
         Menus.ServiceDialogTemplates.Register(runtime);
         Menus.AdPlaceholderTemplates.Register(runtime);
+        runtime.Resources.RegisterLazy("banner", () => PngEncoder.Encode(Menus.SplashArt.Splash));
         Presentation.StadiumTextures.Register(runtime.Resources);
     }
 

@@ -50,18 +50,7 @@ public sealed partial class Ball : Behaviour
     }
 
     /// <summary>Shows the skin the player chose; a stored number outside the skins falls back to the first.</summary>
-    private void ShowSkin()
-    {
-        if (selectedBall.Length == 0) return;
-        for (int i = 0; i < selectedBall.Length; i++) selectedBall[i]?.SetActive(false);
-        int chosen = GameConstants.selectedBall();
-        if (chosen < 0 || chosen >= selectedBall.Length)
-        {
-            Log.Warn($"selectedBall {chosen} is not one of the {selectedBall.Length} ball skins; showing the first");
-            chosen = 0;
-        }
-        selectedBall[chosen]?.SetActive(true);
-    }
+    private void ShowSkin() => BallSkins.Show(selectedBall);
 
     protected override void Start()
     {

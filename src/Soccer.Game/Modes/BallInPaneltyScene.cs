@@ -1,3 +1,4 @@
+using Soccer.Game.Match;
 using Soccer.Game.Core;
 
 namespace Soccer.Game.Modes;
@@ -24,15 +25,7 @@ public sealed class BallInPaneltyScene : Behaviour
     {
         share = this;
         rb ??= GetComponent<Rigidbody>();
-        foreach (var skin in selectedBall) skin?.SetActive(false);
-        if (selectedBall.Length == 0) return;
-        int n = GameConstants.selectedBall();
-        if (n < 0 || n >= selectedBall.Length)
-        {
-            Log.Warn($"Ball skin {n} is not one of the {selectedBall.Length} skins; the first is used");
-            n = 0;
-        }
-        selectedBall[n]?.SetActive(true);
+        BallSkins.Show(selectedBall);
     }
 
     /// <summary>Holds the ball still at a point until the next kick.</summary>

@@ -14,6 +14,7 @@ public sealed class LocalAnalytics
     public const long MaxBytes = 256 * 1024;
     private const int MaxValueLength = 120;
 
+    private static readonly UTF8Encoding NoMark = new(false);
     private static LocalAnalytics? s_shared;
     private readonly Runtime _runtime;
 
@@ -47,7 +48,7 @@ public sealed class LocalAnalytics
             long size = File.Exists(path) ? new FileInfo(path).Length : 0;
             if (size > 0 && size + line.Length + 1 > CapBytes)
                 File.Move(path, _runtime.Data.PathOf(OlderFileName), overwrite: true);
-            File.AppendAllText(path, line + "\n", Encoding.UTF8);
+            File.AppendAllText(path, line + "\n", NoMark);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -50,7 +50,6 @@ public sealed class RemoteConfigManager : Behaviour
         try
         {
             Service.Fetch();
-            Log.Info("Fetch completed successfully!");
             FetchComplete();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
@@ -64,6 +63,7 @@ public sealed class RemoteConfigManager : Behaviour
         switch (Service.LastFetchStatus)
         {
             case LocalRemoteConfig.FetchStatus.Success:
+                Log.Info("Fetch completed successfully!");
                 Service.Activate();
                 Log.Info($"Remote data loaded and ready (last fetch time {Service.LastFetchTime.ToString("u", CultureInfo.InvariantCulture)}).");
                 OnRemoteDataFetched();

@@ -96,6 +96,21 @@ public class WorldCupRoadTests : CupFixture
     }
 
     [Fact]
+    public void Restart_after_a_knockout_match_takes_the_knockout_count_back_by_one()
+    {
+        Qualify();
+        KickOffNext(Screen<wcKnockOutStage>().nextButtonClicked);
+        var end = EndMatch(0, 1);
+        Assert.Equal((3, 1), (wcMatchNumber, wcknockoutMatch));
+        end.restartButtonClicked();
+        Game.Frames(2);
+        ConfirmAlert();
+        Settle();
+        Assert.Equal((3, 0), (wcMatchNumber, wcknockoutMatch));
+        Assert.Equal(0, Game.Runtime.Prefs.GetInt("wcKOMatchNumber", -1));
+    }
+
+    [Fact]
     public void A_damaged_save_is_logged_and_a_new_cup_starts_with_the_coins_kept()
     {
         OpenCup();
@@ -216,5 +231,23 @@ public class WorldCupRoadTests : CupFixture
         Screen<wcGroupStage>().backButtonClicked();
         Game.Frames(2);
         Assert.True(Shown(shown));
+    }
+}
+
+public class WorldCupLanguageTests : CupFixture
+{
+    public WorldCupLanguageTests() : base(prefs: new Dictionary<string, object> { ["lang"] = "German", ["WorldCupUnlock"] = 1 }) { }
+
+    [Fact]
+    public void Every_cup_screen_shows_its_texts_in_the_chosen_language()
+    {
+        Qualify();
+        for (int k = 0; k < 3; k++) PlayKnockoutMatch(1, 0);
+        Screen<wcKnockOutStage>().nextButtonClicked();
+        Game.Frames(2);
+        InstantiateMenuManager.Open(InstantiateMenuManager.s_instance.wcLossMenu);
+        Game.Frames(2);
+        Assert.Contains(GameObject.Find("wcKnockOuts")!.GetComponentsInChildren<Soccer.Engine.UI.Text>(), t => t.Value == "HALBFINALE");
+        Assert.Equal(Array.Empty<string>(), Game.Runtime.Logger.Recent.Where(l => l.Contains("No German text")).ToArray());
     }
 }

@@ -12,6 +12,7 @@ public class AnalyticsLogTests : ServicesFixture
     {
         LetAdvertsLoad();
         OutsideServices.CustomEvent("Replay Ratings", "Stars_", "3");
+        Assert.NotEqual(0xEF, File.ReadAllBytes(Path.Combine(Game.DataFolder, LocalAnalytics.FileName))[0]);
         var events = AnalyticsLines().Select(l => JsonDocument.Parse(l).RootElement).ToList();
         Assert.Contains(events, e => e.GetProperty("name").GetString() == "App_version");
         Assert.Contains(events, e => e.GetProperty("name").GetString() == "DeviceModel");

@@ -150,3 +150,46 @@ public class RatingPromptTests : ServicesFixture
         Assert.Null(GameObject.FindObjectOfType<RateUsMenuListener>());
     }
 }
+
+public class ShareTests : ServicesFixture
+{
+    private WhatsappSharing Sharer() => new GameObject("Share").AddComponent<WhatsappSharing>();
+
+    private string[] SharedFiles() => Directory.GetFiles(Game.DataFolder, WhatsappSharing.FilePrefix + "*.png");
+
+    [Fact]
+    public void Two_taps_in_one_frame_share_one_picture_and_a_later_share_replaces_it()
+    {
+        var share = Sharer();
+        share.shareImage();
+        share.shareImage();
+        Game.Frames(2);
+        var files = SharedFiles();
+        Assert.Single(files);
+        Assert.Equal(137, File.ReadAllBytes(files[0])[0]);
+        Assert.True(Game.Runtime.Logger.Saw("Page to open: share sheet"));
+
+        share.now = () => DateTime.Now.AddMinutes(1);
+        share.shareImage();
+        Game.Frames(2);
+        Assert.Single(SharedFiles());
+        Assert.NotEqual(files[0], SharedFiles()[0]);
+    }
+
+    [Fact]
+    public void A_share_that_fails_leaves_the_next_one_free_to_run()
+    {
+        Game.Runtime.Resources.RegisterLazy("broken", () => throw new IOException("no picture"));
+        var share = Sharer();
+        share.imageName = "broken";
+        share.shareImage();
+        Game.Frames(2);
+        Assert.False(share.isProcessing);
+        Assert.Empty(SharedFiles());
+
+        share.imageName = "banner";
+        share.shareImage();
+        Game.Frames(2);
+        Assert.Single(SharedFiles());
+    }
+}

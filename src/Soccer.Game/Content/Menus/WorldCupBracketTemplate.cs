@@ -124,7 +124,9 @@ public static class WorldCupBracketTemplate
         flag.GetRectTransform().Pivot = UiObjects.Center;
         var img = flag.AddComponent<Image>(i => { i.Color = MenuKit.Slate; i.RaycastTarget = false; });
         MenuKit.Label(flag.Transform, "Open", "?", 30, UiObjects.Center, Vector2.Zero, new Vector2(60, 44), MenuKit.Pale, localize: false).RectTransform.Pivot = UiObjects.Center;
-        var label = MenuKit.Label(panel.Transform, "WinnerLabel", "CHAMPION", 22, UiObjects.Bottom, new Vector2(0, 18), new Vector2(230, 30), MenuKit.Gold, localize: false);
+        MenuKit.Label(badge.Transform, "Caption", "CHAMPION", 20, UiObjects.Top, new Vector2(0, 34), new Vector2(240, 30), MenuKit.Gold)
+            .RectTransform.Pivot = UiObjects.Center;
+        var label = MenuKit.Label(panel.Transform, "WinnerLabel", "", 22, UiObjects.Bottom, new Vector2(0, 18), new Vector2(230, 30), MenuKit.Gold, localize: false);
         label.RectTransform.Pivot = UiObjects.Center;
         return (img, label, fireworks);
     }

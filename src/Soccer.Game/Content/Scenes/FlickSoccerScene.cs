@@ -117,29 +117,18 @@ public static class FlickSoccerScene
         return (left, right, net);
     }
 
+    // The match ball's skins and colliders, lighter and with less drag: the kick holds its own pace.
     private static ShootAI CreateBall(Transform parent)
     {
-        var ball = new GameObject("Ball", parent) { Tag = "Ball" };
-        ball.Transform.Position = new Vector3(0f, Shoot.BallY, -22f);
-        ball.Transform.LocalScale = new Vector3(BallBuilder.Radius * 2f);
-        var skin = new GameObject("BallSkin", ball.Transform);
-        skin.AddComponent<MeshRenderer>(r =>
-        {
-            r.Shape = PrimitiveShape.Sphere;
-            r.Material = new Material(Color.White, MatchArt.BallSkin, "ball-0");
-        });
-        ball.AddComponent<Rigidbody>(b =>
-        {
-            b.Mass = 0.43f;
-            b.Drag = 0.05f;
-            b.AngularDrag = 0.4f;
-            b.MaxAngularVelocity = 40f;
-            b.ContinuousDetection = true;
-        });
-        var bounce = new PhysicMaterial { Bounciness = 0.55f, DynamicFriction = 0.4f, StaticFriction = 0.5f };
-        ball.AddComponent<SphereCollider>(c => { c.Radius = 0.5f; c.Material = bounce; });
+        var ball = BallBuilder.CreateBody(new Vector3(0f, Shoot.BallY, -22f), out var skins);
+        ball.Transform.SetParent(parent, true);
+        var body = ball.GetComponent<Rigidbody>()!;
+        body.Mass = 0.43f;
+        body.Drag = 0.05f;
+        body.AngularDrag = 0.4f;
+        body.MaxAngularVelocity = 40f;
         ball.AddComponent<BlobShadow>(s => { s.Radius = BallBuilder.Radius * 1.6f; s.Opacity = 0.5f; });
-        return ball.AddComponent<ShootAI>(s => s._ballControlLimit = 6f);
+        return ball.AddComponent<ShootAI>(s => { s._ballControlLimit = 6f; s.selectedBall = skins; });
     }
 
     private static (GameObject Keeper, Material[] Materials) CreateKeeper(Transform core, ShootAI ball, Transform marker)

@@ -10,6 +10,7 @@ public sealed class ShootAI : Shoot
     public static ShootAI shareAI = null!;
     public static event Action<float> EventChangeCurveRange = _ => { };
 
+    public GameObject?[] selectedBall = Array.Empty<GameObject?>();
     public readonly List<Vector3> _ballPath = new(ShotPathTable.Samples);
     public int _index;
     public bool _isShootByAI;
@@ -32,6 +33,7 @@ public sealed class ShootAI : Shoot
         base.Awake();
         shareAI = this;
         _shootDirection = Direction.Both;
+        Match.BallSkins.Show(selectedBall);
     }
 
     protected override void OnDestroy()
