@@ -7,6 +7,7 @@ using Soccer.Game.Core;
 using Soccer.Game.Match;
 using Soccer.Game.Squad;
 using Soccer.Game.Tests.AppCore;
+using Soccer.Game.Tests.Match;
 using static Soccer.Game.Squad.UiPlayerNameListMenu;
 
 namespace Soccer.Game.Tests.Squad;
@@ -260,5 +261,31 @@ public class SquadNameTests : FrontEndFixture
         Assert.Equal("SouthKorea.xml", SquadNameFile.FileName(selectedTeam.SouthKorea));
         Assert.Null(SquadNameFile.FileName((selectedTeam)99));
         Assert.Null(SquadNameFile.FileName((selectedTeam)(-1)));
+    }
+}
+
+public class SquadNameLabelTests
+{
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_controlled_footballers_squad_name_shows_over_him_unless_the_names_are_off(bool tutorialFlag, bool shown)
+    {
+        var names = Enumerable.Range(0, SquadNameFile.Slots).Select(i => "Name" + i).ToArray();
+        using var m = new MatchFixture(beforeLoad: () =>
+        {
+            UiPlayerNameListMenu.playerNames = names;
+            GameConstants.directTutorialPlaying = tutorialFlag;
+        });
+        m.KickOff();
+        m.Seconds(3f);
+        var label = m.Ball.playerName!;
+        Assert.Equal(shown, label.Enabled);
+        if (shown)
+        {
+            Assert.Contains(label.Value, names);
+            Assert.Equal(m.Ball.blobPlayerSelected!, label.Transform.Parent!.Parent);
+        }
+        UiPlayerNameListMenu.ResetStatics();
     }
 }

@@ -101,4 +101,26 @@ public static class BallBuilder
         });
         return marker;
     }
+
+    /// <summary>The controlled footballer's name, riding on the selection marker; the ball writes and shows it.</summary>
+    public static Text CreateNameLabel(GameObject marker)
+    {
+        var label = new GameObject("PlayerName", marker.Transform);
+        var canvas = label.AddComponent<Canvas>(c => c.RenderMode = RenderMode.WorldSpace);
+        canvas.RectTransform.SizeDelta = new Vector2(320, 50);
+        label.Transform.LocalScale = new Vector3(0.018f);
+        label.AddComponent<Soccer.Game.Presentation.SelectedNameLabel>(l => l.canvas = canvas);
+        var textGo = UiObjects.CreateStretched("Name", label.Transform);
+        return textGo.AddComponent<Text>(t =>
+        {
+            t.FontSize = 40;
+            t.FontStyle = FontStyle.Bold;
+            t.Alignment = TextAnchor.MiddleCenter;
+            t.Color = Color.White;
+            t.Outline = true;
+            t.OutlineWidth = 2f;
+            t.RaycastTarget = false;
+            t.Enabled = false;
+        });
+    }
 }

@@ -30,7 +30,7 @@ public static class FootballMatchScene
 
         var ball = BallBuilder.Create(points.Center.Transform.Position + new Vector3(1.5f, 0f, 0f));
         BallBuilder.CreateShadow();
-        BallBuilder.CreateSelectionMarker();
+        ball.playerName = BallBuilder.CreateNameLabel(BallBuilder.CreateSelectionMarker());
 
         int ownKitNumber = GameConstants.getUniform();
         var ownKit = MatchKits.ByNumber(ownKitNumber, "Kit");
