@@ -108,7 +108,11 @@ public class wcGroupStage : MainMenuListener
         }
         if (wcknockoutMatch == 0) WorldCupDraw.SortByPoints(t.wcTeams);
         ShowPanel(g);
-        if (group != null) group.Value = "Group: " + WorldCupDraw.GroupNames[g];
+        if (group != null)
+        {
+            group.Value = "Group: " + WorldCupDraw.GroupNames[g];
+            TextLocalization.Relocalize(group);
+        }
         for (int i = 0; i < WorldCupDraw.GroupSize; i++)
         {
             var row = rows[i] == null ? null : rows[i].GetComponent<GroupRow>();

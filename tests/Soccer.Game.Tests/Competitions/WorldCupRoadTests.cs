@@ -96,6 +96,21 @@ public class WorldCupRoadTests : CupFixture
     }
 
     [Fact]
+    public void Restart_after_a_knockout_match_takes_the_knockout_count_back_by_one()
+    {
+        Qualify();
+        KickOffNext(Screen<wcKnockOutStage>().nextButtonClicked);
+        var end = EndMatch(0, 1);
+        Assert.Equal((3, 1), (wcMatchNumber, wcknockoutMatch));
+        end.restartButtonClicked();
+        Game.Frames(2);
+        ConfirmAlert();
+        Settle();
+        Assert.Equal((3, 0), (wcMatchNumber, wcknockoutMatch));
+        Assert.Equal(0, Game.Runtime.Prefs.GetInt("wcKOMatchNumber", -1));
+    }
+
+    [Fact]
     public void A_damaged_save_is_logged_and_a_new_cup_starts_with_the_coins_kept()
     {
         OpenCup();
