@@ -88,7 +88,12 @@ public sealed class UniformSelectionMenu : Behaviour
     {
         // A video that completes after the menu closed is not counted, and the purchase marker
         // is not left behind to swallow the next paid video elsewhere.
-        if (_awaitingVideo) GameConstants.isRewardedPurchasing = false;
+        if (_awaitingVideo)
+        {
+            GameConstants.isRewardedPurchasing = false;
+            var handOut = Services.PluginCallBacksManager.instance;
+            if (handOut != null) handOut.onComplete_OnRewardedComplete = null;
+        }
         StopAwaiting();
     }
 

@@ -65,5 +65,24 @@ public class LanguageTests : FrontEndFixture
         Localizer.SetLanguage("English");
     }
 
+    // The mode cards and their chips, not only the welcome shortcuts, keep readable captions.
+    [Theory]
+    [InlineData("Spanish")]
+    [InlineData("German")]
+    [InlineData("French")]
+    [InlineData("Portuguese")]
+    [InlineData("Italian")]
+    [InlineData("Indonesian")]
+    public void The_main_menu_captions_stay_readable_in_every_language(string language)
+    {
+        Assert.True(Localizer.SetLanguage(language));
+        var menu = Soccer.Game.Content.Menus.MainMenuTemplate.Create().Instantiate();
+        Game.Frames(2);
+        foreach (var caption in menu.GetComponentsInChildren<Soccer.Engine.UI.Text>(includeInactive: true))
+            if (caption.Value.Length > 0)
+                Assert.True(caption.UsedFontSize >= Math.Min(15, caption.FontSize), $"\"{caption.Value}\" shrinks to {caption.UsedFontSize} px in {language}");
+        Localizer.SetLanguage("English");
+    }
+
     private static bool HasLetters(string s) => s.Any(char.IsLetter);
 }

@@ -166,7 +166,8 @@ public static class StadiumArt
             c.Fill(RoundBox(x - 16, 30, x + 16, 46, 3), Color.FromRgba32(60, 64, 76));
             for (int k = 0; k < 3; k++)
                 c.Fill(Circle(x - 10 + k * 10, 38, 3.5f), lit ? Color.FromRgba32(255, 250, 220) : Color.FromRgba32(200, 206, 214));
-            if (lit) c.Fill(Circle(x, 38, 34), new Color(1f, 0.95f, 0.75f, 0.16f));
+            if (lit)
+                for (int k = 1; k <= 4; k++) c.Fill(Circle(x, 38, 10 + k * 8), new Color(1f, 0.95f, 0.75f, 0.07f));
         }
     }
 

@@ -16,7 +16,7 @@ public static class BallMenuTemplate
 
     public static Template Create() => new("BallSelectionMenu", _ =>
     {
-        var root = MenuKit.Screen("BallSelectionMenu", 10, "playerCustomMenu");
+        var root = MenuKit.Screen("BallSelectionMenu", 10);
         var balls = InstantiateMenuManager.s_instance != null && InstantiateMenuManager.s_instance.balls.Length > 0
             ? InstantiateMenuManager.s_instance.balls : BallArt.All();
         var fg = MenuWidgets.Fill("FG", root.Transform);
@@ -26,7 +26,7 @@ public static class BallMenuTemplate
         var preview = KitMenuTemplate.Card(t, "Preview", Left, new Vector2(40, -30), new Vector2(360, 440));
         var p = preview.Transform;
         var spot = MenuWidgets.Node("Spot", p, Top, new Vector2(0, -40), new Vector2(280, 280));
-        spot.AddComponent<Image>(i => { i.Sprite = MenuArt.FlatDisc; i.Color = MenuPalette.Gold with { A = 0.12f }; i.RaycastTarget = false; });
+        spot.AddComponent<Image>(i => { i.Sprite = MenuArt.FlatDisc; i.Color = MenuPalette.Teal with { A = 0.14f }; i.RaycastTarget = false; });
         var shade = MenuWidgets.Node("Shade", p, Top, new Vector2(0, -290), new Vector2(190, 34));
         shade.AddComponent<Image>(i => { i.Sprite = MenuArt.FlatDisc; i.Color = new Color(0, 0, 0, 0.45f); i.RaycastTarget = false; });
         var big = MenuWidgets.Node("ball", p, Top, new Vector2(0, -70), new Vector2(220, 220));

@@ -116,7 +116,7 @@ public static class PlayerAchievementTemplate
     }
 
     // A line of the totals: icon and caption on the left, the count on the right, so a long
-    // translation ("HERAUSFORDERUNGEN") has the panel's width rather than a tile's.
+    // translation has the panel's width rather than a tile's.
     private static GameObject Total(Transform parent, string name, string caption, float y, Sprite icon, out Text? value)
     {
         var row = MenuKit.Node(parent, name, UiObjects.Top, new Vector2(0, y), new Vector2(500, 38));

@@ -115,7 +115,7 @@ public static class ShopKit
     public static LockBody LockOverlay(Transform card, int number, string subject, ItemOffers.Offer offer)
     {
         var go = MenuWidgets.Fill(number.ToString(CultureInfo.InvariantCulture), card);
-        MenuWidgets.Rounded(go, MenuPalette.PanelDeep with { A = 0.8f }, 14);
+        MenuWidgets.Rounded(go, MenuPalette.PanelDeep with { A = 0.62f }, 14);
         // The price comes first, so the lock finds it as its first text.
         Text? progress = null;
         if (offer.With == LockBody.Type.coin) CoinPill(go.Transform, "Price", Bottom, new Vector2(0, 14), new Vector2(124, 40), "", 22);
