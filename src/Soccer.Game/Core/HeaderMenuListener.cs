@@ -42,13 +42,30 @@ public sealed class HeaderMenuListener : Behaviour
 
     public void EarnCoinsMenu()
     {
-        if (ScreenMoves.OpenResourceIfPresent("Menus/EarnCoinsMenu") == null) return;
+        if (GameObject.FindObjectOfType<Squad.EarnCoinsMenuListener>() != null) return;
+        var earn = ScreenMoves.OpenResourceIfPresent(Squad.EarnCoinsMenuListener.ResourcePath);
+        if (earn == null) return;
         MenuManager.state = MenuManager.MenuState.EARN_COINS_MENU;
         var menu = GameObject.FindWithTag("MainMenu");
         if (menu != null) Destroy(menu);
-        // The mode menu too: the earn-coins screen's way back opens a fresh one.
+        // The mode menu too: the earn-coins screen's way back opens a fresh one. Any other screen
+        // stays under it, and the way back uncovers it instead.
         var modes = GameObject.FindWithTag("mainmenu");
         if (modes != null) Destroy(modes);
+        var listener = earn.GetComponent<Squad.EarnCoinsMenuListener>();
+        if (listener != null) listener.reopensModeMenu = menu != null || modes != null || !OtherScreenShown(earn);
+    }
+
+    // Whether a menu screen other than the bar, the backdrop and the given one is up.
+    private static bool OtherScreenShown(GameObject except)
+    {
+        foreach (var c in GameObject.FindObjectsOfType<Canvas>())
+        {
+            var go = c.GameObject;
+            if (go == except || go.Transform.Parent != null || go.Tag is "Header" or "UI") continue;
+            if (c.SortingOrder >= 0 && c.SortingOrder < 100) return true;
+        }
+        return false;
     }
 
     public void settingsButtonClicked()

@@ -191,10 +191,14 @@ public sealed partial class CoreGame
     internal static bool IsKeeper(GameObject go) => go.CompareTag("GoalKeeper") || go.CompareTag("GoalKeeper_Opponent");
 
     /// <summary>Sets the pass button's caption (re-localised) and icon when it differs.</summary>
+    // The English caption last asked for: the label itself shows it translated, so it cannot tell.
+    private string? _passCaption;
+
     private void SetPassCaption(string caption, Sprite? icon)
     {
         var label = passButtonHUDLabel;
-        if (label == null || label.Value == caption) return;
+        if (label == null || _passCaption == caption) return;
+        _passCaption = caption;
         label.Value = caption;
         updateTextLocalization(label);
         if (passButtonHUDSprite != null && icon != null) passButtonHUDSprite.Sprite = icon;

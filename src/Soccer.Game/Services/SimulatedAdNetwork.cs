@@ -55,7 +55,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     public void Initialise(Action onInitialised) => Later(_settings.InitialiseSeconds, () =>
     {
         IsInitialised = true;
-        Log.Info($"Local ad network ready (key '{SdkKey}', do-not-sell {DoNotSell}, consent {HasUserConsent})");
+        Log.Info($"Local ad network ready (do-not-sell {DoNotSell}, consent {HasUserConsent})");
         onInitialised();
     });
 

@@ -60,6 +60,8 @@ public sealed class SimulatedAdOverlay : Behaviour
     protected override void Update()
     {
         if (_done) return;
+        // The game stays still behind the advert even if a scene loader set the clock going again.
+        Time.TimeScale = 0f;
         _elapsed += Time.UnscaledDeltaTime;
         Refresh();
     }

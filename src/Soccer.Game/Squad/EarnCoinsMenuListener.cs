@@ -18,9 +18,13 @@ public sealed class EarnCoinsMenuListener : Behaviour
         OutsideServices.ShowRewardedVideo();
     }
 
+    /// <summary>False when it was opened over a screen that is still there, which the way back uncovers.</summary>
+    public bool reopensModeMenu = true;
+
     public void backButtonClicked()
     {
         MenuManager.state = MenuManager.MenuState.MAIN_MENU;
-        ScreenMoves.MoveTo(this, ScreenMoves.R?.mainMenu);
+        if (reopensModeMenu) ScreenMoves.MoveTo(this, ScreenMoves.R?.mainMenu);
+        else Destroy(Transform.Root.GameObject);
     }
 }

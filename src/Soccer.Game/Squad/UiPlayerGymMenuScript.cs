@@ -291,6 +291,8 @@ public sealed class UiPlayerGymMenuScript : Behaviour
     public IEnumerator SnapTo(RectTransform? target, RectTransform? contentPanel, ScrollRect scrollRect, float wait)
     {
         yield return new WaitForSeconds(wait);
+        // The list is measured on screen, so it waits for the panel to have scaled in.
+        while (scrollRect != null && scrollRect.Transform.LossyScale.Y < 0.999f) yield return null;
         if (target == null || scrollRect == null || scrollRect.Content == null) yield break;
         Canvas.ForceUpdateCanvases();
         scrollRect.ScrollToCenter(target, RectTransform.Axis.Vertical);

@@ -115,6 +115,18 @@ public class FullScreenAdvertTests : ServicesFixture
     }
 
     [Fact]
+    public void The_game_stays_still_behind_an_advert_and_goes_on_after_it()
+    {
+        LetAdvertsLoad();
+        OutsideServices.ShowStaticAd();
+        Time.TimeScale = 1f;
+        Game.Frames(1);
+        Assert.Equal(0f, Time.TimeScale);
+        CloseInterstitial();
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void A_second_plugin_scene_adds_no_second_ad_manager()
     {
         var first = Ads;

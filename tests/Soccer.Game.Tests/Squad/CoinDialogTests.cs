@@ -187,4 +187,23 @@ public class CoinDialogTests : FrontEndFixture
         Assert.NotNull(GameObject.FindObjectOfType<MainMenuListener>());
         Assert.Null(GameObject.FindObjectOfType<EarnCoinsMenuListener>());
     }
+
+    [Fact]
+    public void Earn_coins_opened_over_another_screen_goes_back_to_it()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        EngineObject.Destroy(Screen<MainMenuListener>().GameObject);
+        InstantiateMenuManager.Open(Registry.uniformSelection);
+        Game.Frames(2);
+        var header = GameObject.FindWithTag("Header")!.GetComponent<HeaderMenuListener>()!;
+        header.EarnCoinsMenu();
+        header.EarnCoinsMenu(); // a second press opens no second screen
+        Game.Frames(1);
+        Assert.Single(GameObject.FindObjectsOfType<EarnCoinsMenuListener>());
+        Press(Screen<EarnCoinsMenuListener>(), "Back");
+        Game.Frames(1);
+        Assert.NotNull(GameObject.FindObjectOfType<UniformSelectionMenu>());
+        Assert.Null(GameObject.FindObjectOfType<MainMenuListener>());
+        Assert.Null(GameObject.FindObjectOfType<EarnCoinsMenuListener>());
+    }
 }

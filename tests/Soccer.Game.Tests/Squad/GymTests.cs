@@ -167,6 +167,17 @@ public class GymTests : FrontEndFixture
         Assert.Null(GameObject.FindObjectOfType<AlertDialogManager>());
     }
 
+    [Theory]
+    [InlineData("Brazil", false)]
+    [InlineData("Sweden", true)]
+    public void The_flag_list_opens_scrolled_to_the_own_side(string own, bool scrolled)
+    {
+        Game.Runtime.Prefs.SetString("mySelectedTeam", own);
+        var gym = OpenGym();
+        Assert.True(Highlighted(Flag(gym, own)));
+        Assert.Equal(scrolled, gym.scrollRectTeamButtons!.VerticalNormalizedPosition < 0.5f);
+    }
+
     [Fact]
     public void Tapping_the_side_already_chosen_leaves_the_cup_alone()
     {

@@ -218,3 +218,22 @@ public class RewardScreenTextsTests
         HudFixture.ResetStatics();
     }
 }
+
+// The career screen reached the way a player reaches it: it replaces the welcome screen rather
+// than opening over it.
+public class CareerScreenRoadTests : Soccer.Game.Tests.AppCore.FrontEndFixture
+{
+    public CareerScreenRoadTests() : base(new Dictionary<string, object> { ["FirstMatch"] = 1 }) { }
+
+    [Fact]
+    public void Stats_on_the_welcome_screen_replaces_it_with_the_career_screen()
+    {
+        OpenFrontEnd(MenuManager.MenuState.WELCOME);
+        var welcome = GameObject.FindObjectOfType<WelcomeMenuListener>()!;
+        welcome.playerProgressButtonClicked();
+        Game.Frames(2);
+        Assert.NotNull(GameObject.FindObjectOfType<PlayerAchievementsMenu>());
+        Assert.Null(GameObject.FindObjectOfType<WelcomeMenuListener>());
+        Assert.False(Shown("WelcomeMenu"), "the welcome screen still shows under the career screen");
+    }
+}

@@ -16,7 +16,7 @@ public static class BallMenuTemplate
 
     public static Template Create() => new("BallSelectionMenu", _ =>
     {
-        var root = MenuKit.Screen("BallSelectionMenu", 10, "playerCustomMenu");
+        var root = MenuKit.Screen("BallSelectionMenu", 10);
         var balls = InstantiateMenuManager.s_instance != null && InstantiateMenuManager.s_instance.balls.Length > 0
             ? InstantiateMenuManager.s_instance.balls : BallArt.All();
         var fg = MenuWidgets.Fill("FG", root.Transform);

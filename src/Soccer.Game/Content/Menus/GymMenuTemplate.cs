@@ -146,7 +146,8 @@ public static class GymMenuTemplate
     // A masked, scrolling grid of flags filling the panel's body.
     private static (ScrollRect Scroll, RectTransform Content) FlagGrid(Transform body)
     {
-        var view = MenuWidgets.Fill("Viewport", body);
+        var root = MenuWidgets.Fill("Scroll", body);
+        var view = MenuWidgets.Fill("Viewport", root.Transform);
         MenuWidgets.Rounded(view, MenuPalette.PanelDeep with { A = 0.8f }, 12);
         view.AddComponent<Mask>();
         var content = new GameObject("Content", view.Transform);
@@ -165,14 +166,13 @@ public static class GymMenuTemplate
             g.Padding = new RectOffset(12, 8, 10, 10);
         });
         content.AddComponent<ContentSizeFitter>(fit => fit.VerticalFit = FitMode.PreferredSize);
-        var scroll = MenuWidgets.Fill("Scroll", body).AddComponent<ScrollRect>(s =>
+        var scroll = root.AddComponent<ScrollRect>(s =>
         {
             s.Viewport = UiObjects.RectOf(view);
             s.Content = crt;
             s.Horizontal = false;
             s.Vertical = true;
         });
-        scroll.Transform.SetAsFirstSibling();
         return (scroll, crt);
     }
 

@@ -15,7 +15,7 @@ public static class KitMenuTemplate
 
     public static Template Create() => new("UniformSelectionMenu", _ =>
     {
-        var root = MenuKit.Screen("UniformSelectionMenu", 10, "playerCustomMenu");
+        var root = MenuKit.Screen("UniformSelectionMenu", 10);
         var t = root.Transform;
         var kits = InstantiateMenuManager.s_instance != null ? InstantiateMenuManager.s_instance.kits : Art.KitTextures.ByNumber();
         var playerMat = new Material(Color.White, name: "PlayerKit") { Unlit = true };

@@ -16,7 +16,7 @@ public static class StadiumMenuTemplate
 
     public static Template Create() => new("StadiumSelectionMenu", _ =>
     {
-        var root = MenuKit.Screen("StadiumSelectionMenu", 10, "playerCustomMenu");
+        var root = MenuKit.Screen("StadiumSelectionMenu", 10);
         var t = root.Transform;
         ShopKit.Heading(t, "SELECT STADIUM", new Vector2(0, -106), 600, 40);
         StadiumManager stadiums = null!;

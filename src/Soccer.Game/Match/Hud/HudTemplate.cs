@@ -133,6 +133,7 @@ public static class HudTemplate
         hud.Sprint = sprint.GameObject;
 
         var power = UiKit.RoundButton(g, "Power", BottomRight, new Vector2(-150, 330), 90, new Color(0.96f, 0.66f, 0.1f, 0.94f), "POWER", 16);
+        foreach (var b in new[] { shoot, pass, sprint, power }) LocalizeCaption(b);
         power.OnPress.AddListener(hud.powerButtonPressed);
         power.OnRelease.AddListener(hud.powerButtonReleased);
         hud.powerButton = power.GameObject;
@@ -141,7 +142,7 @@ public static class HudTemplate
         hud.PowerKickRemaining = UiKit.Caption(badge.Transform, "", 16);
 
         var armed = UiKit.Panel(power.Transform, "PowerSlider", Center, new Vector2(0, 66), new Vector2(150, 30), UiKit.PanelDark, Center);
-        UiKit.Caption(armed.Transform, "POWER SHOT", 16, UiKit.Gold);
+        UiKit.Caption(armed.Transform, "POWER SHOT", 16, UiKit.Gold).GameObject.AddComponent<Localize>();
         hud.powerSlider = armed.GameObject;
 
         // The shot bar sits over the shoot button and goes with it when the button is hidden.
@@ -150,6 +151,13 @@ public static class HudTemplate
         var pause = UiKit.RoundButton(g, "PauseButton", TopRight, new Vector2(-52, -50), 64, UiKit.PanelDark, "II", 24);
         pause.OnClick.AddListener(hud.pauseButtonClicked);
         return group;
+    }
+
+    // The action buttons read in the player's language; the pass caption is re-localised as it swaps.
+    private static void LocalizeCaption(Button button)
+    {
+        var caption = button.GameObject.GetComponentInChildren<Text>();
+        if (caption != null && caption.GetComponent<Localize>() == null) caption.GameObject.AddComponent<Localize>();
     }
 
     private static Image PressedOverlay(Transform button, float diameter)
