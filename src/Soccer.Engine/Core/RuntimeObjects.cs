@@ -322,9 +322,11 @@ public sealed partial class Runtime
     {
         foreach (var go in _objects)
         {
-            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
+            if (go.IsDestroyed) continue;
+            // The component first: most objects have none, and the active check walks up to the root.
             var c = go.GetComponent<T>();
-            if (c != null && (includeInactive || c is not Behaviour { Enabled: false })) return c;
+            if (c == null || (!includeInactive && !go.ActiveInHierarchy)) continue;
+            if (includeInactive || c is not Behaviour { Enabled: false }) return c;
         }
         return null;
     }
@@ -334,9 +336,15 @@ public sealed partial class Runtime
         var result = new List<T>();
         foreach (var go in _objects)
         {
-            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
+            if (go.IsDestroyed) continue;
+            int active = includeInactive ? 1 : -1; // looked up once, and only for an object that has a match
             foreach (var c in go.Components)
-                if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour { Enabled: false })) result.Add(t);
+            {
+                if (c is not T t || c.IsDestroyed) continue;
+                if (active < 0) active = go.ActiveInHierarchy ? 1 : 0;
+                if (active == 0) break;
+                if (includeInactive || c is not Behaviour { Enabled: false }) result.Add(t);
+            }
         }
         return result.ToArray();
     }
