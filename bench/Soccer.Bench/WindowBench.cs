@@ -9,14 +9,24 @@ using Soccer.Game.Squad;
 
 namespace Soccer.Bench;
 
-// A quick match in the real window with no vsync, played by the scripted player: frames per
-// second, and per frame the game's own time (everything in the frame but drawing) apart from the
-// drawing, plus the collections the collector ran. Needs a display (xvfb-run here).
+// A scene in the real window with no vsync (a quick match by default, played by the scripted
+// player): frames per second, and per frame the game's own time (everything in the frame but
+// drawing) apart from the drawing, plus the collections the collector ran. Needs a display
+// (xvfb-run here). Usage: window [SECONDS] [--scene NAME]; scenes other than the match run
+// untouched, as they stand when opened.
 public static class WindowBench
 {
     public static int Run(string[] args)
     {
-        float seconds = args.Length > 0 && float.TryParse(args[0], CultureInfo.InvariantCulture, out var s) ? s : 20f;
+        float seconds = 20f;
+        string scene = ControllerScript.GamePlaySceneName;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--scene" && i + 1 < args.Length) { scene = args[++i]; continue; }
+            if (float.TryParse(args[i], CultureInfo.InvariantCulture, out var s) && s > 0f) { seconds = s; continue; }
+            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME]");
+            return 2;
+        }
         var data = Directory.CreateTempSubdirectory("soccer-bench-window").FullName;
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = data, Seed = 1, LogToConsole = false, Headless = false });
         new SoccerGame().Register(runtime);
@@ -26,7 +36,13 @@ public static class WindowBench
         GameConstants.TutorialOnHai = false;
         ControllerScript.team1Name = "Brazil";
         ControllerScript.team2Name = "Germany";
-        runtime.Scenes.LoadImmediately(ControllerScript.GamePlaySceneName);
+        if (!runtime.Scenes.Exists(scene))
+        {
+            Console.Error.WriteLine($"no scene named '{scene}'");
+            try { Directory.Delete(data, true); } catch (IOException) { }
+            return 2;
+        }
+        runtime.Scenes.LoadImmediately(scene);
 
         var probe = new SplitProbe();
         runtime.Probe = probe;
@@ -39,7 +55,7 @@ public static class WindowBench
         host.Run();
         sw.Stop();
         // The first seconds build textures and meshes as they are first drawn; the steady figures start after them.
-        Console.WriteLine(probe.Report(sw.Elapsed.TotalSeconds));
+        Console.WriteLine($"scene={scene} " + probe.Report(sw.Elapsed.TotalSeconds));
         Console.WriteLine($"gen0={GC.CollectionCount(0) - gen0} gen1={GC.CollectionCount(1) - gen1} gen2={GC.CollectionCount(2) - gen2}");
         try { Directory.Delete(data, true); } catch (IOException) { }
         return 0;
@@ -57,7 +73,7 @@ public static class WindowBench
     {
         private const int SkipFrames = 120;
         private int _depth, _frames;
-        private long _start, _renderStart, _game, _render, _worstGame, _frameGame, _alloc0;
+        private long _start, _renderStart, _game, _render, _worstGame, _frameGame, _alloc0, _renderAlloc0, _renderAlloc;
         private bool _inRender;
         private FramePhase _top;
 
@@ -68,7 +84,7 @@ public static class WindowBench
             {
                 _start = now;
                 _top = phase;
-                if (phase == FramePhase.Render) { _inRender = true; _renderStart = now; }
+                if (phase == FramePhase.Render) { _inRender = true; _renderStart = now; _renderAlloc0 = GC.GetAllocatedBytesForCurrentThread(); }
             }
         }
 
@@ -79,7 +95,11 @@ public static class WindowBench
             if (_inRender)
             {
                 _inRender = false;
-                if (_frames >= SkipFrames) _render += now - _renderStart;
+                if (_frames >= SkipFrames)
+                {
+                    _render += now - _renderStart;
+                    _renderAlloc += GC.GetAllocatedBytesForCurrentThread() - _renderAlloc0;
+                }
                 return;
             }
             long t = now - _start;
@@ -99,7 +119,7 @@ public static class WindowBench
             int n = Math.Max(1, _frames - SkipFrames);
             long alloc = GC.GetAllocatedBytesForCurrentThread() - _alloc0;
             return string.Create(CultureInfo.InvariantCulture,
-                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n}");
+                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n}");
         }
     }
 }

@@ -22,9 +22,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Raylib_cs.Texture2D _white;
     private readonly ETexture _shadowTexture;
     private readonly List<(float Dist, MeshRenderer R)> _transparent = new();
+    private readonly List<Rendering.Camera> _cameras = new();
+    private readonly ViewCull _cull = new();
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>Renderers of the last frame left out because they were wholly out of view.</summary>
+    public int Culled { get; private set; }
 
     public SceneRenderer(Runtime rt)
     {
@@ -64,6 +69,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Draw(int width, int height)
     {
         DrawCalls = 0;
+        Culled = 0;
         var cams = _rt.Render.Cameras;
         if (cams.Count == 0)
         {
@@ -71,9 +77,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         RL.ClearBackground(Raylib_cs.Color.Black);
-        var sorted = cams.ToArray();
-        Array.Sort(sorted, static (a, b) => a.Depth.CompareTo(b.Depth));
-        foreach (var cam in sorted) DrawCamera(cam, width, height);
+        // A kept list rather than a copy per frame; the same sort, so cameras of equal depth keep their order.
+        _cameras.Clear();
+        _cameras.AddRange(cams);
+        _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var cam in _cameras) DrawCamera(cam, width, height);
     }
 
     private void DrawCamera(Rendering.Camera cam, int width, int height)
@@ -114,16 +122,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         SetFrameUniforms(eye);
+        _cull.Begin(cam, aspect);
         _transparent.Clear();
         foreach (var mr in reg.Renderers)
         {
             if ((cam.CullingMask & (1 << mr.Layer)) == 0) continue;
+            var mesh = mr.Shape == PrimitiveShape.Mesh ? mr.Mesh : Primitives.Of(mr.Shape);
+            if (mesh == null || mesh.Vertices.Length == 0) continue;
+            var model = WorldMatrix(mr.Transform);
+            if (!_cull.MayShow(mesh, model)) { Culled++; continue; }
             if (mr.Material.Transparent || mr.Material.Color.A < 0.999f)
             {
                 _transparent.Add((Vector3.DistanceSquared(mr.Transform.Position, t.Position), mr));
                 continue;
             }
-            DrawRenderer(mr);
+            DrawRenderer(mesh, mr.Material, model);
         }
 
         Rlgl.DisableDepthMask();
@@ -166,9 +179,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         var mesh = mr.Shape == PrimitiveShape.Mesh ? mr.Mesh : Primitives.Of(mr.Shape);
         if (mesh == null || mesh.Vertices.Length == 0) return;
         var m = mr.Material;
-        var model = WorldMatrix(mr.Transform);
-        DrawMesh(mesh, m.MainTexture, m.Color, m.Unlit, m.Tiling, m.Offset, model);
+        DrawRenderer(mesh, m, WorldMatrix(mr.Transform));
     }
+
+    private void DrawRenderer(EMesh mesh, Rendering.Material m, in Matrix4x4 model) =>
+        DrawMesh(mesh, m.MainTexture, m.Color, m.Unlit, m.Tiling, m.Offset, model);
 
     private void DrawShadow(BlobShadow s)
     {

@@ -208,6 +208,7 @@ public sealed partial class Runtime
         if (!obj.IsDestroyed) MarkDestroyed(obj);
         TearDown(obj);
         _pendingDestroy.Remove(obj);
+        DropTornDown();
     }
 
     private static void MarkDestroyed(EngineObject obj)
@@ -228,6 +229,22 @@ public sealed partial class Runtime
             _pendingDestroy.Clear();
             foreach (var obj in batch) TearDown(obj);
         }
+        DropTornDown();
+    }
+
+    // Torn-down objects leave the registry in one ordered sweep rather than one list search each:
+    // a replay's copies (well over a thousand objects) go in one frame. Until the sweep they are
+    // destroyed, so no look-up sees them.
+    private int _tornDown;
+    private readonly HashSet<List<GameObject>> _tornDownTags = new();
+
+    private void DropTornDown()
+    {
+        if (_tornDown == 0) return;
+        _objects.RemoveAll(static g => g.TornDown);
+        foreach (var list in _tornDownTags) list.RemoveAll(static g => g.TornDown);
+        _tornDownTags.Clear();
+        _tornDown = 0;
     }
 
     private void TearDown(EngineObject obj)
@@ -282,8 +299,10 @@ public sealed partial class Runtime
             }
             c.EngineDestroyed();
         }
-        _objects.Remove(go);
-        TagList(go.Tag).Remove(go);
+        if (go.TornDown) return;
+        go.TornDown = true;
+        _tornDown++;
+        _tornDownTags.Add(TagList(go.Tag));
     }
 
     internal void DontDestroyOnLoad(GameObject go)
@@ -322,9 +341,11 @@ public sealed partial class Runtime
     {
         foreach (var go in _objects)
         {
-            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
+            if (go.IsDestroyed) continue;
+            // The component first: most objects have none, and the active check walks up to the root.
             var c = go.GetComponent<T>();
-            if (c != null && (includeInactive || c is not Behaviour { Enabled: false })) return c;
+            if (c == null || (!includeInactive && !go.ActiveInHierarchy)) continue;
+            if (includeInactive || c is not Behaviour { Enabled: false }) return c;
         }
         return null;
     }
@@ -334,9 +355,15 @@ public sealed partial class Runtime
         var result = new List<T>();
         foreach (var go in _objects)
         {
-            if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
+            if (go.IsDestroyed) continue;
+            int active = includeInactive ? 1 : -1; // looked up once, and only for an object that has a match
             foreach (var c in go.Components)
-                if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour { Enabled: false })) result.Add(t);
+            {
+                if (c is not T t || c.IsDestroyed) continue;
+                if (active < 0) active = go.ActiveInHierarchy ? 1 : 0;
+                if (active == 0) break;
+                if (includeInactive || c is not Behaviour { Enabled: false }) result.Add(t);
+            }
         }
         return result.ToArray();
     }

@@ -81,6 +81,21 @@ public class FreeKickJudgeTests
         Assert.Equal(3, FreeKickFixture.Judge.mySave);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void The_taker_wears_the_kit_of_the_side_that_shoots_the_series(int level, bool userShoots)
+    {
+        using var fk = new FreeKickFixture(level);
+        fk.Game.Advance(0.5f);
+        var m = FreeKickManager.share;
+        var own = Content.Match.MatchKits.ByNumber(GameConstants.getUniform(), "Kit").Shirt;
+        var other = Content.Match.MatchKits.Opponents(GameConstants.getUniform(), GameConstants.getUniformOpponent(), "KitOppo").Shirt;
+        Assert.NotEqual(own, other);
+        Assert.Equal(userShoots ? own : other, m.playerMat!.Color);
+    }
+
     [Fact]
     public void The_computer_kicks_every_eight_seconds_in_the_save_series()
     {

@@ -48,8 +48,8 @@ public static class BallArt
             // Seams from the centre panel out to the ring of panels and on between them.
             c.Fill(Segment(m + MathF.Cos(a) * r * 0.3f, m + MathF.Sin(a) * r * 0.3f, m + MathF.Cos(a) * r * 0.62f, m + MathF.Sin(a) * r * 0.62f, 2.4f), panel);
             float b = a + MathF.Tau / 10;
-            c.Fill((x, y) => MathF.Max(Segment(m + MathF.Cos(b) * r * 0.5f, m + MathF.Sin(b) * r * 0.5f, m + MathF.Cos(b) * r, m + MathF.Sin(b) * r, 1.2f)(x, y), shell(x, y)),
-                ink with { A = 0.3f });
+            var seam = Segment(m + MathF.Cos(b) * r * 0.5f, m + MathF.Sin(b) * r * 0.5f, m + MathF.Cos(b) * r, m + MathF.Sin(b) * r, 1.2f);
+            c.Fill((x, y) => MathF.Max(seam(x, y), shell(x, y)), ink with { A = 0.3f });
         }
         // A soft highlight and a darker edge give it its roundness.
         c.Fill(Circle(m - r * 0.38f, m - r * 0.42f, r * 0.2f), new Color(1f, 1f, 1f, 0.35f));

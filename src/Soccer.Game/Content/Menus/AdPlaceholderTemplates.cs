@@ -67,16 +67,20 @@ public static class AdPlaceholderTemplates
         return root;
     });
 
+    // Drawn at the size the corner left of the centred result panels can hold, so it covers none
+    // of their buttons; the banner keeps the bottom centre.
+    public static readonly Vector2 MediumRectangleSize = new(216, 180);
+
     private static Template MediumRectangle() => new("SimulatedMediumRectangle", _ =>
     {
         var root = MenuKit.Screen("SimulatedMediumRectangle", 190);
-        var box = MenuKit.Panel(root.Transform, "MediumRectangle", UiObjects.BottomLeft, new Vector2(24, 24), new Vector2(300, 250), MenuKit.Ink);
+        var box = MenuKit.Panel(root.Transform, "MediumRectangle", UiObjects.BottomLeft, new Vector2(8, 8), MediumRectangleSize, MenuKit.Ink);
         var b = box.Transform;
-        var tag = MenuKit.Panel(b, "AdTag", UiObjects.TopLeft, new Vector2(12, -12), new Vector2(48, 28), MenuKit.Gold, shadow: false);
-        MenuKit.Label(tag.Transform, "Text", "AD", 18, UiObjects.Center, Vector2.Zero, new Vector2(44, 24), MenuKit.Ink, localize: false);
-        MenuKit.Label(b, "Title", "Advert", 40, UiObjects.Top, new Vector2(0, -40), new Vector2(260, 50), MenuKit.Gold, localize: false);
-        MenuKit.Icon(b, "Video", MenuArt.VideoIcon, UiObjects.Center, new Vector2(0, -14), new Vector2(72, 72));
-        MenuKit.Label(b, "Text", "Simulated medium rectangle", 18, UiObjects.Bottom, new Vector2(0, 34), new Vector2(270, 28), MenuKit.Pale, localize: false);
+        var tag = MenuKit.Panel(b, "AdTag", UiObjects.TopLeft, new Vector2(10, -10), new Vector2(44, 26), MenuKit.Gold, shadow: false);
+        MenuKit.Label(tag.Transform, "Text", "AD", 16, UiObjects.Center, Vector2.Zero, new Vector2(40, 22), MenuKit.Ink, localize: false);
+        MenuKit.Label(b, "Title", "Advert", 30, UiObjects.Top, new Vector2(0, -36), new Vector2(190, 40), MenuKit.Gold, localize: false);
+        MenuKit.Icon(b, "Video", MenuArt.VideoIcon, UiObjects.Center, new Vector2(0, -8), new Vector2(54, 54));
+        MenuKit.Label(b, "Text", "Simulated medium rectangle", 14, UiObjects.Bottom, new Vector2(0, 22), new Vector2(200, 24), MenuKit.Pale, localize: false);
         return root;
     });
 

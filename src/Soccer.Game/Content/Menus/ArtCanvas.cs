@@ -88,20 +88,25 @@ public sealed class ArtCanvas
     };
 
     /// <summary>A convex polygon, corners in either winding.</summary>
-    public static Func<float, float, float> Polygon(params Vector2[] pts) => (x, y) =>
+    public static Func<float, float, float> Polygon(params Vector2[] pts)
     {
+        // The edges' outward normals are the same for every pixel: worked out once per polygon.
         float sign = Area(pts) > 0 ? 1f : -1f;
-        float best = float.MinValue;
-        for (int i = 0; i < pts.Length; i++)
+        var corners = (Vector2[])pts.Clone();
+        var normals = new Vector2[corners.Length];
+        for (int i = 0; i < corners.Length; i++)
         {
-            var a = pts[i];
-            var b = pts[(i + 1) % pts.Length];
-            var e = b - a;
-            var n = Vector2.Normalize(new Vector2(e.Y, -e.X)) * sign;
-            best = MathF.Max(best, Vector2.Dot(new Vector2(x, y) - a, n));
+            var e = corners[(i + 1) % corners.Length] - corners[i];
+            normals[i] = Vector2.Normalize(new Vector2(e.Y, -e.X)) * sign;
         }
-        return best;
-    };
+        return (x, y) =>
+        {
+            float best = float.MinValue;
+            for (int i = 0; i < corners.Length; i++)
+                best = MathF.Max(best, Vector2.Dot(new Vector2(x, y) - corners[i], normals[i]));
+            return best;
+        };
+    }
 
     public static Func<float, float, float> Union(Func<float, float, float> a, Func<float, float, float> b) => (x, y) => MathF.Min(a(x, y), b(x, y));
 

@@ -135,7 +135,8 @@ public static class PenaltyHud
         l.ReadyFx = Banner(r, "ReadyFx", "READY?", MenuKit.Teal, 40);
         l.GoalFx = new[] { null, Banner(r, "GoalFx", "GOAL!", MenuKit.Green, 64) };
         l.LossFx = new[] { null, Banner(r, "LossFx", "NO GOAL", MenuKit.Red, 56) };
-        var mid = UiKit.Panel(r, "MidChallenge", Center, new Vector2(0, 150), new Vector2(700, 56), UiKit.PanelDark);
+        // Under the READY? banner that comes with it, both clear of the turn badge above.
+        var mid = UiKit.Panel(r, "MidChallenge", Center, new Vector2(0, 36), new Vector2(700, 56), UiKit.PanelDark);
         l.midChallengeInstructionsText = UiKit.Caption(mid.Transform, "", 24, UiKit.Gold);
         l.midChallengeInstructions = mid.GameObject;
         mid.GameObject.SetActive(false);
@@ -143,7 +144,7 @@ public static class PenaltyHud
 
     private static GameObject Banner(Transform r, string name, string text, Color colour, int size)
     {
-        var banner = UiKit.ShadowedPanel(r, name, Center, new Vector2(0, 130), new Vector2(size * 6f, size * 1.8f), colour with { A = 0.92f });
+        var banner = UiKit.ShadowedPanel(r, name, Center, new Vector2(0, 104), new Vector2(size * 6f, size * 1.8f), colour with { A = 0.92f });
         UiKit.Caption(banner.Transform, text, size);
         banner.AddComponent<PenaltyBannerPop>();
         banner.SetActive(false);
@@ -164,7 +165,7 @@ public static class PenaltyHud
 
     private static void BuildChallengeCard(Transform r, paneltyShootListener l)
     {
-        var content = MenuWidgets.Panel(r, "ChallengeInstructionDialog", "CHALLENGE", Center, new Vector2(150, 70), new Vector2(520, 220));
+        var content = MenuWidgets.Panel(r, "ChallengeInstructionDialog", "CHALLENGE", Center, new Vector2(150, 50), new Vector2(520, 220));
         var text = MenuWidgets.Label(content, "", 22, MenuPalette.TextMain, align: TextAnchor.UpperCenter);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var ok = MenuWidgets.Button(content.Parent!, "Close", "OK", ButtonKind.Primary, Bottom, new Vector2(0, -20), new Vector2(180, 56), fontSize: 24);

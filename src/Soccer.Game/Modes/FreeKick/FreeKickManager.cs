@@ -113,6 +113,8 @@ public sealed class FreeKickManager : Behaviour
                 if (keeper != null) keeper.turnCount = 5;
                 if (fly != null) fly.IsAIControl = false;
                 SwitchCamera.IsFront = false;
+                // Every kick of this series is the computer's: its taker wears the opponent's kit.
+                GoalKeeperInFlickSoccer.DressKits(this, userShoots: false);
                 Log.Info("opponent turn ");
                 RunAfter.runAfter(this, DoShootAI, FirstComputerShot);
                 break;

@@ -74,7 +74,7 @@ public sealed partial class GoalKeeperInFlickSoccer
     }
 
     // The kicker wears the shooting side's kit and the wall the other's.
-    private static void DressKits(FreeKickManager m, bool userShoots)
+    internal static void DressKits(FreeKickManager m, bool userShoots)
     {
         var own = MatchKits.ByNumber(GameConstants.getUniform(), "Kit").Shirt;
         var other = MatchKits.Opponents(GameConstants.getUniform(), GameConstants.getUniformOpponent(), "KitOppo").Shirt;
