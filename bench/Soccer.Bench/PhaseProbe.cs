@@ -18,7 +18,7 @@ public sealed class PhaseProbe : IFrameProbe
 
     private sealed class Stat
     {
-        public long Own, Total, Calls, OwnBytes;
+        public long Own, Total, Calls, OwnBytes, AllocatingCalls;
     }
 
     private readonly Stack<Open> _open = new();
@@ -50,6 +50,7 @@ public sealed class PhaseProbe : IFrameProbe
         if (!_stats.TryGetValue((o.Phase, o.Who), out var s)) _stats[(o.Phase, o.Who)] = s = new Stat();
         s.Own += total - children;
         s.OwnBytes += bytes - childBytes;
+        if (bytes - childBytes > 0) s.AllocatingCalls++;
         s.Total += total;
         s.Calls++;
     }
@@ -73,9 +74,10 @@ public sealed class PhaseProbe : IFrameProbe
             w.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{s.Own * toMs,9:F1} {100.0 * s.Own * toMs / Math.Max(ownSum, 1e-9),5:F1}% {s.Total * toMs,10:F1} {s.Calls,9} {s.OwnBytes / 1024.0,8:F0}  {kv.Key.Item1} / {kv.Key.Item2?.Name ?? "-"}"));
         }
-        w.WriteLine("most allocating:");
+        // How many of the calls allocated tells garbage made every frame from garbage made at events.
+        w.WriteLine("most allocating (kb, calls, calls that allocated):");
         foreach (var kv in _stats.Where(k => k.Value.OwnBytes > 0).OrderByDescending(k => k.Value.OwnBytes).Take(15))
-            w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kv.Value.OwnBytes / 1024.0,9:F0} kb {kv.Value.Calls,9}  {kv.Key.Item1} / {kv.Key.Item2?.Name ?? "-"}"));
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kv.Value.OwnBytes / 1024.0,9:F0} kb {kv.Value.Calls,9} {kv.Value.AllocatingCalls,9}  {kv.Key.Item1} / {kv.Key.Item2?.Name ?? "-"}"));
         w.WriteLine("by phase:");
         foreach (var kv in byPhase.OrderByDescending(k => k.Value))
             w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kv.Value,9:F1} {100.0 * kv.Value / Math.Max(ownSum, 1e-9),5:F1}%  {kv.Key}"));

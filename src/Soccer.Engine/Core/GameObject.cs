@@ -12,6 +12,9 @@ public sealed class GameObject : EngineObject
     public Transform Transform { get; }
     public int Layer { get; set; }
     internal Scene? OwnerScene { get; set; }
+
+    /// <summary>Set once its teardown ran; the registry drops it at the end of that flush.</summary>
+    internal bool TornDown { get; set; }
     internal Runtime Runtime { get; }
 
     public GameObject(string name = "GameObject", Transform? parent = null)

@@ -208,6 +208,7 @@ public sealed partial class Runtime
         if (!obj.IsDestroyed) MarkDestroyed(obj);
         TearDown(obj);
         _pendingDestroy.Remove(obj);
+        DropTornDown();
     }
 
     private static void MarkDestroyed(EngineObject obj)
@@ -228,6 +229,22 @@ public sealed partial class Runtime
             _pendingDestroy.Clear();
             foreach (var obj in batch) TearDown(obj);
         }
+        DropTornDown();
+    }
+
+    // Torn-down objects leave the registry in one ordered sweep rather than one list search each:
+    // a replay's copies (well over a thousand objects) go in one frame. Until the sweep they are
+    // destroyed, so no look-up sees them.
+    private int _tornDown;
+    private readonly HashSet<List<GameObject>> _tornDownTags = new();
+
+    private void DropTornDown()
+    {
+        if (_tornDown == 0) return;
+        _objects.RemoveAll(static g => g.TornDown);
+        foreach (var list in _tornDownTags) list.RemoveAll(static g => g.TornDown);
+        _tornDownTags.Clear();
+        _tornDown = 0;
     }
 
     private void TearDown(EngineObject obj)
@@ -282,8 +299,10 @@ public sealed partial class Runtime
             }
             c.EngineDestroyed();
         }
-        _objects.Remove(go);
-        TagList(go.Tag).Remove(go);
+        if (go.TornDown) return;
+        go.TornDown = true;
+        _tornDown++;
+        _tornDownTags.Add(TagList(go.Tag));
     }
 
     internal void DontDestroyOnLoad(GameObject go)

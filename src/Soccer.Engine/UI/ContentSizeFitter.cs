@@ -8,4 +8,8 @@ public sealed class ContentSizeFitter : Behaviour
 {
     public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
     public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+
+    // Counted while live, so the layout pass can leave out its fitting walk when no fitter is live.
+    internal override void EngineActivated() => UiSystem.Of(GameObject.Runtime).LiveFitters++;
+    internal override void EngineDeactivated() => UiSystem.Of(GameObject.Runtime).LiveFitters--;
 }

@@ -4,9 +4,9 @@ namespace Soccer.Engine.UI;
 // groups top-down, so children always see their parent's final size.
 internal static class UiLayout
 {
-    public static void Run(GameObject root)
+    public static void Run(GameObject root, bool fit = true)
     {
-        Fit(root);
+        if (fit) Fit(root);
         Arrange(root, true);
     }
 

@@ -39,6 +39,9 @@ public sealed class UiSystem : IEngineSystem
     internal Runtime Runtime => _runtime;
     internal List<UiHit> Hits { get; } = new();
 
+    /// <summary>Content size fitters live in this runtime; with none, fitting would change nothing.</summary>
+    internal int LiveFitters { get; set; }
+
     /// <summary>The topmost element under the pointer at the last UI pass, or null.</summary>
     public GameObject? HoveredObject => _pointer.Hovered;
 
@@ -82,7 +85,7 @@ public sealed class UiSystem : IEngineSystem
                 c.ScaleFactor = s;
                 c.RectTransform.SetAsScreenRoot(screen, s);
             }
-            UiLayout.Run(c.GameObject);
+            UiLayout.Run(c.GameObject, fit: LiveFitters > 0);
         }
     }
 

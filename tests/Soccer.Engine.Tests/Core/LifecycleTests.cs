@@ -84,6 +84,35 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Objects_torn_down_together_leave_the_registry_and_the_survivors_keep_their_order()
+    {
+        var made = new List<GameObject>();
+        GameObject? now = null;
+        _t.LoadScene("s", () =>
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                var go = new GameObject("o" + i) { Tag = "Player" };
+                new GameObject("child" + i) { Tag = "Player" }.Transform.SetParent(go.Transform);
+                made.Add(go);
+            }
+            now = new GameObject("now") { Tag = "Player" };
+        });
+        _t.Frames(1);
+
+        EngineObject.Destroy(made[0]);
+        EngineObject.Destroy(made[3]);
+        EngineObject.Destroy(made[4].Transform.GetChild(0).GameObject);
+        _t.Frames(1);
+        EngineObject.DestroyImmediate(now);
+
+        string[] names = GameObject.FindGameObjectsWithTag("Player").Select(g => g.Name).ToArray();
+        Assert.Equal(new[] { "o1", "child1", "o2", "child2", "o4", "o5", "child5" }, names);
+        var left = _t.Runtime.AllObjects.Where(g => g.Name.StartsWith("o") || g.Name.StartsWith("child") || g.Name == "now").Select(g => g.Name);
+        Assert.Equal(names, left);
+    }
+
+    [Fact]
     public void Deactivating_a_parent_disables_children_and_reactivating_enables_them_without_a_second_awake()
     {
         GameObject? parent = null;

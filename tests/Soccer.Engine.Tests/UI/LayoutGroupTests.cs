@@ -55,4 +55,33 @@ public class LayoutGroupTests
         f.T.Frames(2);
         Assert.Equal(placedB, TopLeftOnScreen(b));
     }
+
+    // Fitting is left out while no fitter is live; one switched on later, or again, must still size its object.
+    [Fact]
+    public void A_fitter_that_comes_on_after_the_first_layout_still_sizes_its_list()
+    {
+        GameObject list = null!;
+        ContentSizeFitter fitter = null!;
+        using var f = new UiFixture(root =>
+        {
+            list = UiObjects.Create("List", root, UiObjects.TopLeft, Vector2.Zero, new Vector2(200, 10));
+            list.AddComponent<VerticalLayoutGroup>(g => { g.ChildControlWidth = true; g.ChildForceExpandWidth = true; });
+            fitter = list.AddComponent<ContentSizeFitter>(x => x.VerticalFit = FitMode.PreferredSize);
+            fitter.Enabled = false;
+            for (int i = 0; i < 3; i++) new GameObject($"Row{i}", list.Transform).GetRectTransform().SizeDelta = new Vector2(10, 40);
+        });
+        var rt = list.GetRectTransform();
+        Assert.Equal(10f, rt.Size.Y, 2);
+
+        fitter.Enabled = true;
+        f.T.Frames(1);
+        Assert.Equal(120f, rt.Size.Y, 2);
+
+        list.SetActive(false);
+        f.T.Frames(1);
+        new GameObject("Row3", list.Transform).GetRectTransform().SizeDelta = new Vector2(10, 40);
+        list.SetActive(true);
+        f.T.Frames(1);
+        Assert.Equal(160f, rt.Size.Y, 2);
+    }
 }
