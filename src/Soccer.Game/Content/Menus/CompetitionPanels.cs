@@ -132,8 +132,8 @@ public static class CompetitionPanels
         UiKit.Disc(f, "Glow", Top, new Vector2(0, -112), 170, MenuPalette.Gold.WithAlpha(0.16f), HudArt.SoftDisc);
         UiKit.Disc(f, "Trophy", Top, new Vector2(0, -112), 120, Color.White, MenuArt.TrophyIcon);
         UiKit.Label(f, "Heading", Top, new Vector2(0, -196), new Vector2(580, 54), heading, 40, UiKit.Gold).GameObject.AddComponent<Localize>();
-        p.Description = UiKit.Label(f, "descriptionLabel", Top, new Vector2(0, -250), new Vector2(580, 40), "", 24, MenuPalette.TextMain, bold: false);
-        p.Coins = CoinBadge(f, "Prize", new Vector2(0, -300), new Vector2(260, 84));
+        p.Description = UiKit.Label(f, "descriptionLabel", Top, new Vector2(0, -244), new Vector2(580, 60), "", 22, MenuPalette.TextMain, bold: false);
+        p.Coins = CoinBadge(f, "Prize", new Vector2(0, -314), new Vector2(260, 84));
 
         p.Ok = MenuWidgets.Button(f, "Ok", "OK", ButtonKind.Primary, Bottom, new Vector2(0, 34), new Vector2(240, 66), 28);
         UiObjects.RectOf(p.Ok.GameObject).Pivot = new Vector2(0.5f, 0f);
