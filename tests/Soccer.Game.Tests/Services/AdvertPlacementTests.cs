@@ -10,7 +10,7 @@ namespace Soccer.Game.Tests.Services;
 // the screen's panel or any of its buttons.
 public class AdvertPlacementTests
 {
-    public static TheoryData<string> ResultScreens => new() { "matchend", "collect", "cupcollect" };
+    public static TheoryData<string> ResultScreens => new() { "matchend", "cupmatchend", "collect", "cupcollect" };
 
     [Theory]
     [MemberData(nameof(ResultScreens))]
@@ -24,6 +24,7 @@ public class AdvertPlacementTests
         var root = screen switch
         {
             "matchend" => MatchEndPanelTemplate.Build(null),
+            "cupmatchend" => WorldCupMatchEndTemplate.MatchEnd.Instantiate(),
             "collect" => CollectScreenTemplates.CollectCoins.Instantiate(),
             _ => CollectScreenTemplates.WCMatchCollectCoins.Instantiate(),
         };
