@@ -33,9 +33,9 @@ public sealed class wcEndMatchSummary : Behaviour
     protected override void Awake()
     {
         MatchPanels.Cascade(0.2f, FG, next);
-        SetBar(poss, 0f);
-        SetBar(pass, 0f);
-        SetBar(attack, 0f);
+        StatBar.Set(poss, 0f);
+        StatBar.Set(pass, 0f);
+        StatBar.Set(attack, 0f);
         loadMySelectedTeam();
         string me = ControllerScript.team1Name, them = ControllerScript.team2Name;
         if (team1Sprite != null) team1Sprite.Sprite = Content.Art.FlagArt.For(me);
@@ -128,9 +128,9 @@ public sealed class wcEndMatchSummary : Behaviour
     protected override void Update()
     {
         factor += 0.0005f;
-        Grow(poss, possValue);
-        Grow(pass, passValue);
-        Grow(attack, attackValue);
+        StatBar.Grow(poss, possValue, factor);
+        StatBar.Grow(pass, passValue, factor);
+        StatBar.Grow(attack, attackValue, factor);
     }
 
     public void nextMatchButtonClicked()
@@ -280,16 +280,6 @@ public sealed class wcEndMatchSummary : Behaviour
         if (_left) return false;
         _left = true;
         return true;
-    }
-
-    private void Grow(StatBar? bar, float target)
-    {
-        if (bar != null && bar.value < target) bar.value = Math.Min(1f, bar.value + factor);
-    }
-
-    private static void SetBar(StatBar? bar, float v)
-    {
-        if (bar != null) bar.value = v;
     }
 
     private static void Set(GameObject? go, bool on)

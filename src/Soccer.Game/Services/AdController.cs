@@ -406,14 +406,20 @@ public sealed class AdController : Behaviour
         AdConstants.sawRewarded = false;
     }
 
-    // The banner gives way to a full-screen advert at the next frame and comes back 0.5 s after it.
+    // The banner gives way to a full-screen advert at the next frame and comes back 0.5 s after it,
+    // unless the game hid it meanwhile: a restart leaves the result screen for the pitch behind
+    // an interstitial, and the banner must not follow it there.
     private void gameSoundOnOff(bool closed) => StartCoroutine(BannerAround(closed));
+
+    private bool _bannerWanted;
 
     private IEnumerator BannerAround(bool closed)
     {
         yield return new WaitForSecondsRealtime(closed ? 0.5f : 0f);
-        if (closed) ShowBannerAd();
-        else HideBannerAd();
+        bool wanted = _bannerWanted;
+        if (!closed) HideBannerAd();
+        else if (wanted) ShowBannerAd();
+        _bannerWanted = wanted;
     }
 
     // ---- Banners ------------------------------------------------------------------------------
@@ -433,6 +439,7 @@ public sealed class AdController : Behaviour
                 if (Set(AdaptiveBannerAdUnitId) && isSDKInit) Network.ShowBanner(AdFormat.Banner, AdaptiveBannerAdUnitId);
                 break;
             default:
+                _bannerWanted = true;
                 if (isBannerShowing || !Set(BannerAdUnitId) || !isSDKInit) return;
                 Network.ShowBanner(AdFormat.Banner, BannerAdUnitId);
                 isBannerShowing = true;
@@ -454,7 +461,7 @@ public sealed class AdController : Behaviour
                 if (Set(AdaptiveBannerAdUnitId)) Network.HideBanner(AdFormat.Banner, AdaptiveBannerAdUnitId);
                 break;
             default:
-                isBannerShowing = false;
+                isBannerShowing = _bannerWanted = false;
                 if (Set(BannerAdUnitId)) Network.HideBanner(AdFormat.Banner, BannerAdUnitId);
                 break;
         }

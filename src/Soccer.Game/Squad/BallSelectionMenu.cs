@@ -29,11 +29,7 @@ public sealed class BallSelectionMenu : Behaviour
 
     protected override void Start()
     {
-        if (FG != null)
-        {
-            FG.Transform.LocalScale = new Vector3(0.6f);
-            Tween.Scale(FG, Vector3.One, 0.5f).SetUnscaled();
-        }
+        DialogCard.GrowIn(FG, 0.5f);
         int n = GameConstants.selectedBall();
         if (n < 0 || n >= highlight.Length)
         {

@@ -65,11 +65,7 @@ public sealed class InsufficientAmountDialogListener : Behaviour
         }
         if (neededCoinsLabel != null) neededCoinsLabel.Value = GameConstants.neededCoins.ToString(CultureInfo.InvariantCulture);
         if (unlockButton != null) unlockButton.SetActive(countryUnlockPrice > 0);
-        if (FG != null)
-        {
-            FG.Transform.LocalScale = new Vector3(0.6f);
-            Tween.Scale(FG, Vector3.One, 0.2f).SetUnscaled();
-        }
+        DialogCard.GrowIn(FG);
     }
 
     protected override void OnDisable()
@@ -121,13 +117,7 @@ public sealed class InsufficientAmountDialogListener : Behaviour
     public void updateTextLocalization(Text? text) => TextLocalization.Relocalize(text);
 
     // Each press closes the dialog once; a second press in the same frame does nothing.
-    private bool Close()
-    {
-        if (_closing) return false;
-        _closing = true;
-        Destroy(Transform.Root.GameObject);
-        return true;
-    }
+    private bool Close() => DialogCard.CloseOnce(this, ref _closing);
 
     internal static void ResetStatics()
     {

@@ -52,4 +52,12 @@ public static class LineUps
         "    11   Left wing",
         "     9   Striker",
     };
+
+    /// <summary>A sheet line with its position named in the player's language; the number column is kept.</summary>
+    public static string InPlayerLanguage(string line)
+    {
+        int i = 0;
+        while (i < line.Length && !char.IsLetter(line[i])) i++;
+        return i == line.Length ? line : string.Concat(line.AsSpan(0, i), Soccer.Engine.Localization.Localizer.Translate(line[i..]));
+    }
 }

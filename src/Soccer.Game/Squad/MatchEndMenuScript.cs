@@ -35,9 +35,9 @@ public sealed class MatchEndMenuScript : Behaviour
 
         share = this;
         if (Competitions.CoreLevels.instance != null) Competitions.CoreLevels.instance.StopJudge();
-        SetBar(poss, 0f);
-        SetBar(pass, 0f);
-        SetBar(attack, 0f);
+        StatBar.Set(poss, 0f);
+        StatBar.Set(pass, 0f);
+        StatBar.Set(attack, 0f);
         if (levelUnlockedLabel != null) levelUnlockedLabel.Value = "";
         GameConstants.loadMySelectedTeam();
 
@@ -196,19 +196,9 @@ public sealed class MatchEndMenuScript : Behaviour
     protected override void Update()
     {
         factor += 0.0005f;
-        Grow(poss, possValue);
-        Grow(pass, passValue);
-        Grow(attack, attackValue);
-    }
-
-    private void Grow(StatBar? bar, float target)
-    {
-        if (bar != null && bar.value < target) bar.value = Math.Min(1f, bar.value + factor);
-    }
-
-    private static void SetBar(StatBar? bar, float v)
-    {
-        if (bar != null) bar.value = v;
+        StatBar.Grow(poss, possValue, factor);
+        StatBar.Grow(pass, passValue, factor);
+        StatBar.Grow(attack, attackValue, factor);
     }
 
     protected override void OnEnable() => OutsideServices.ShowBanner();

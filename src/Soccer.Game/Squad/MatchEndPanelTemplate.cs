@@ -13,26 +13,19 @@ internal static class MatchEndPanelTemplate
 
     public static GameObject Build(Transform? parent)
     {
-        var canvas = CreateCanvas("matchendQuick", sortingOrder: 21);
-        var root = canvas.GameObject;
-        if (parent != null) root.Transform.SetParent(parent, false);
-        var shade = UiKit.Stretched(root.Transform, "Shade");
-        shade.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.55f));
+        var (root, t) = MatchEndCard.Overlay("matchendQuick", parent);
         var menu = root.AddComponent<MatchEndMenuScript>();
-        var t = shade.Transform;
 
-        var fg = UiKit.ShadowedPanel(t, "FG", Center, new Vector2(0, 50), new Vector2(820, 480), UiKit.PanelDeep);
+        var fg = MatchEndCard.Card(t);
         var f = fg.Transform;
-        UiKit.Panel(f, "Stripe", Top, new Vector2(0, -10), new Vector2(780, 6), UiKit.Gold);
         menu.winBonusLabel = UiKit.Label(f, "Headline", Top, new Vector2(0, -24), new Vector2(760, 60), "", 46, UiKit.Gold);
 
-        menu.team1flag = UiKit.Flag(f, "Team1Flag", Top, new Vector2(-290, -100), new Vector2(96, 64), "");
-        menu.team1Name = UiKit.Label(f, "Team1Name", Top, new Vector2(-290, -168), new Vector2(220, 36), "", 24);
-        menu.team2flag = UiKit.Flag(f, "Team2Flag", Top, new Vector2(290, -100), new Vector2(96, 64), "");
-        menu.team2Name = UiKit.Label(f, "Team2Name", Top, new Vector2(290, -168), new Vector2(220, 36), "", 24);
-        var scoreBox = UiKit.Panel(f, "Score", Top, new Vector2(0, -100), new Vector2(200, 80), UiKit.Gold).Transform;
-        menu.goalLabel = UiKit.Caption(scoreBox, "0 - 0", 44, UiKit.Ink);
-        menu.goalLabel.Shadow = false;
+        var sides = MatchEndCard.Fixture(f);
+        menu.team1flag = sides.Flag1;
+        menu.team1Name = sides.Name1;
+        menu.team2flag = sides.Flag2;
+        menu.team2Name = sides.Name2;
+        menu.goalLabel = sides.Score;
         menu.levelUnlockedLabel = UiKit.Label(f, "LevelUnlocked", Top, new Vector2(0, -196), new Vector2(600, 34), "", 24, new Color(0.6f, 0.95f, 0.7f, 1f));
 
         menu.poss = Bar(f, "POSSESSION", -236);

@@ -52,11 +52,7 @@ public sealed class MatchFeeDialogListener : Behaviour
         if (descriptionLabel != null) descriptionLabel.Value = descriptionText;
         if (winningPrize != null) winningPrize.Value = winningPrizeValue;
         if (rewardLabel != null) rewardLabel.Value = rewardValue;
-        if (FG != null)
-        {
-            FG.Transform.LocalScale = new Vector3(0.6f);
-            Tween.Scale(FG, Vector3.One, 0.2f).SetUnscaled();
-        }
+        DialogCard.GrowIn(FG);
     }
 
     public void okButtonClicked()
@@ -71,13 +67,8 @@ public sealed class MatchFeeDialogListener : Behaviour
         AlertDialogConfirmButtonClicked = null;
     }
 
-    private bool Close()
-    {
-        if (_closing) return false;
-        _closing = true;
-        Destroy(Transform.Root.GameObject);
-        return true;
-    }
+    // Each press closes the dialog once; a second press in the same frame does nothing.
+    private bool Close() => DialogCard.CloseOnce(this, ref _closing);
 
     internal static void ResetStatics()
     {

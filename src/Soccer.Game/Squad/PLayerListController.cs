@@ -52,7 +52,8 @@ public sealed class PLayerListController : Behaviour
     private string Sheet(string lineEnd)
     {
         var sb = new System.Text.StringBuilder();
-        foreach (var line in tempList) sb.Append(line).Append(lineEnd);
+        for (int i = 0; i < tempList.Length; i++)
+            sb.Append(i == 0 ? tempList[i] : LineUps.InPlayerLanguage(tempList[i])).Append(lineEnd);
         return sb.ToString();
     }
 

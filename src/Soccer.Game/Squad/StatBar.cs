@@ -9,6 +9,17 @@ public sealed class StatBar : Behaviour
 
     private int _shownPercent = -1;
 
+    /// <summary>Raises a bar by a step while it is under its target, never past full.</summary>
+    public static void Grow(StatBar? bar, float target, float step)
+    {
+        if (bar != null && bar.value < target) bar.value = Math.Min(1f, bar.value + step);
+    }
+
+    public static void Set(StatBar? bar, float v)
+    {
+        if (bar != null) bar.value = v;
+    }
+
     protected override void LateUpdate()
     {
         float v = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;

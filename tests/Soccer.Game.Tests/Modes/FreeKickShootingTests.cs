@@ -121,4 +121,25 @@ public class FreeKickShootingTests
         Assert.Same(a, b);
         Assert.NotNull(a.Clip);
     }
+
+    [Fact]
+    public void The_taker_waiting_at_the_ball_leaves_the_keeper_and_the_middle_of_the_goal_in_view()
+    {
+        using var fk = new FreeKickFixture(level: 3);
+        fk.Game.Runtime.Screen.Width = 1280;
+        fk.Game.Runtime.Screen.Height = 720;
+        for (int turn = 0; turn < 3; turn++)
+        {
+            Assert.True(fk.Game.RunUntil(() => FreeKickFixture.Ball.TouchEnabled && FreeKickFixture.Ball._isShooting && !FreeKickFixture.Judge._goalCheck, 10f));
+            var cam = CameraManager.share!._cameraMainComponent!;
+            var taker = FreeKickManager.share!.playerKick!.Transform.Position;
+            var line = FreeKickFixture.Ball.Transform.Parent!.Rotation;
+            var shoulder = cam.WorldToScreenPoint(taker + Vector3.Transform(new Vector3(0.3f, 1.45f, 0f), line));
+            var goalMiddle = cam.WorldToScreenPoint(new Vector3(0f, 1.2f, 0f));
+            // In front of the camera, his right shoulder must stay well left of the goal's middle.
+            if (shoulder.Z > 0f) Assert.True(shoulder.X < goalMiddle.X - 100f, $"turn {turn}: the taker's shoulder at {shoulder.X:F0} px hides the goal's middle at {goalMiddle.X:F0} px");
+            fk.UserKick();
+            fk.Settle(goal: true);
+        }
+    }
 }

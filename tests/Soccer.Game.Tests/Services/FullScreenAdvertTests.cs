@@ -78,6 +78,22 @@ public class FullScreenAdvertTests : ServicesFixture
     }
 
     [Fact]
+    public void A_banner_the_game_hid_behind_a_full_screen_advert_stays_hidden_after_it()
+    {
+        LetAdvertsLoad();
+        OutsideServices.ShowBanner();
+        // A restart from a result screen: the interstitial opens, then the level's loader hides the banner.
+        OutsideServices.ShowInterstitial();
+        OutsideServices.HideBanner();
+        Game.Frames(2);
+        CloseInterstitial();
+        Game.Advance(1f);
+        Assert.False(Net.BannerVisible(AdFormat.Banner));
+        OutsideServices.ShowBanner();
+        Assert.True(Net.BannerVisible(AdFormat.Banner));
+    }
+
+    [Fact]
     public void Switching_adverts_off_hides_the_banner_at_once()
     {
         LetAdvertsLoad();

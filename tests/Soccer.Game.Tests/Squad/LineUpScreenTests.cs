@@ -40,6 +40,18 @@ public class LineUpScreenTests : FrontEndFixture
     }
 
     [Fact]
+    public void The_sheet_names_the_positions_in_the_players_language_and_keeps_the_numbers_and_the_keeper()
+    {
+        Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage("German"));
+        var c = OpenLineUp("Brazil", "Germany");
+        var lines = c.Team1LineUp!.Value.Split('\n');
+        Assert.Equal(LineUps.GoalkeeperLine("Brazil"), lines[0]);
+        Assert.Equal("     2   Rechter Verteidiger", lines[1]);
+        Assert.Equal("     9   Stürmer", lines[10]);
+        Assert.Equal("     9   Stürmer ", c.Team2LineUp!.Value.Split('\n')[10]);
+    }
+
+    [Fact]
     public void Every_country_with_a_keeper_of_its_own_gets_its_line_and_others_the_default()
     {
         Assert.Equal(22, LineUps.Countries.Count);

@@ -8,8 +8,10 @@ public sealed class FreeKickKicker : Behaviour
 {
     public const float RunUpDistance = 3.2f;
 
-    /// <summary>Where the taker stands at the strike, relative to the ball in the ball's line to goal.</summary>
-    public static readonly Vector3 StrikeOffset = new(-0.35f, 0f, -0.55f);
+    /// <summary>Where the taker stands at the strike, relative to the ball in the ball's line to goal:
+    /// wide enough to the left that, frozen at the wind-up, he leaves the keeper and the goal in view
+    /// of the camera behind the ball.</summary>
+    public static readonly Vector3 StrikeOffset = new(-0.8f, 0f, -0.3f);
 
     /// <summary>The run-up's direction in the ball's line to goal: mostly forward, angled in from the left.</summary>
     public static readonly Vector3 ApproachDirection = Vector3.Normalize(new Vector3(0.55f, 0f, 1f));

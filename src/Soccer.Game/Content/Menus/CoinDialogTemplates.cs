@@ -91,7 +91,7 @@ public static class CoinDialogTemplates
         MenuKit.Veil(root.Transform, 0.7f);
         var menu = root.AddComponent<EarnCoinsMenuListener>();
         var t = root.Transform;
-        ShopKit.Heading(t, "EARN COINS", new Vector2(0, -128), 700, 50);
+        ShopKit.Heading(t, "EARN COINS", new Vector2(0, -128), 700, 40);
 
         var card = MenuWidgets.Node("Offer", t, Center, new Vector2(0, -40), new Vector2(560, 400));
         MenuWidgets.DropShadow(card.Transform, 16f, 10f, 0.55f);

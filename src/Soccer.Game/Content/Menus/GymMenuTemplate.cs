@@ -32,8 +32,8 @@ public static class GymMenuTemplate
             .RectTransform.Pivot = new Vector2(0, 0.5f);
         var teamLabel = MenuKit.Label(card.Transform, "teamName", "", 40, UiObjects.Left, new Vector2(210, -8), new Vector2(340, 52), align: TextAnchor.MiddleLeft, localize: false);
         teamLabel.RectTransform.Pivot = new Vector2(0, 0.5f);
-        MenuKit.Label(card.Transform, "Hint", "Tap a flag to play with that side", 18, UiObjects.Left, new Vector2(210, -50), new Vector2(360, 26),
-            MenuKit.Pale.WithAlpha(0.8f), bold: false, align: TextAnchor.MiddleLeft).RectTransform.Pivot = new Vector2(0, 0.5f);
+        MenuKit.Label(card.Transform, "Hint", "Tap a flag to play with that side", 16, UiObjects.Left, new Vector2(210, -58), new Vector2(360, 40),
+            MenuKit.Pale.WithAlpha(0.8f), bold: false, align: TextAnchor.MiddleLeft, wrap: true).RectTransform.Pivot = new Vector2(0, 0.5f);
         var kits = InstantiateMenuManager.s_instance != null ? InstantiateMenuManager.s_instance.kits : Array.Empty<Texture2D>();
         int kit = GameConstants.getUniform();
         SideCard.Shirt(card.Transform, "Kit", UiObjects.Right, new Vector2(-96, -4), 140, null, kit >= 0 && kit < kits.Length ? kits[kit] : null);

@@ -57,7 +57,7 @@ public static class LeagueMenuTemplate
 
     private static void Caption(Transform parent, string text, float x, float width)
     {
-        var l = MenuKit.Label(parent, text, text, 18, UiObjects.Left, new Vector2(x, 0), new Vector2(width, 30), MenuKit.Pale, localize: text.Length > 1);
+        var l = MenuKit.Label(parent, text, text, 18, UiObjects.Left, new Vector2(x, 0), new Vector2(width, 30), MenuKit.Pale, localize: text != "#");
         l.RectTransform.Pivot = UiObjects.Center;
     }
 
@@ -85,9 +85,9 @@ public static class LeagueMenuTemplate
         MenuWidgets.Rounded(own, MenuKit.Gold, 3, raycast: false);
         own.SetActive(false);
 
-        var next = MenuWidgets.Node("Next", rt, UiObjects.Left, new Vector2(360, 0), new Vector2(74, 24), UiObjects.Left);
+        var next = MenuWidgets.Node("Next", rt, UiObjects.Left, new Vector2(346, 0), new Vector2(104, 24), UiObjects.Left);
         next.AddComponent<Image>(img => { img.Sprite = MenuArt.Pill; img.Type = ImageType.Sliced; img.Color = MenuKit.Green; img.RaycastTarget = false; });
-        MenuKit.Label(next.Transform, "Text", "NEXT", 15, UiObjects.Center, Vector2.Zero, new Vector2(70, 22), MenuKit.Ink).RectTransform.Pivot = UiObjects.Center;
+        MenuKit.Label(next.Transform, "Text", "NEXT", 15, UiObjects.Center, Vector2.Zero, new Vector2(98, 22), MenuKit.Ink).RectTransform.Pivot = UiObjects.Center;
         next.SetActive(false);
 
         m.leaguaeTeamsRankingArray[i] = row;

@@ -111,11 +111,11 @@ public static class VersusMenuTemplate
         s.shopHint = hint.GameObject;
 
         // Under the player's card: the gym and the squad's names, both on the way to the match.
-        var squadRow = MenuKit.Node(f, "Squad", UiObjects.Center, new Vector2(-CardX, shopY), new Vector2(300, 60));
+        var squadRow = MenuKit.Node(f, "Squad", UiObjects.Center, new Vector2(-CardX, shopY), new Vector2(410, 60));
         squadRow.GetRectTransform().Pivot = UiObjects.Center;
-        MenuKit.Button(squadRow.Transform, "Gym", "GYM", MenuKit.Purple, UiObjects.Left, Vector2.Zero, new Vector2(140, 58), s.increaseStrength, MenuArt.PlusIcon, 24)
+        MenuKit.Button(squadRow.Transform, "Gym", "GYM", MenuKit.Purple, UiObjects.Left, Vector2.Zero, new Vector2(200, 58), s.increaseStrength, MenuArt.PlusIcon, 24)
             .GameObject.GetRectTransform().Pivot = new Vector2(0f, 0.5f);
-        MenuKit.Button(squadRow.Transform, "Names", "NAMES", MenuKit.Teal, UiObjects.Right, Vector2.Zero, new Vector2(150, 58), s.openSquadNames, MenuArt.MenuIcon, 24)
+        MenuKit.Button(squadRow.Transform, "Names", "NAMES", MenuKit.Teal, UiObjects.Right, Vector2.Zero, new Vector2(200, 58), s.openSquadNames, MenuArt.MenuIcon, 24)
             .GameObject.GetRectTransform().Pivot = new Vector2(1f, 0.5f);
 
         var minus = MenuKit.RoundButton(time.Transform, "decreaseTime", MenuArt.MinusIcon, MenuKit.Red, UiObjects.Left, new Vector2(48, -14), 62, s.decreaseTime);

@@ -17,27 +17,20 @@ public static class WorldCupMatchEndTemplate
 
     private static GameObject Build(Transform? parent)
     {
-        var canvas = CreateCanvas("WCMatchEndMenuManager", sortingOrder: 21);
-        var root = canvas.GameObject;
-        if (parent != null) root.Transform.SetParent(parent, false);
-        var shade = UiKit.Stretched(root.Transform, "Shade");
-        shade.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.55f));
-        var t = shade.Transform;
+        var (root, t) = MatchEndCard.Overlay("WCMatchEndMenuManager", parent);
         var s = root.AddComponent<wcEndMatchSummary>();
 
-        var fg = UiKit.ShadowedPanel(t, "FG", Center, new Vector2(0, 50), new Vector2(820, 480), UiKit.PanelDeep);
+        var fg = MatchEndCard.Card(t);
         var f = fg.Transform;
-        UiKit.Panel(f, "Stripe", Top, new Vector2(0, -10), new Vector2(780, 6), UiKit.Gold);
         UiKit.Disc(f, "Cup", TopLeft, new Vector2(54, -52), 56, Color.White, MenuArt.TrophyIcon);
         s.bonusLabel = UiKit.Label(f, "Headline", Top, new Vector2(0, -24), new Vector2(560, 60), "", 46, UiKit.Gold);
 
-        s.team1Sprite = UiKit.Flag(f, "Team1Flag", Top, new Vector2(-290, -100), new Vector2(96, 64), "");
-        s.team1Label = UiKit.Label(f, "Team1Name", Top, new Vector2(-290, -168), new Vector2(220, 36), "", 24);
-        s.team2Sprite = UiKit.Flag(f, "Team2Flag", Top, new Vector2(290, -100), new Vector2(96, 64), "");
-        s.team2Label = UiKit.Label(f, "Team2Name", Top, new Vector2(290, -168), new Vector2(220, 36), "", 24);
-        var scoreBox = UiKit.Panel(f, "Score", Top, new Vector2(0, -100), new Vector2(200, 80), UiKit.Gold).Transform;
-        s.GoalLabel = UiKit.Caption(scoreBox, "0 - 0", 44, UiKit.Ink);
-        s.GoalLabel.Shadow = false;
+        var sides = MatchEndCard.Fixture(f);
+        s.team1Sprite = sides.Flag1;
+        s.team1Label = sides.Name1;
+        s.team2Sprite = sides.Flag2;
+        s.team2Label = sides.Name2;
+        s.GoalLabel = sides.Score;
 
         s.poss = MatchEndPanelTemplate.Bar(f, "POSSESSION", -216);
         s.pass = MatchEndPanelTemplate.Bar(f, "PASSING", -258);

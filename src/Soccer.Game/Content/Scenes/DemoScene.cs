@@ -16,9 +16,7 @@ public static class DemoScene
 
     public static void Build(Engine.Scenes.Scene scene)
     {
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.Color = new Color(1f, 0.97f, 0.9f); });
-        sun.Transform.EulerAngles = new Vector3(55, -35, 0);
+        SceneStage.Sun(new Vector3(55, -35, 0));
 
         StadiumBuilder.Create();
         PitchBuilder.Create();

@@ -21,9 +21,7 @@ public static class EntranceScene
 
     public static void Build(Scene scene)
     {
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.Color = new Color(1f, 0.97f, 0.9f); });
-        sun.Transform.EulerAngles = new Vector3(50, 60, 0);
+        SceneStage.Sun(new Vector3(50, 60, 0));
 
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(PitchCentreX, 0f, 0f);

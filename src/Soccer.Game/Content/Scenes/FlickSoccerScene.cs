@@ -20,12 +20,9 @@ public static class FlickSoccerScene
     public static void Build(Scene scene)
     {
         KeptServices.EnsureCreated();
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.Color = new Color(1f, 0.97f, 0.9f); });
-        sun.Transform.EulerAngles = new Vector3(50, 150, 0);
+        SceneStage.Sun(new Vector3(50, 150, 0));
 
-        MoveBack(StadiumBuilder.Create());
-        MoveBack(PitchBuilder.Create());
+        SceneStage.GroundAtGoalLine();
         var goal = GoalBuilder.Create("Goal", 1f, "Goal_Trigger", "Goal_Trigger");
         goal.Root.Transform.Position = Vector3.Zero;
         var (poleLeft, poleRight, netMaterial) = DressGoal(goal);
@@ -84,12 +81,6 @@ public static class FlickSoccerScene
         });
         FreeKickHud.Build(manager, keeper.GetComponent<GoalKeeperHorizontalFly>()!);
         _ = judge; _ = target; _ = wall;
-    }
-
-    private static void MoveBack(GameObject root)
-    {
-        var p = root.Transform.Position;
-        root.Transform.Position = p with { Z = p.Z - HalfLength };
     }
 
     // Posts and bar report their hits; the net and its roof are what "Net" contacts mean.

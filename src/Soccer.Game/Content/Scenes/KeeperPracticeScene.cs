@@ -17,11 +17,8 @@ public static class KeeperPracticeScene
     public static void Build(Scene scene)
     {
         KeptServices.EnsureCreated();
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>(l => { l.Intensity = 1.05f; l.Color = new Color(1f, 0.97f, 0.9f); });
-        sun.Transform.EulerAngles = new Vector3(50, 150, 0);
-        foreach (var root in new[] { StadiumBuilder.Create(), PitchBuilder.Create() })
-            root.Transform.Position = root.Transform.Position with { Z = root.Transform.Position.Z - HalfLength };
+        SceneStage.Sun(new Vector3(50, 150, 0));
+        SceneStage.GroundAtGoalLine();
         GoalBuilder.Create("Goal", 1f, "Goal_Trigger", "Goal_Trigger").Root.Transform.Position = Vector3.Zero;
 
         var aim = new GameObject("GoalPosition");

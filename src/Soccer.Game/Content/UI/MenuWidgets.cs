@@ -99,6 +99,7 @@ public static class MenuWidgets
         var head = Node("Title", root.Transform, UiObjects.TopLeft, new Vector2(22, -14), new Vector2(size.X - 44, 30));
         var t = Label(head.Transform, title, 18, MenuPalette.TextMain, bold: true);
         t.Shadow = true;
+        t.GameObject.AddComponent<Soccer.Engine.Localization.Localize>();
         var bar = Node("Accent", root.Transform, UiObjects.TopLeft, new Vector2(22, -48), new Vector2(40, 4));
         Rounded(bar, MenuPalette.Gold, 2, raycast: false);
         return Fill("Content", root.Transform, 20, 18, 20, 62).Transform;
