@@ -46,7 +46,8 @@ public static class FreeKickHud
         m.midChallengeInstructions = message.GameObject;
         message.GameObject.SetActive(false);
 
-        var hint = UiKit.Panel(g, "ShootHint", Bottom, new Vector2(0, 48), new Vector2(620, 52), UiKit.PanelDark, Center);
+        // Under the score bar, clear of the ball at the foot of the view.
+        var hint = UiKit.Panel(g, "ShootHint", Top, new Vector2(0, -112), new Vector2(620, 48), UiKit.PanelDark, Center);
         UiKit.Caption(hint.Transform, "Swipe up to shoot, then drag to bend the ball", 20);
         hint.GameObject.AddComponent<Localize>();
         m.shootHint = hint.GameObject;

@@ -15,6 +15,13 @@ public static class CompetitionPanels
         public Text Name1 = null!, Name2 = null!, Score = null!;
     }
 
+    public sealed class Summary
+    {
+        public GameObject Root = null!, FG = null!;
+        public Text Heading = null!;
+        public Sides Sides = null!;
+    }
+
     public sealed class Prize
     {
         public GameObject Root = null!, FG = null!;
@@ -61,6 +68,19 @@ public static class CompetitionPanels
         return s;
     }
 
+    /// <summary>
+    /// A match-end card over its veil: the badge, an empty gold heading (named for the field the
+    /// screen fills) and both sides with the score, centred at fixtureY below the card's top.
+    /// </summary>
+    public static Summary MatchEnd(string name, Transform? parent, string badge, Color badgeColour, string headingName,
+        float height = 460, float fixtureY = -130)
+    {
+        var (root, t) = Overlay(name, parent, 22);
+        var fg = Card(t, new Vector2(0, 30), new Vector2(780, height), badge, badgeColour);
+        var heading = UiKit.Label(fg.Transform, headingName, Top, new Vector2(0, -58), new Vector2(700, 56), "", 44, UiKit.Gold);
+        return new Summary { Root = root, FG = fg, Heading = heading, Sides = Fixture(fg.Transform, fixtureY) };
+    }
+
     /// <summary>A soft badge with a coin and a gold amount.</summary>
     public static Text CoinBadge(Transform card, string name, Vector2 position, Vector2 size)
     {
@@ -83,6 +103,12 @@ public static class CompetitionPanels
             made[i].GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<Localize>();
         }
         return made;
+    }
+
+    /// <summary>Hands each button its press, in the buttons' order.</summary>
+    public static void OnPress(Button[] buttons, params Action[] handlers)
+    {
+        for (int i = 0; i < handlers.Length; i++) buttons[i].OnClick.AddListener(handlers[i]);
     }
 
     /// <summary>A replay button's coin, beside its price.</summary>

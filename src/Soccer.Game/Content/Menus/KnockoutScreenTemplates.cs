@@ -13,11 +13,9 @@ public static class KnockoutScreenTemplates
 
     private static GameObject BuildSummary(Transform? parent)
     {
-        var (root, t) = CompetitionPanels.Overlay("matchendLeague", parent, 22);
-        var fg = CompetitionPanels.Card(t, new Vector2(0, 30), new Vector2(780, 460), "KNOCKOUT", MenuKit.Red);
+        var card = CompetitionPanels.MatchEnd("matchendLeague", parent, "KNOCKOUT", MenuKit.Red, "bonusLabel");
+        var (root, fg, sides) = (card.Root, card.FG, card.Sides);
         var f = fg.Transform;
-        var bonus = UiKit.Label(f, "bonusLabel", Top, new Vector2(0, -58), new Vector2(700, 56), "", 44, UiKit.Gold);
-        var sides = CompetitionPanels.Fixture(f, -130);
         sides.Name1.FontSize = sides.Name2.FontSize = 30;
         var coins = CompetitionPanels.CoinBadge(f, "Reward", new Vector2(0, -252), new Vector2(260, 88));
 
@@ -32,15 +30,13 @@ public static class KnockoutScreenTemplates
             s.team2Name = sides.Name2;
             s.goalLabel = sides.Score;
             s.coinLabel = coins;
-            s.bonusLabel = bonus;
+            s.bonusLabel = card.Heading;
             s.FG = fg;
             s.restartButton = b[0].GameObject;
             s.mainmenuButton = b[1].GameObject;
             s.nextMatchButton = b[2].GameObject;
         });
-        b[0].OnClick.AddListener(l.restartButtonClicked);
-        b[1].OnClick.AddListener(l.QuitMatchButtonClicked);
-        b[2].OnClick.AddListener(l.nextMatchButtonClicked);
+        CompetitionPanels.OnPress(b, l.restartButtonClicked, l.QuitMatchButtonClicked, l.nextMatchButtonClicked);
         return root;
     }
 

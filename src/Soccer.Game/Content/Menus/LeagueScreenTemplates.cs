@@ -13,11 +13,9 @@ public static class LeagueScreenTemplates
 
     private static GameObject BuildSummary(Transform? parent)
     {
-        var (root, t) = CompetitionPanels.Overlay("UILeagueSummary", parent, 22);
-        var fg = CompetitionPanels.Card(t, new Vector2(0, 30), new Vector2(780, 460), "LEAGUE", MenuKit.Teal);
+        var card = CompetitionPanels.MatchEnd("UILeagueSummary", parent, "LEAGUE", MenuKit.Teal, "menuTitleLabel");
+        var (root, fg, sides) = (card.Root, card.FG, card.Sides);
         var f = fg.Transform;
-        var title = UiKit.Label(f, "menuTitleLabel", Top, new Vector2(0, -58), new Vector2(700, 56), "", 44, UiKit.Gold);
-        var sides = CompetitionPanels.Fixture(f, -130);
 
         // The coins of the match beside the player's place in the table.
         var coinsEarn = CompetitionPanels.CoinBadge(f, "Reward", new Vector2(-150, -252), new Vector2(260, 88));
@@ -32,7 +30,7 @@ public static class LeagueScreenTemplates
 
         var l = root.AddComponent<UILeaguaeMatchEndMenuManager>(m =>
         {
-            m.menuTitleLabel = title;
+            m.menuTitleLabel = card.Heading;
             m.team1Sprite = sides.Flag1;
             m.team2Sprite = sides.Flag2;
             m.team1Label = sides.Name1;
@@ -45,9 +43,7 @@ public static class LeagueScreenTemplates
             m.quitButton = b[1].GameObject;
             m.nextButton = b[2].GameObject;
         });
-        b[0].OnClick.AddListener(l.restartButtonClicked);
-        b[1].OnClick.AddListener(l.QuitMatchButtonClicked);
-        b[2].OnClick.AddListener(l.nextMatchButtonClicked);
+        CompetitionPanels.OnPress(b, l.restartButtonClicked, l.QuitMatchButtonClicked, l.nextMatchButtonClicked);
         return root;
     }
 

@@ -60,15 +60,13 @@ public static class TournamentTemplates
 
     private static GameObject BuildMatchEnd(Transform? parent)
     {
-        var (root, t) = CompetitionPanels.Overlay("MatchEndMenu_Tournament", parent, 22);
-        var fg = CompetitionPanels.Card(t, new Vector2(0, 30), new Vector2(780, 420), "TOURNAMENT", MenuKit.Purple);
+        var card = CompetitionPanels.MatchEnd("MatchEndMenu_Tournament", parent, "TOURNAMENT", MenuKit.Purple, "titleLabel", height: 420, fixtureY: -150);
+        var (root, fg, sides) = (card.Root, card.FG, card.Sides);
         var f = fg.Transform;
-        var title = UiKit.Label(f, "titleLabel", Top, new Vector2(0, -58), new Vector2(700, 56), "", 44, UiKit.Gold);
-        var sides = CompetitionPanels.Fixture(f, -150);
         var b = CompetitionPanels.Buttons(f, ("Restart", "REPLAY", ButtonKind.Quiet), ("Quit", "QUIT", ButtonKind.Secondary), ("Next", "NEXT", ButtonKind.Primary));
         var l = root.AddComponent<TournamentMatchEndMenuManager>(m =>
         {
-            m.titleLabel = title;
+            m.titleLabel = card.Heading;
             m.team1Sprite = sides.Flag1;
             m.team2Sprite = sides.Flag2;
             m.team1Label = sides.Name1;
@@ -77,9 +75,7 @@ public static class TournamentTemplates
             m.nextButton = b[2].GameObject;
             m.FG = fg;
         });
-        b[0].OnClick.AddListener(l.restartButtonClicked);
-        b[1].OnClick.AddListener(l.QuitMatchButtonClicked);
-        b[2].OnClick.AddListener(l.nextMatchButtonClicked);
+        CompetitionPanels.OnPress(b, l.restartButtonClicked, l.QuitMatchButtonClicked, l.nextMatchButtonClicked);
         return root;
     }
 }
