@@ -49,7 +49,10 @@ public sealed class RaylibHost : IDisposable
 
     public void Run()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampled window surface: the scene and the UI are drawn into the plain view target,
+        // so the window only ever receives that one upright picture and four samples a pixel would
+        // smooth nothing while costing a clear, a resolve and a blit of four times the pixels.
+        var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);

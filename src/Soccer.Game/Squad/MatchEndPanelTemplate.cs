@@ -61,7 +61,8 @@ internal static class MatchEndPanelTemplate
     internal static StatBar Bar(Transform parent, string caption, float y)
     {
         var row = UiKit.Node(parent, caption, Top, new Vector2(0, y), new Vector2(700, 36)).Transform;
-        UiKit.Label(row, "Caption", Left, Vector2.Zero, new Vector2(190, 36), caption, 22, new Color(0.8f, 0.85f, 0.95f, 1f), align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
+        UiKit.Label(row, "Caption", Left, Vector2.Zero, new Vector2(190, 36), caption, 22, new Color(0.8f, 0.85f, 0.95f, 1f), align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f))
+            .GameObject.AddComponent<Localize>();
         var fill = UiKit.Bar(row, "Bar", Left, new Vector2(200, 0), new Vector2(400, 16), UiKit.Gold, new Vector2(0, 0.5f));
         var pc = UiKit.Label(row, "Percent", Right, Vector2.Zero, new Vector2(90, 36), "0%", 22, align: TextAnchor.MiddleRight, pivot: new Vector2(1, 0.5f));
         return row.GameObject.AddComponent<StatBar>(b =>
