@@ -9,8 +9,6 @@ namespace Soccer.Game.Squad;
 // restart and quit buttons.
 internal static class MatchEndPanelTemplate
 {
-    private const float ButtonRowY = 78;
-
     public static GameObject Build(Transform? parent)
     {
         var (root, t) = MatchEndCard.Overlay("matchendQuick", parent);
@@ -46,12 +44,11 @@ internal static class MatchEndPanelTemplate
         menu.EarnCoins = earn.GameObject;
         menu.DoubleCoins = dbl.GameObject;
 
-        // The row sits above the advert banner at the bottom centre.
-        var homeButton = MenuWidgets.Button(t, "Home", "HOME", ButtonKind.Secondary, Bottom, new Vector2(-230, ButtonRowY), new Vector2(200, 64), 26);
+        var homeButton = MenuWidgets.Button(t, "Home", "HOME", ButtonKind.Secondary, Bottom, new Vector2(-230, MatchEndCard.ButtonRowY), new Vector2(200, 64), 26);
         homeButton.OnClick.AddListener(menu.ResumeButtonClicked);
-        var restartButton = MenuWidgets.Button(t, "Restart", "RESTART", ButtonKind.Primary, Bottom, new Vector2(0, ButtonRowY), new Vector2(200, 64), 26);
+        var restartButton = MenuWidgets.Button(t, "Restart", "RESTART", ButtonKind.Primary, Bottom, new Vector2(0, MatchEndCard.ButtonRowY), new Vector2(200, 64), 26);
         restartButton.OnClick.AddListener(menu.RestartButtonClicked);
-        var quitButton = MenuWidgets.Button(t, "Quit", "QUIT", ButtonKind.Quiet, Bottom, new Vector2(230, ButtonRowY), new Vector2(200, 64), 26);
+        var quitButton = MenuWidgets.Button(t, "Quit", "QUIT", ButtonKind.Quiet, Bottom, new Vector2(230, MatchEndCard.ButtonRowY), new Vector2(200, 64), 26);
         quitButton.OnClick.AddListener(menu.EndMatchButtonClicked);
 
         menu.FG = fg;
@@ -64,7 +61,8 @@ internal static class MatchEndPanelTemplate
     internal static StatBar Bar(Transform parent, string caption, float y)
     {
         var row = UiKit.Node(parent, caption, Top, new Vector2(0, y), new Vector2(700, 36)).Transform;
-        UiKit.Label(row, "Caption", Left, Vector2.Zero, new Vector2(190, 36), caption, 22, new Color(0.8f, 0.85f, 0.95f, 1f), align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
+        UiKit.Label(row, "Caption", Left, Vector2.Zero, new Vector2(190, 36), caption, 22, new Color(0.8f, 0.85f, 0.95f, 1f), align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f))
+            .GameObject.AddComponent<Localize>();
         var fill = UiKit.Bar(row, "Bar", Left, new Vector2(200, 0), new Vector2(400, 16), UiKit.Gold, new Vector2(0, 0.5f));
         var pc = UiKit.Label(row, "Percent", Right, Vector2.Zero, new Vector2(90, 36), "0%", 22, align: TextAnchor.MiddleRight, pivot: new Vector2(1, 0.5f));
         return row.GameObject.AddComponent<StatBar>(b =>

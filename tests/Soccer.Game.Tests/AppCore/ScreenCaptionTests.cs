@@ -51,7 +51,8 @@ public class ScreenCaptionTests : FrontEndFixture
             Game.Advance(3f);
             foreach (var l in screen!.GetComponentsInChildren<Localize>(includeInactive: true))
             {
-                var term = l.Term.Trim();
+                // A caption that has not been shown yet keeps its English text until it is.
+                var term = (l.Term.Length > 0 ? l.Term : l.GetComponent<Text>()?.Value ?? "").Trim();
                 if (language != TermTable.English && term.Any(char.IsLetter) && terms.Find(term, language) == null)
                     faults.Add($"{path}: no {language} text for \"{term}\"");
                 if (l.GetComponent<Text>() is not { } text || !text.GameObject.ActiveInHierarchy || text.Value.Length == 0) continue;

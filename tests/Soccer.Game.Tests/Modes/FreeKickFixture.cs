@@ -12,19 +12,17 @@ namespace Soccer.Game.Tests.Modes;
 // miss without aiming: the ball is placed in the net, or left dead wide of the goal.
 public sealed class FreeKickFixture : IDisposable
 {
-    public TestGame Game { get; }
+    private readonly SceneGame _scene;
+    public TestGame Game => _scene.Game;
 
-    public FreeKickFixture(int level, bool challenge = true)
-    {
-        HudFixture.ResetStatics();
-        Game = TestGame.Start(prefs: new Dictionary<string, object> { ["GamePlayTimeCounter"] = 3 });
-        ControllerScript.team2 = level;
-        ControllerScript.team1Name = "Brazil";
-        ControllerScript.team2Name = "Japan";
-        if (challenge) GameModeManager.mode = GameModeManager.GameMode.WORLDMAP;
-        Game.LoadScene(ControllerScript.FlickSoccerSceneName);
-        Game.Frames(2);
-    }
+    public FreeKickFixture(int level, bool challenge = true) =>
+        _scene = new SceneGame(ControllerScript.FlickSoccerSceneName, new Dictionary<string, object> { ["GamePlayTimeCounter"] = 3 }, _ =>
+        {
+            ControllerScript.team2 = level;
+            ControllerScript.team1Name = "Brazil";
+            ControllerScript.team2Name = "Japan";
+            if (challenge) GameModeManager.mode = GameModeManager.GameMode.WORLDMAP;
+        }, frames: 2);
 
     public static GoalDetermine Judge => GoalDetermine.share;
     public static ShootAI Ball => ShootAI.shareAI;
@@ -47,9 +45,5 @@ public sealed class FreeKickFixture : IDisposable
         Assert.True(Game.RunUntil(() => !Judge._goalCheck, 3f), "the kick was never judged");
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        HudFixture.ResetStatics();
-    }
+    public void Dispose() => _scene.Dispose();
 }

@@ -10,21 +10,10 @@ namespace Soccer.Game.Tests.Modes;
 // The keeper practice: the random shot, when the keeper goes, and which save it picks.
 public sealed class KeeperPracticeTests : IDisposable
 {
-    private readonly TestGame _game;
+    private readonly SceneGame _scene = new("KeeperPractice", frames: 2);
+    private TestGame Game => _scene.Game;
 
-    public KeeperPracticeTests()
-    {
-        HudFixture.ResetStatics();
-        _game = TestGame.Start();
-        _game.LoadScene("KeeperPractice");
-        _game.Frames(2);
-    }
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        HudFixture.ResetStatics();
-    }
+    public void Dispose() => _scene.Dispose();
 
     private static BallScript Ball => GameObject.FindObjectOfType<BallScript>()!;
     private static GoalKeeperScript Keeper => GoalKeeperScript.gk!;
@@ -50,7 +39,7 @@ public sealed class KeeperPracticeTests : IDisposable
     {
         Ball.Transform.Position = Keeper.Transform.Position + new Vector3(0.5f, 0.5f, -2f);
         Ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, 8f);
-        _game.Frames(1);
+        Game.Frames(1);
         Assert.False(Keeper.isBallTriggered);
         Assert.Equal(GoalKeeperScript.GoalKeeper_State.RESTING, Keeper.state);
     }
@@ -70,10 +59,10 @@ public sealed class KeeperPracticeTests : IDisposable
     {
         var spot = Ball.restPosition;
         Ball.Kick();
-        _game.Advance(1.5f);
-        _game.Runtime.Input.SetKey(KeyCode.R, true);
-        _game.Frames(2);
-        _game.Runtime.Input.SetKey(KeyCode.R, false);
+        Game.Advance(1.5f);
+        Game.Runtime.Input.SetKey(KeyCode.R, true);
+        Game.Frames(2);
+        Game.Runtime.Input.SetKey(KeyCode.R, false);
         Assert.Equal(spot, Ball.Transform.Position);
         Assert.Equal(GoalKeeperScript.GoalKeeper_State.RESTING, Keeper.state);
         Assert.False(Keeper.isBallTriggered);

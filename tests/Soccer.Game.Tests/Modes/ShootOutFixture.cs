@@ -12,7 +12,8 @@ namespace Soccer.Game.Tests.Modes;
 // and misses plays out whatever the ball and the keepers did.
 public sealed class ShootOutFixture : IDisposable
 {
-    public TestGame Game { get; }
+    private readonly SceneGame _scene;
+    public TestGame Game => _scene.Game;
     public paneltyShootListener Listener { get; }
     public BallInPaneltyScene Ball => Listener.sphere!;
     public PaneltyPlayerScript UserKicker { get; }
@@ -21,20 +22,19 @@ public sealed class ShootOutFixture : IDisposable
 
     public ShootOutFixture(GameModeManager.GameMode mode = GameModeManager.GameMode.PENALTY, IDictionary<string, object>? prefs = null, Action? setUp = null)
     {
-        HudFixture.ResetStatics();
         PenaltyStatics.ResetForNewRun();
         var all = new Dictionary<string, object> { ["PaneltyPlayed"] = 5 };
         if (prefs != null)
             foreach (var (k, v) in prefs) all[k] = v;
-        Game = TestGame.Start(prefs: all);
-        Game.Runtime.Screen.Width = 1280;
-        Game.Runtime.Screen.Height = 720;
-        ControllerScript.team1Name = "Brazil";
-        ControllerScript.team2Name = "Japan";
-        GameModeManager.mode = mode;
-        setUp?.Invoke();
-        Game.LoadScene(PenaltyScene.Name);
-        Game.Frames(1);
+        _scene = new SceneGame(PenaltyScene.Name, all, game =>
+        {
+            game.Runtime.Screen.Width = 1280;
+            game.Runtime.Screen.Height = 720;
+            ControllerScript.team1Name = "Brazil";
+            ControllerScript.team2Name = "Japan";
+            GameModeManager.mode = mode;
+            setUp?.Invoke();
+        });
         Listener = paneltyShootListener.share!;
         UserKicker = GameObject.FindWithTag("PlayerTeam1")!.GetComponent<PaneltyPlayerScript>()!;
         ComputerKicker = GameObject.FindWithTag("OponentTeam")!.GetComponent<PaneltyPlayerScript>()!;
@@ -77,8 +77,7 @@ public sealed class ShootOutFixture : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        _scene.Dispose();
         PenaltyStatics.ResetForNewRun();
-        HudFixture.ResetStatics();
     }
 }
