@@ -3,6 +3,7 @@ using Soccer.Engine.UI;
 using Soccer.Game.Content.Menus;
 using Soccer.Game.Services;
 using Soccer.Game.Squad;
+using static Soccer.Game.Tests.ScreenBoxes;
 
 namespace Soccer.Game.Tests.Services;
 
@@ -65,14 +66,4 @@ public class AdvertPlacementTests
             for (int j = i + 1; j < buttons.Length; j++)
                 Assert.False(Overlap(buttons[i], buttons[j]), "two buttons of the group table overlap");
     }
-
-    private static (float X0, float Y0, float X1, float Y1) Box(GameObject g)
-    {
-        var c = new Vector3[4];
-        g.GetRectTransform().GetWorldCorners(c);
-        return (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
-    }
-
-    private static bool Overlap((float X0, float Y0, float X1, float Y1) a, (float X0, float Y0, float X1, float Y1) b) =>
-        a.X0 < b.X1 - 0.5f && b.X0 < a.X1 - 0.5f && a.Y0 < b.Y1 - 0.5f && b.Y0 < a.Y1 - 0.5f;
 }
