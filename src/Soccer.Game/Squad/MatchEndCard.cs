@@ -7,6 +7,9 @@ namespace Soccer.Game.Squad;
 // stripe, and both sides with the score box between them.
 internal static class MatchEndCard
 {
+    /// <summary>Height of the button row under the card: above the advert banner at the bottom centre.</summary>
+    public const float ButtonRowY = 78;
+
     public sealed class Sides
     {
         public Image Flag1 = null!, Flag2 = null!;

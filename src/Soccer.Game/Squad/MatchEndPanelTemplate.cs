@@ -9,8 +9,6 @@ namespace Soccer.Game.Squad;
 // restart and quit buttons.
 internal static class MatchEndPanelTemplate
 {
-    private const float ButtonRowY = 78;
-
     public static GameObject Build(Transform? parent)
     {
         var (root, t) = MatchEndCard.Overlay("matchendQuick", parent);
@@ -46,12 +44,11 @@ internal static class MatchEndPanelTemplate
         menu.EarnCoins = earn.GameObject;
         menu.DoubleCoins = dbl.GameObject;
 
-        // The row sits above the advert banner at the bottom centre.
-        var homeButton = MenuWidgets.Button(t, "Home", "HOME", ButtonKind.Secondary, Bottom, new Vector2(-230, ButtonRowY), new Vector2(200, 64), 26);
+        var homeButton = MenuWidgets.Button(t, "Home", "HOME", ButtonKind.Secondary, Bottom, new Vector2(-230, MatchEndCard.ButtonRowY), new Vector2(200, 64), 26);
         homeButton.OnClick.AddListener(menu.ResumeButtonClicked);
-        var restartButton = MenuWidgets.Button(t, "Restart", "RESTART", ButtonKind.Primary, Bottom, new Vector2(0, ButtonRowY), new Vector2(200, 64), 26);
+        var restartButton = MenuWidgets.Button(t, "Restart", "RESTART", ButtonKind.Primary, Bottom, new Vector2(0, MatchEndCard.ButtonRowY), new Vector2(200, 64), 26);
         restartButton.OnClick.AddListener(menu.RestartButtonClicked);
-        var quitButton = MenuWidgets.Button(t, "Quit", "QUIT", ButtonKind.Quiet, Bottom, new Vector2(230, ButtonRowY), new Vector2(200, 64), 26);
+        var quitButton = MenuWidgets.Button(t, "Quit", "QUIT", ButtonKind.Quiet, Bottom, new Vector2(230, MatchEndCard.ButtonRowY), new Vector2(200, 64), 26);
         quitButton.OnClick.AddListener(menu.EndMatchButtonClicked);
 
         menu.FG = fg;

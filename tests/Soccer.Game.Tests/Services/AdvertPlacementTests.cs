@@ -10,7 +10,7 @@ namespace Soccer.Game.Tests.Services;
 // the screen's panel or any of its buttons.
 public class AdvertPlacementTests
 {
-    public static TheoryData<string> ResultScreens => new() { "matchend", "collect", "cupcollect" };
+    public static TheoryData<string> ResultScreens => new() { "matchend", "cupmatchend", "collect", "cupcollect" };
 
     [Theory]
     [MemberData(nameof(ResultScreens))]
@@ -24,6 +24,7 @@ public class AdvertPlacementTests
         var root = screen switch
         {
             "matchend" => MatchEndPanelTemplate.Build(null),
+            "cupmatchend" => WorldCupMatchEndTemplate.MatchEnd.Instantiate(),
             "collect" => CollectScreenTemplates.CollectCoins.Instantiate(),
             _ => CollectScreenTemplates.WCMatchCollectCoins.Instantiate(),
         };
@@ -35,6 +36,27 @@ public class AdvertPlacementTests
         foreach (var g in covered)
             foreach (var ad in ads)
                 Assert.False(Overlap(Box(g!), ad), $"an advert covers {g!.Name}");
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void The_banner_covers_no_button_of_the_cups_group_table(string language)
+    {
+        using var game = TestGame.Start();
+        Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage(language));
+        game.Runtime.Screen.Width = 1280;
+        game.Runtime.Screen.Height = 720;
+        var banner = Resources.Load<Template>(SimulatedAdOverlay.BannerPath)!.Instantiate();
+        var root = WorldCupGroupTemplate.Create().Instantiate();
+        game.Frames(2);
+        var ad = Box(banner.Transform.Find("Banner")!.GameObject);
+        foreach (var b in root.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy))
+            Assert.False(Overlap(Box(b.GameObject), ad), $"the banner covers {b.GameObject.Name}");
+        var buttons = root.GetComponentsInChildren<Button>().Select(b => Box(b.GameObject)).ToArray();
+        for (int i = 0; i < buttons.Length; i++)
+            for (int j = i + 1; j < buttons.Length; j++)
+                Assert.False(Overlap(buttons[i], buttons[j]), "two buttons of the group table overlap");
     }
 
     private static (float X0, float Y0, float X1, float Y1) Box(GameObject g)

@@ -55,7 +55,8 @@ public static class WorldCupGroupTemplate
 
         var back = MenuKit.Button(t, "Back", "BACK", MenuKit.Red, UiObjects.BottomLeft, new Vector2(150, 58), new Vector2(220, 74), s.backButtonClicked, MenuArt.BackIcon, 28);
         back.GameObject.GetRectTransform().Pivot = UiObjects.Center;
-        var reset = MenuKit.Button(t, "Reset", "Reset All", MenuKit.Slate, UiObjects.Bottom, new Vector2(0, 58), new Vector2(320, 64), s.resetWorldCup, MenuArt.CloseIcon, 24);
+        // Up by the title, wide enough for every language: the bottom centre belongs to the advert banner.
+        var reset = MenuKit.Button(t, "Reset", "Reset All", MenuKit.Slate, UiObjects.TopLeft, new Vector2(176, -140), new Vector2(300, 52), s.resetWorldCup, MenuArt.CloseIcon, 22);
         reset.GameObject.GetRectTransform().Pivot = UiObjects.Center;
         s.resetWC = MenuKit.LabelOf(reset);
         var next = MenuKit.Button(t, "Next", "NEXT", MenuKit.Green, UiObjects.BottomRight, new Vector2(-150, 58), new Vector2(240, 80), s.nextButtonClicked, MenuArt.PlayIcon, 32);

@@ -53,11 +53,11 @@ public static class WorldCupMatchEndTemplate
         s.EarnCoins = earn.GameObject;
         s.DoubleCoins = dbl.GameObject;
 
-        var menu = MenuWidgets.Button(t, "MainMenu", "MAIN MENU", ButtonKind.Quiet, Bottom, new Vector2(-240, 40), new Vector2(210, 64), 24);
+        var menu = MenuWidgets.Button(t, "MainMenu", "MAIN MENU", ButtonKind.Quiet, Bottom, new Vector2(-240, MatchEndCard.ButtonRowY), new Vector2(210, 64), 24);
         menu.OnClick.AddListener(s.QuitMatchButtonClicked);
-        var restart = MenuWidgets.Button(t, "Restart", "RESTART", ButtonKind.Secondary, Bottom, new Vector2(0, 40), new Vector2(210, 64), 24);
+        var restart = MenuWidgets.Button(t, "Restart", "RESTART", ButtonKind.Secondary, Bottom, new Vector2(0, MatchEndCard.ButtonRowY), new Vector2(210, 64), 24);
         restart.OnClick.AddListener(s.restartButtonClicked);
-        var next = MenuWidgets.Button(t, "Next", "NEXT", ButtonKind.Primary, Bottom, new Vector2(240, 40), new Vector2(210, 64), 26);
+        var next = MenuWidgets.Button(t, "Next", "NEXT", ButtonKind.Primary, Bottom, new Vector2(240, MatchEndCard.ButtonRowY), new Vector2(210, 64), 26);
         next.OnClick.AddListener(s.nextMatchButtonClicked);
         foreach (var b in new[] { menu, restart, next }) b.GetComponentInChildren<Text>()!.GameObject.AddComponent<Localize>();
 
