@@ -24,7 +24,7 @@ public sealed class TournamentMatchEndMenuManager : Behaviour
         int round = GameModeManager.tournamentMatchNumber;
         if (titleLabel != null)
         {
-            titleLabel.Value = Soccer.Engine.Localization.Localizer.Translate(GameModeManager.tournamentMatchTitle(round));
+            titleLabel.Value = GameModeManager.tournamentMatchTitle(round);
             MatchPanels.RelocalizeUpper(titleLabel);
         }
         if (nextButton != null && (round >= GameModeManager.tournamentTotalMatches - 1 || !isPlayerWonMatch)) Destroy(nextButton);
