@@ -384,17 +384,9 @@ public sealed class SelectEnemyPlayerScript : Behaviour
 
     public void checkRegionLimit()
     {
-        var list = GameConstants.selectedContinent switch
-        {
-            "America" => ControllerScript.AmericanTeams,
-            "Africa" => ControllerScript.AfricanTeams,
-            "Asia" => ControllerScript.AsianTeams,
-            "Oceania" => ControllerScript.OceanicTeams,
-            "Europe" => ControllerScript.EuropianTeams,
-            "League" => ControllerScript.LeagueTeams,
-            _ => null,
-        };
-        if (list != null) regionTeamLimit = list.Length;
+        // An unknown continent lists no sides and leaves the limit as it was.
+        var list = UiRegionTeamSelectionMenuListener.ListOf(GameConstants.selectedContinent);
+        if (list.Length > 0) regionTeamLimit = list.Length;
     }
 
     // Without a continent list (limit 0) the browse position stays at the first team.

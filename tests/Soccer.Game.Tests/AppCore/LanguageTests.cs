@@ -43,13 +43,7 @@ public class LanguageTests : FrontEndFixture
     }
 
     [Theory]
-    [InlineData("English")]
-    [InlineData("Spanish")]
-    [InlineData("Portuguese")]
-    [InlineData("French")]
-    [InlineData("German")]
-    [InlineData("Italian")]
-    [InlineData("Indonesian")]
+    [MemberData(nameof(EveryLanguage.Names), MemberType = typeof(EveryLanguage))]
     public void The_welcome_shortcut_captions_stay_readable_in_every_language(string language)
     {
         Assert.True(Localizer.SetLanguage(language));

@@ -29,13 +29,7 @@ public class ScreenCaptionTests : FrontEndFixture
     };
 
     [Theory]
-    [InlineData("English")]
-    [InlineData("Spanish")]
-    [InlineData("Portuguese")]
-    [InlineData("French")]
-    [InlineData("German")]
-    [InlineData("Italian")]
-    [InlineData("Indonesian")]
+    [MemberData(nameof(EveryLanguage.Names), MemberType = typeof(EveryLanguage))]
     public void Every_screen_caption_is_translated_and_fits_its_box(string language)
     {
         Game.Runtime.Screen.Width = 1280;

@@ -4,6 +4,7 @@ using Soccer.Game.Competitions;
 using Soccer.Game.Core;
 using Soccer.Game.Match;
 using Soccer.Game.Tests.AppCore;
+using static Soccer.Game.Tests.ScreenBoxes;
 
 namespace Soccer.Game.Tests.Competitions;
 
@@ -167,13 +168,7 @@ public class ChallengeMapTests : FrontEndFixture
 
     // Each stop's caption stays clear of the other captions and stops, and readable, in every language.
     [Theory]
-    [InlineData("English")]
-    [InlineData("Spanish")]
-    [InlineData("Portuguese")]
-    [InlineData("French")]
-    [InlineData("German")]
-    [InlineData("Italian")]
-    [InlineData("Indonesian")]
+    [MemberData(nameof(EveryLanguage.Names), MemberType = typeof(EveryLanguage))]
     public void The_level_captions_keep_clear_of_each_other_and_of_the_stops(string language)
     {
         Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage(language));
@@ -195,16 +190,6 @@ public class ChallengeMapTests : FrontEndFixture
         }
         Assert.False(Overlap(marker, stops[2]), "the marker covers its stop");
     }
-
-    private static (float X0, float Y0, float X1, float Y1) Box(RectTransform rt)
-    {
-        var c = new Vector3[4];
-        rt.GetWorldCorners(c);
-        return (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
-    }
-
-    private static bool Overlap((float X0, float Y0, float X1, float Y1) a, (float X0, float Y0, float X1, float Y1) b) =>
-        a.X0 < b.X1 - 0.5f && b.X0 < a.X1 - 0.5f && a.Y0 < b.Y1 - 0.5f && b.Y0 < a.Y1 - 0.5f;
 
     [Fact]
     public void The_level_card_states_an_open_level_and_hides_a_locked_one()

@@ -1,6 +1,7 @@
 using Soccer.Engine;
 using Soccer.Engine.UI;
 using Soccer.Game.Modes;
+using static Soccer.Game.Tests.ScreenBoxes;
 
 namespace Soccer.Game.Tests.Modes;
 
@@ -22,14 +23,4 @@ public class ShootOutHudLayoutTests
         // The user's turn shows the mid-challenge line together with READY?.
         Assert.False(Overlap(Box(l.midChallengeInstructions!), Box(l.ReadyFx!)), "the mid-challenge line runs over READY?");
     }
-
-    private static (float X0, float Y0, float X1, float Y1) Box(GameObject g)
-    {
-        var c = new Vector3[4];
-        g.GetRectTransform().GetWorldCorners(c);
-        return (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
-    }
-
-    private static bool Overlap((float X0, float Y0, float X1, float Y1) a, (float X0, float Y0, float X1, float Y1) b) =>
-        a.X0 < b.X1 - 0.5f && b.X0 < a.X1 - 0.5f && a.Y0 < b.Y1 - 0.5f && b.Y0 < a.Y1 - 0.5f;
 }

@@ -4,6 +4,7 @@ using Soccer.Engine.Audio;
 using Soccer.Game.Content.Menus;
 using Soccer.Game.Core;
 using Soccer.Game.Squad;
+using Soccer.Game.Tests.AppCore;
 using Soccer.Game.Tests.Hud;
 
 namespace Soccer.Game.Tests.Squad;
@@ -169,13 +170,7 @@ public class StatisticsScreenTests
 
     // Every caption, count and the help card's message keeps a readable size in every language.
     [Theory]
-    [InlineData("English")]
-    [InlineData("Spanish")]
-    [InlineData("Portuguese")]
-    [InlineData("French")]
-    [InlineData("German")]
-    [InlineData("Italian")]
-    [InlineData("Indonesian")]
+    [MemberData(nameof(EveryLanguage.Names), MemberType = typeof(EveryLanguage))]
     public void The_career_screen_and_its_help_card_stay_readable_in_every_language(string language)
     {
         using var hud = new Front(new Dictionary<string, object> { ["MatchesPlayed"] = 1234, ["MatchesWon"] = 999, ["Goals"] = 123456, ["Passes"] = 9876543 });
