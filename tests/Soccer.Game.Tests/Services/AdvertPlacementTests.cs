@@ -11,7 +11,7 @@ namespace Soccer.Game.Tests.Services;
 // the screen's panel or any of its buttons.
 public class AdvertPlacementTests
 {
-    public static TheoryData<string> ResultScreens => new() { "matchend", "cupmatchend", "collect", "cupcollect" };
+    public static TheoryData<string> ResultScreens => new() { "matchend", "cupmatchend", "collect", "cupcollect", "summary", "welcome" };
 
     [Theory]
     [MemberData(nameof(ResultScreens))]
@@ -27,16 +27,23 @@ public class AdvertPlacementTests
             "matchend" => MatchEndPanelTemplate.Build(null),
             "cupmatchend" => WorldCupMatchEndTemplate.MatchEnd.Instantiate(),
             "collect" => CollectScreenTemplates.CollectCoins.Instantiate(),
+            "summary" => MatchPanels.summaryMenu.Instantiate(),
+            "welcome" => WelcomeMenuTemplate.Create().Instantiate(),
             _ => CollectScreenTemplates.WCMatchCollectCoins.Instantiate(),
         };
         game.Frames(2);
+        // The welcome screen shows the medium rectangle with its fold-out side panel.
+        root.GetComponent<Core.WelcomeMenuListener>()?.ExtraButtonClicked();
+        game.Advance(2f);
         var ads = new[] { Box(banner.Transform.Find("Banner")!.GameObject), Box(mrec.Transform.Find("MediumRectangle")!.GameObject) };
-        var covered = root.GetComponentsInChildren<Button>().Select(b => b.GameObject)
-            .Append(root.Transform.Find("Shade/FG")?.GameObject ?? root.Transform.Find("FG")?.GameObject)
-            .Where(g => g != null && g.ActiveInHierarchy);
+        // Behind the welcome screen's side panel the rest of the screen is veiled and out of play.
+        var scope = screen == "welcome" ? root.GetComponentsInChildren<RectTransform>().First(r => r.GameObject.Name == "ExtraWidgets").GameObject : root;
+        var covered = scope.GetComponentsInChildren<Button>().Select(b => b.GameObject)
+            .Concat(scope.GetComponentsInChildren<RectTransform>().Where(r => r.GameObject.Name == "FG").Select(r => r.GameObject))
+            .Where(g => g.ActiveInHierarchy);
         foreach (var g in covered)
             foreach (var ad in ads)
-                Assert.False(Overlap(Box(g!), ad), $"an advert covers {g!.Name}");
+                Assert.False(Overlap(Box(g), ad), $"an advert covers {g.Name}");
     }
 
     [Theory]

@@ -67,14 +67,14 @@ public static class AdPlaceholderTemplates
         return root;
     });
 
-    // Drawn at the size the corner left of the centred result panels can hold, so it covers none
-    // of their buttons; the banner keeps the bottom centre.
+    // Drawn at the size the corner right of the centred result panels can hold, so it covers none
+    // of their buttons nor the welcome screen's side panel on the left; the banner keeps the bottom centre.
     public static readonly Vector2 MediumRectangleSize = new(216, 180);
 
     private static Template MediumRectangle() => new("SimulatedMediumRectangle", _ =>
     {
         var root = MenuKit.Screen("SimulatedMediumRectangle", 190);
-        var box = MenuKit.Panel(root.Transform, "MediumRectangle", UiObjects.BottomLeft, new Vector2(8, 8), MediumRectangleSize, MenuKit.Ink);
+        var box = MenuKit.Panel(root.Transform, "MediumRectangle", UiObjects.BottomRight, new Vector2(-8, 8), MediumRectangleSize, MenuKit.Ink);
         var b = box.Transform;
         var tag = MenuKit.Panel(b, "AdTag", UiObjects.TopLeft, new Vector2(10, -10), new Vector2(44, 26), MenuKit.Gold, shadow: false);
         MenuKit.Label(tag.Transform, "Text", "AD", 16, UiObjects.Center, Vector2.Zero, new Vector2(40, 22), MenuKit.Ink, localize: false);
