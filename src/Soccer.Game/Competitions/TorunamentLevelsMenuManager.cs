@@ -29,12 +29,12 @@ public sealed class TorunamentLevelsMenuManager : Behaviour
         GameModeManager.mode = GameModeManager.GameMode.TOURNAMENT;
         int round = GameModeManager.tournamentMatchNumber;
         if (round == 0 && GameModeManager.tornamentPlayingTeams.Count == 0) GameModeManager.tournamentRandomTeamSelection();
-        if (titleLabel != null) titleLabel.Value = GameModeManager.tournamentMatchTitle(round);
+        if (titleLabel != null) titleLabel.Value = Soccer.Engine.Localization.Localizer.Translate(GameModeManager.tournamentMatchTitle(round));
         if (rounds == null) return;
         for (int r = 0; r < GameModeManager.tournamentTotalMatches && r < rounds.ChildCount; r++)
         {
             var column = rounds.GetChild(r);
-            SetText(column, 1, GameModeManager.tournamentMatchTitle(r));
+            SetText(column, 1, Soccer.Engine.Localization.Localizer.Translate(GameModeManager.tournamentMatchTitle(r)));
             if (r > round)
             {
                 SetText(column, 2, NotReached);

@@ -115,7 +115,11 @@ public static class CompetitionPanels
     public static void PriceCoin(Button button)
     {
         var label = button.GameObject.GetComponentInChildren<Text>()!;
-        UiObjects.RectOf(label.GameObject).OffsetMax = new Vector2(-30, 0);
+        // The caption ends where the coin begins; a longer word for "replay" shrinks rather than runs under it.
+        UiObjects.RectOf(label.GameObject).OffsetMax = new Vector2(-48, 0);
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = 14;
+        label.ResizeTextMaxSize = label.FontSize;
         var coin = UiKit.Node(button.Transform, "CoinIcon", Right, new Vector2(-16, 0), new Vector2(28, 28), new Vector2(1, 0.5f));
         coin.AddComponent<Image>(i => { i.Sprite = MenuArt.CoinIcon; i.RaycastTarget = false; i.PreserveAspect = true; });
     }

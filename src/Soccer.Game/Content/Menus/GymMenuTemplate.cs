@@ -186,14 +186,7 @@ public static class GymMenuTemplate
         var flag = flagGo.AddComponent<Image>(i => { i.Sprite = HeaderMenuListener.FlagOf(team); i.PreserveAspect = true; });
         var ring = MenuKit.Node(tile.Transform, "Highlight", UiObjects.Top, new Vector2(0, -1), new Vector2(90, 62));
         ring.GetRectTransform().Pivot = new Vector2(0.5f, 1);
-        ring.AddComponent<Image>(i =>
-        {
-            i.Sprite = UiShapes.RoundedOutline(32, 4);
-            i.Type = ImageType.Sliced;
-            i.PixelsPerUnitMultiplier = 32f / 10f;
-            i.Color = MenuKit.Gold;
-            i.RaycastTarget = false;
-        });
+        MenuWidgets.Outline(ring, MenuKit.Gold, 10, 4);
         ring.SetActive(false);
         MenuKit.Label(tile.Transform, "Name", team, 14, UiObjects.Bottom, new Vector2(0, 4), new Vector2(94, 22), MenuKit.Pale, bold: false, localize: false)
             .RectTransform.Pivot = new Vector2(0.5f, 0);

@@ -67,14 +67,7 @@ public static class KnockoutLadderTemplate
             .AddComponent<Image>(i => i.RaycastTarget = false);
         // The flag's first child is the ring the ladder tints on the current opponent.
         var ring = MenuWidgets.Fill("Highlight", flag.Transform, -12, -12, -12, -12);
-        ring.AddComponent<Image>(i =>
-        {
-            i.Sprite = UiShapes.RoundedOutline(32, 6);
-            i.Type = ImageType.Sliced;
-            i.PixelsPerUnitMultiplier = 32f / 12f;
-            i.Color = Color.White.WithAlpha(0f);
-            i.RaycastTarget = false;
-        });
+        MenuWidgets.Outline(ring, Color.White.WithAlpha(0f), 12, 6);
 
         var code = MenuKit.Label(s, "Code", "", 26, UiObjects.Bottom, new Vector2(0, 22), new Vector2(SlotWidth, 34), localize: false);
         code.RectTransform.Pivot = UiObjects.Center;

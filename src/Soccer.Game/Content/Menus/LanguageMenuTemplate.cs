@@ -14,7 +14,7 @@ public static class LanguageMenuTemplate
         fg.Transform.LocalScale = Vector3.Zero;
         var p = fg.Transform;
         MenuKit.Icon(p, "Globe", MenuArt.GlobeIcon, UiObjects.Top, new Vector2(-150, -54), new Vector2(56, 56)).RectTransform.Pivot = UiObjects.Center;
-        MenuKit.Label(p, "Title", "LANGUAGE", 48, UiObjects.Top, new Vector2(30, -54), new Vector2(380, 64), MenuKit.Gold);
+        MenuKit.Label(p, "Title", "LANGUAGE", 48, UiObjects.Top, new Vector2(30, -54), new Vector2(380, 64), MenuKit.Gold).RectTransform.Pivot = UiObjects.Center;
         var current = MenuKit.Label(p, "CurrentName", "", 26, UiObjects.Top, new Vector2(0, -102), new Vector2(500, 34), MenuKit.Pale, bold: false, localize: false);
 
         var buttons = new List<GameObject>();

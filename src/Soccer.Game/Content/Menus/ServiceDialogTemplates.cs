@@ -41,7 +41,7 @@ public static class ServiceDialogTemplates
         badge.AddComponent<Image>(i => { i.Sprite = MenuArt.Disc; i.Color = MenuKit.Purple; i.RaycastTarget = false; });
         MenuKit.Icon(badge.Transform, "Video", MenuArt.VideoIcon, UiObjects.Center, Vector2.Zero, new Vector2(54, 54));
         MenuKit.Label(b, "Title", "REMOVE ADS", 44, UiObjects.Top, new Vector2(0, -108), new Vector2(520, 60), MenuKit.Gold);
-        MenuKit.Label(b, "Text", "Watch 10 videos and the adverts are gone for good.", 24, UiObjects.Top, new Vector2(0, -166), new Vector2(600, 36), MenuKit.Pale, bold: false, localize: false);
+        MenuKit.Label(b, "Text", "Watch 10 videos and the adverts are gone for good.", 22, UiObjects.Top, new Vector2(0, -166), new Vector2(600, 56), MenuKit.Pale, bold: false, wrap: true);
         var count = MenuKit.Node(b, "AdsLabel", UiObjects.Center, new Vector2(0, -32), new Vector2(300, 64));
         count.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Deep; i.RaycastTarget = false; });
         MenuKit.Icon(count.Transform, "Video", MenuArt.VideoIcon, UiObjects.Left, new Vector2(44, 0), new Vector2(44, 44));
@@ -63,8 +63,8 @@ public static class ServiceDialogTemplates
         var badge = MenuKit.Node(f, "Badge", UiObjects.Top, new Vector2(0, -8), new Vector2(96, 96));
         badge.AddComponent<Image>(i => { i.Sprite = MenuArt.Disc; i.Color = MenuKit.Gold; i.RaycastTarget = false; });
         MenuKit.Icon(badge.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Center, Vector2.Zero, new Vector2(54, 54), MenuKit.Ink);
-        MenuKit.Label(f, "Title", "Enjoying the game?", 42, UiObjects.Top, new Vector2(0, -108), new Vector2(600, 56), MenuKit.Gold, localize: false);
-        MenuKit.Label(f, "Text", "Tap a star to rate it.", 26, UiObjects.Top, new Vector2(0, -164), new Vector2(560, 36), MenuKit.Pale, bold: false, localize: false);
+        MenuKit.Label(f, "Title", "Enjoying the game?", 42, UiObjects.Top, new Vector2(0, -108), new Vector2(600, 56), MenuKit.Gold);
+        MenuKit.Label(f, "Text", "Tap a star to rate it.", 26, UiObjects.Top, new Vector2(0, -164), new Vector2(560, 36), MenuKit.Pale, bold: false);
         var row = MenuKit.Node(f, "Stars", UiObjects.Center, new Vector2(0, -40), new Vector2(560, 100));
         var stars = new Image[5];
         for (int i = 0; i < 5; i++)
@@ -77,7 +77,7 @@ public static class ServiceDialogTemplates
             button.OnRelease.AddListener(() => rate.PointerUp(n));
         }
         rate.stars = stars;
-        MenuKit.Button(f, "Later", "Later", MenuKit.Slate, UiObjects.Bottom, new Vector2(0, 36), new Vector2(240, 68), rate.LaterButtonClicked, null, 28, localize: false);
+        MenuKit.Button(f, "Later", "Later", MenuKit.Slate, UiObjects.Bottom, new Vector2(0, 36), new Vector2(240, 68), rate.LaterButtonClicked, null, 28);
         return root;
     });
 }

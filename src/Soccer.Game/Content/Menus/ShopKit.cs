@@ -19,14 +19,7 @@ public static class ShopKit
         MenuWidgets.DropShadow(card.Transform, 16f, 10f, 0.6f);
         MenuWidgets.Rounded(MenuWidgets.Fill("Body", card.Transform), MenuPalette.Panel, 22);
         var edge = MenuWidgets.Fill("Edge", card.Transform);
-        edge.AddComponent<Image>(i =>
-        {
-            i.Sprite = UiShapes.RoundedOutline(32, 2);
-            i.Type = ImageType.Sliced;
-            i.PixelsPerUnitMultiplier = 32f / 22f;
-            i.Color = MenuPalette.Line;
-            i.RaycastTarget = false;
-        });
+        MenuWidgets.Outline(edge, MenuPalette.Line, 22, 2);
         Heading(card.Transform, title, new Vector2(0, -26), size.X - 120);
         return (root, card);
     }
@@ -71,14 +64,7 @@ public static class ShopKit
     public static GameObject ChosenRing(Transform parent, string name, int radius = 16)
     {
         var ring = MenuWidgets.Fill(name, parent, -5, -5, -5, -5);
-        ring.AddComponent<Image>(i =>
-        {
-            i.Sprite = UiShapes.RoundedOutline(32, 4);
-            i.Type = ImageType.Sliced;
-            i.PixelsPerUnitMultiplier = 32f / radius;
-            i.Color = MenuPalette.Gold;
-            i.RaycastTarget = false;
-        });
+        MenuWidgets.Outline(ring, MenuPalette.Gold, radius, 4);
         return ring;
     }
 

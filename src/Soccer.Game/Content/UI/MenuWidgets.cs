@@ -36,6 +36,18 @@ public static class MenuWidgets
         return img;
     }
 
+    /// <summary>A rounded ring of the given line thickness along the object's edges; it takes no pointer.</summary>
+    public static Image Outline(GameObject go, Color color, int radius, int thickness)
+    {
+        var img = go.AddComponent<Image>();
+        img.Sprite = UiShapes.RoundedOutline(32, thickness);
+        img.Type = ImageType.Sliced;
+        img.PixelsPerUnitMultiplier = 32f / Math.Max(1, radius);
+        img.Color = color;
+        img.RaycastTarget = false;
+        return img;
+    }
+
     public static Image Flat(GameObject go, Color color, bool raycast = false)
     {
         var img = go.AddComponent<Image>();
@@ -90,12 +102,7 @@ public static class MenuWidgets
         var body = Fill("Body", root.Transform);
         Rounded(body, MenuPalette.Panel, 20);
         var edge = Fill("Edge", root.Transform);
-        var edgeImg = edge.AddComponent<Image>();
-        edgeImg.Sprite = UiShapes.RoundedOutline(32, 2);
-        edgeImg.Type = ImageType.Sliced;
-        edgeImg.PixelsPerUnitMultiplier = 32f / 20f;
-        edgeImg.Color = MenuPalette.Line with { A = 0.7f };
-        edgeImg.RaycastTarget = false;
+        Outline(edge, MenuPalette.Line with { A = 0.7f }, 20, 2);
         var head = Node("Title", root.Transform, UiObjects.TopLeft, new Vector2(22, -14), new Vector2(size.X - 44, 30));
         var t = Label(head.Transform, title, 18, MenuPalette.TextMain, bold: true);
         t.Shadow = true;
@@ -196,14 +203,7 @@ public static class MenuWidgets
         var body = Fill("Body", root.Transform);
         var bodyImg = Rounded(body, MenuPalette.PanelDeep, 10);
         var frame = Fill("Frame", root.Transform);
-        frame.AddComponent<Image>(i =>
-        {
-            i.Sprite = UiShapes.RoundedOutline(32, 3);
-            i.Type = ImageType.Sliced;
-            i.PixelsPerUnitMultiplier = 32f / 10f;
-            i.Color = MenuPalette.Line;
-            i.RaycastTarget = false;
-        });
+        Outline(frame, MenuPalette.Line, 10, 3);
         var area = Fill("Text Area", root.Transform, 14, 4, 14, 4);
         var hint = Label(area.Transform, placeholder, 18, MenuPalette.TextMuted);
         var text = Label(area.Transform, "", 18, MenuPalette.TextMain, bold: true);
