@@ -42,4 +42,16 @@ public class ShootOutHudLayoutTests
         Assert.Contains("Halte die Pfeile, um dein Tor abzudecken", free);
         Assert.Contains("Wische nach oben zum Schießen, dann ziehe für Effet", free);
     }
+
+    [Fact]
+    public void The_round_up_panel_reads_in_the_players_language()
+    {
+        using var game = TestGame.Start();
+        Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage("German"));
+        var root = Soccer.Game.Squad.MatchPanels.summaryMenu.Instantiate();
+        game.Frames(1);
+        var texts = root.GetComponentsInChildren<Text>(true).Select(t => t.Value).ToList();
+        Assert.DoesNotContain("PASSES", texts);
+        Assert.DoesNotContain("CONTINUE", texts);
+    }
 }
