@@ -112,6 +112,8 @@ public sealed class RoundUpMenuListener : Behaviour
 
         if (ShowsHalfTime)
         {
+            // Back to the pitch: the banner the panel brought must not stay over the second half.
+            OutsideServices.HideBanner();
             if (core != null)
             {
                 core.isHalfTime = true;

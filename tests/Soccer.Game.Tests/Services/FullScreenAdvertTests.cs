@@ -94,6 +94,29 @@ public class FullScreenAdvertTests : ServicesFixture
     }
 
     [Fact]
+    public void Continuing_from_the_half_time_panel_takes_its_banner_off_the_pitch()
+    {
+        LetAdvertsLoad();
+        var kept = Soccer.Game.Match.CoreGame.gameTime;
+        Soccer.Game.Match.CoreGame.gameTime = 45;
+        try
+        {
+            var root = Soccer.Game.Squad.MatchPanels.summaryMenu.Instantiate();
+            Game.Frames(2);
+            var panel = root.GetComponent<Soccer.Game.Squad.RoundUpMenuListener>()!;
+            Assert.True(panel.ShowsHalfTime);
+            // The half-time interstitial closes and the panel's banner comes back under it.
+            CloseInterstitial();
+            Game.Advance(1f);
+            Assert.True(Net.BannerVisible(AdFormat.Banner));
+            panel.continueButtonClicked();
+            Game.Advance(1f);
+            Assert.False(Net.BannerVisible(AdFormat.Banner));
+        }
+        finally { Soccer.Game.Match.CoreGame.gameTime = kept; }
+    }
+
+    [Fact]
     public void Switching_adverts_off_hides_the_banner_at_once()
     {
         LetAdvertsLoad();
