@@ -30,7 +30,7 @@ internal static class RoundUpPanelTemplate
             float y = 16 - i * 60;
             var row = UiKit.Panel(f, "Row" + i, Center, new Vector2(0, y), new Vector2(660, 50), i % 2 == 0 ? UiKit.Soft : new Color(1, 1, 1, 0.08f)).Transform;
             own[i] = UiKit.Label(row, "Own", Left, new Vector2(40, 0), new Vector2(120, 44), "0", 30, align: TextAnchor.MiddleLeft, pivot: new Vector2(0, 0.5f));
-            UiKit.Label(row, "Caption", Center, Vector2.Zero, new Vector2(300, 44), captions[i], 22, new Color(0.8f, 0.85f, 0.95f, 1f));
+            UiKit.Localized(UiKit.Label(row, "Caption", Center, Vector2.Zero, new Vector2(300, 44), captions[i], 22, new Color(0.8f, 0.85f, 0.95f, 1f)));
             other[i] = UiKit.Label(row, "Other", Right, new Vector2(-40, 0), new Vector2(120, 44), "0", 30, align: TextAnchor.MiddleRight, pivot: new Vector2(1, 0.5f));
         }
         (menu.totalPass, menu.totalAttacks, menu.totalGoals, menu.totalDeaths) = (own[0], own[1], own[2], own[3]);
@@ -47,6 +47,7 @@ internal static class RoundUpPanelTemplate
         menu.otherTeamLabel = UiKit.Label(tem2.Transform, "Code", Bottom, new Vector2(0, 0), new Vector2(200, 44), "", 34);
 
         var conti = MenuWidgets.Button(t, "Continue", "CONTINUE", ButtonKind.Primary, Center, new Vector2(0, -226), new Vector2(280, 64), 28);
+        UiKit.Localized(conti.GetComponentInChildren<Text>()!);
         conti.OnClick.AddListener(menu.continueButtonClicked);
 
         menu.FG = fg;

@@ -101,24 +101,16 @@ public class ChallengeMapTests : FrontEndFixture
 
     private const string MainMenuSceneName = ControllerScript.MainMenuSceneName;
 
-    [Fact]
-    public void A_penalty_level_is_played_in_the_shoot_out_with_its_judge_watching()
+    // The second stop is a penalty level, played in the shoot-out; the third a free kick, in the flick-shot scene.
+    [Theory]
+    [InlineData(1, ControllerScript.PenaltySceneName)]
+    [InlineData(2, ControllerScript.FlickSoccerSceneName)]
+    public void A_penalty_or_free_kick_level_is_played_in_its_scene_with_its_judge_watching(int stop, string scene)
     {
         var map = OpenMap(3);
-        map.SelectCountry(map.regionTeams[1]);
+        map.SelectCountry(map.regionTeams[stop]);
         StartThroughVersus();
-        Assert.Equal(ControllerScript.PenaltySceneName, ActiveScene);
-        Assert.Equal(GameModeManager.GameMode.WORLDMAP, GameModeManager.mode);
-        Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
-    }
-
-    [Fact]
-    public void A_free_kick_level_is_played_in_the_flick_shot_scene_with_its_judge_watching()
-    {
-        var map = OpenMap(3);
-        map.SelectCountry(map.regionTeams[2]);
-        StartThroughVersus();
-        Assert.Equal(ControllerScript.FlickSoccerSceneName, ActiveScene);
+        Assert.Equal(scene, ActiveScene);
         Assert.Equal(GameModeManager.GameMode.WORLDMAP, GameModeManager.mode);
         Assert.True(CoreLevels.instance.IsInvoking(nameof(CoreLevels.CheckingLevel)));
     }

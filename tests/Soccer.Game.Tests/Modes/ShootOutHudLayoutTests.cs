@@ -23,4 +23,35 @@ public class ShootOutHudLayoutTests
         // The user's turn shows the mid-challenge line together with READY?.
         Assert.False(Overlap(Box(l.midChallengeInstructions!), Box(l.ReadyFx!)), "the mid-challenge line runs over READY?");
     }
+
+    [Fact]
+    public void The_shoot_out_and_free_kick_captions_read_in_the_players_language()
+    {
+        using (var s = new ShootOutFixture(setUp: () => Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage("German"))))
+        {
+            s.Game.Frames(1);
+            var texts = GameObject.FindObjectsOfType<Text>(includeInactive: true).Select(t => t.Value).ToList();
+            foreach (var german in new[] { "DEIN SCHUSS", "SCHUSS", "Ziehen zum Zielen, dann SCHUSS  (Pfeile + Leertaste)", "SO SCHIESST DU", "DU BIST DER TORWART" })
+                Assert.Contains(german, texts);
+            Assert.DoesNotContain("YOUR KICK", texts);
+        }
+        using var fk = new FreeKickFixture(level: 6);
+        Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage("German"));
+        fk.Game.Advance(0.5f);
+        var free = GameObject.FindObjectsOfType<Text>(includeInactive: true).Select(t => t.Value).ToList();
+        Assert.Contains("Halte die Pfeile, um dein Tor abzudecken", free);
+        Assert.Contains("Wische nach oben zum Schießen, dann ziehe für Effet", free);
+    }
+
+    [Fact]
+    public void The_round_up_panel_reads_in_the_players_language()
+    {
+        using var game = TestGame.Start();
+        Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage("German"));
+        var root = Soccer.Game.Squad.MatchPanels.summaryMenu.Instantiate();
+        game.Frames(1);
+        var texts = root.GetComponentsInChildren<Text>(true).Select(t => t.Value).ToList();
+        Assert.DoesNotContain("PASSES", texts);
+        Assert.DoesNotContain("CONTINUE", texts);
+    }
 }

@@ -48,8 +48,8 @@ public static class FreeKickHud
 
         // Under the score bar, clear of the ball at the foot of the view.
         var hint = UiKit.Panel(g, "ShootHint", Top, new Vector2(0, -112), new Vector2(620, 48), UiKit.PanelDark, Center);
-        UiKit.Caption(hint.Transform, "Swipe up to shoot, then drag to bend the ball", 20);
-        hint.GameObject.AddComponent<Localize>();
+        // The term goes on the caption's own text; on the panel it would find none.
+        UiKit.Localized(UiKit.Caption(hint.Transform, "Swipe up to shoot, then drag to bend the ball", 20));
         m.shootHint = hint.GameObject;
 
         m.keeperControls = KeeperButtons(g, fly);
@@ -73,7 +73,7 @@ public static class FreeKickHud
         var go = UiKit.Node(parent, name, Center, new Vector2(0, 60), new Vector2(640, 120));
         var label = UiKit.Caption(go.Transform, text, 72, colour);
         label.Outline = true;
-        go.AddComponent<Localize>();
+        UiKit.Localized(label);
         go.AddComponent<PopIn>();
         go.SetActive(false);
         return go;
@@ -91,8 +91,7 @@ public static class FreeKickHud
         left.OnRelease.AddListener(() => KeeperSteps.Release(fly));
         right.OnRelease.AddListener(() => KeeperSteps.Release(fly));
         var tip = UiKit.Panel(group.Transform, "KeeperTip", Center, Vector2.Zero, new Vector2(520, 52), UiKit.PanelDark, Center);
-        UiKit.Caption(tip.Transform, "Hold the arrows to cover your goal", 20);
-        tip.GameObject.AddComponent<Localize>();
+        UiKit.Localized(UiKit.Caption(tip.Transform, "Hold the arrows to cover your goal", 20));
         group.AddComponent<KeeperSteps>(k => k.fly = fly);
         group.SetActive(false);
         return group;

@@ -87,7 +87,7 @@ public static class PenaltyHud
     {
         var badge = UiKit.Panel(r, name, Top, new Vector2(0, -146), new Vector2(230, 44), colour with { A = 0.94f });
         flag = UiKit.Flag(badge.Transform, "Flag", Left, new Vector2(12, 0), new Vector2(42, 28), team, new Vector2(0f, 0.5f));
-        UiKit.Label(badge.Transform, "Caption", Left, new Vector2(62, 0), new Vector2(160, 40), caption, 22, pivot: new Vector2(0f, 0.5f));
+        UiKit.Localized(UiKit.Label(badge.Transform, "Caption", Left, new Vector2(62, 0), new Vector2(160, 40), caption, 22, pivot: new Vector2(0f, 0.5f)));
         return badge.GameObject;
     }
 
@@ -96,7 +96,7 @@ public static class PenaltyHud
     {
         var panel = SwipeArea(r, "InputPanel", l, forKeeper: false);
         var hint = UiKit.Panel(panel.Transform, "Hint", Bottom, new Vector2(0, 34), new Vector2(560, 48), UiKit.PanelDark);
-        UiKit.Caption(hint.Transform, "Drag to aim, then SHOOT  (arrows + Space)", 20);
+        UiKit.Localized(UiKit.Caption(hint.Transform, "Drag to aim, then SHOOT  (arrows + Space)", 20));
 
         var gauge = UiKit.Panel(panel.Transform, "AimGauge", Bottom, new Vector2(0, 104), new Vector2(420, 22), MenuPalette.PanelDeep with { A = 0.8f });
         UiKit.Disc(gauge.Transform, "Centre", Center, Vector2.Zero, 10, new Color(1f, 1f, 1f, 0.45f));
@@ -107,6 +107,7 @@ public static class PenaltyHud
         panel.AddComponent<PenaltyAimGauge>(g => { g.listener = l; g.marker = marker.GetRectTransform(); g.halfWidth = 195f; });
 
         var shoot = UiKit.RoundButton(panel.Transform, "Kick", BottomRight, new Vector2(-150, 150), 160, new Color(0.87f, 0.2f, 0.17f, 0.94f), "SHOOT", 28);
+        UiKit.Localized(shoot.GetComponentInChildren<Text>()!);
         shoot.OnPress.AddListener(l.userKickPressed);
         // The first kick is the user's: the panel is up from the start.
         l.InputPanel = panel;
@@ -116,7 +117,7 @@ public static class PenaltyHud
     {
         var panel = SwipeArea(r, "GoalkeeperInputPanel", l, forKeeper: true);
         var hint = UiKit.Panel(panel.Transform, "Hint", Bottom, new Vector2(0, 34), new Vector2(560, 48), UiKit.PanelDark);
-        UiKit.Caption(hint.Transform, "Swipe left or right to dive  (or the arrows)", 20);
+        UiKit.Localized(UiKit.Caption(hint.Transform, "Swipe left or right to dive  (or the arrows)", 20));
         l.GoalkeeperInputPanel = panel;
         panel.SetActive(false);
     }
@@ -145,7 +146,7 @@ public static class PenaltyHud
     private static GameObject Banner(Transform r, string name, string text, Color colour, int size)
     {
         var banner = UiKit.ShadowedPanel(r, name, Center, new Vector2(0, 104), new Vector2(size * 6f, size * 1.8f), colour with { A = 0.92f });
-        UiKit.Caption(banner.Transform, text, size);
+        UiKit.Localized(UiKit.Caption(banner.Transform, text, size));
         banner.AddComponent<PenaltyBannerPop>();
         banner.SetActive(false);
         return banner;
@@ -154,12 +155,12 @@ public static class PenaltyHud
     private static void BuildKeeperHint(Transform r, paneltyShootListener l)
     {
         var card = UiKit.ShadowedPanel(r, "GoalkeeperTutorial", Center, new Vector2(0, -40), new Vector2(420, 150), UiKit.PanelDeep).Transform;
-        UiKit.Label(card, "Title", Top, new Vector2(0, -26), new Vector2(380, 34), "YOU ARE THE KEEPER", 24, UiKit.Gold);
+        UiKit.Localized(UiKit.Label(card, "Title", Top, new Vector2(0, -26), new Vector2(380, 34), "YOU ARE THE KEEPER", 24, UiKit.Gold));
         var left = UiKit.Node(card, "Left", Center, new Vector2(-100, -10), new Vector2(120, 45));
         left.AddComponent<Image>(i => { i.Sprite = PenaltyArt.SwipeLeft; i.RaycastTarget = false; });
         var right = UiKit.Node(card, "Right", Center, new Vector2(100, -10), new Vector2(120, 45));
         right.AddComponent<Image>(i => { i.Sprite = PenaltyArt.SwipeRight; i.RaycastTarget = false; });
-        UiKit.Label(card, "Text", Bottom, new Vector2(0, 26), new Vector2(380, 30), "Swipe to pick your dive", 20, bold: false);
+        UiKit.Localized(UiKit.Label(card, "Text", Bottom, new Vector2(0, 26), new Vector2(380, 30), "Swipe to pick your dive", 20, bold: false));
         l.GoalkeeperTutorial = card.GameObject;
     }
 

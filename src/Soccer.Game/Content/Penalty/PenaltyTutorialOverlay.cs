@@ -15,7 +15,7 @@ public static class PenaltyTutorialOverlay
         var root = canvas.GameObject;
         var panel = UiKit.ShadowedPanel(root.Transform, "Panel", BottomLeft, new Vector2(30, 150), new Vector2(420, 170), UiKit.PanelDeep);
         var p = panel.Transform;
-        UiKit.Label(p, "Title", TopLeft, new Vector2(22, -14), new Vector2(260, 30), "HOW TO SHOOT", 20, UiKit.Gold, align: TextAnchor.MiddleLeft, pivot: new Vector2(0f, 1f));
+        UiKit.Localized(UiKit.Label(p, "Title", TopLeft, new Vector2(22, -14), new Vector2(260, 30), "HOW TO SHOOT", 20, UiKit.Gold, align: TextAnchor.MiddleLeft, pivot: new Vector2(0f, 1f)));
         var steps = UiKit.Label(p, "Steps", TopRight, new Vector2(-22, -14), new Vector2(120, 30), "", 18, new Color(1f, 1f, 1f, 0.7f), bold: false, align: TextAnchor.MiddleRight, pivot: new Vector2(1f, 1f));
         var message = UiKit.Label(p, "Message", Bottom, new Vector2(0, 24), new Vector2(380, 34), "", 22);
 

@@ -85,6 +85,13 @@ public static class UiKit
         });
     }
 
+    /// <summary>Shows the text's English wording in the player's language, and again when it changes.</summary>
+    public static Text Localized(Text text)
+    {
+        if (text.GetComponent<Soccer.Engine.Localization.Localize>() == null) text.GameObject.AddComponent<Soccer.Engine.Localization.Localize>();
+        return text;
+    }
+
     /// <summary>A text filling its parent.</summary>
     public static Text Caption(Transform parent, string text, int fontSize, Color? color = null)
     {
