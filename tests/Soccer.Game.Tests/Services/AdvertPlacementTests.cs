@@ -3,6 +3,7 @@ using Soccer.Engine.UI;
 using Soccer.Game.Content.Menus;
 using Soccer.Game.Services;
 using Soccer.Game.Squad;
+using Soccer.Game.Tests.Hud;
 using static Soccer.Game.Tests.ScreenBoxes;
 
 namespace Soccer.Game.Tests.Services;
@@ -65,5 +66,30 @@ public class AdvertPlacementTests
         for (int i = 0; i < buttons.Length; i++)
             for (int j = i + 1; j < buttons.Length; j++)
                 Assert.False(Overlap(buttons[i], buttons[j]), "two buttons of the group table overlap");
+    }
+
+    public static TheoryData<string> MenuScreens => new()
+    {
+        "Menus/mainMenu", "Menus/versusMenu", "Menus/PlayerLineUpMenu3d", "Menus/playerAchievement", "Menus/challengeMode",
+        "Menus/wcknockOuts", "Menus/gymMenu", "Menus/teamSelection", "Menus/PlayerNameMenu", "Menus/UILeaguaeLevelsMenu",
+        "Menus/suddenDeath", "Menus/TorunamentLevelsMenu", "Menus/ballSelectionMenu", "Menus/StadiumSelectionMenu",
+    };
+
+    // The front end keeps the banner along the bottom edge while its menus show.
+    [Theory]
+    [MemberData(nameof(MenuScreens))]
+    public void The_banner_covers_no_button_of_a_menu(string path)
+    {
+        using var game = TestGame.Start();
+        game.Runtime.Screen.Width = 1280;
+        game.Runtime.Screen.Height = 720;
+        TestRegistry.Create();
+        game.Frames(1);
+        var banner = Resources.Load<Template>(SimulatedAdOverlay.BannerPath)!.Instantiate();
+        var root = Resources.Load<Template>(path)!.Instantiate();
+        game.Advance(2f);
+        var ad = Box(banner.Transform.Find("Banner")!.GameObject);
+        foreach (var b in root.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy))
+            Assert.False(Overlap(Box(b.GameObject), ad), $"the banner covers {b.GameObject.Name}");
     }
 }

@@ -165,7 +165,8 @@ public static class ChallengeMapTemplate
 
     private static void Legend(Transform t)
     {
-        var row = MenuKit.Node(t, "Legend", UiObjects.Bottom, new Vector2(90, 64), new Vector2(660, 44));
+        // Above the bottom edge, where the advert banner sits.
+        var row = MenuKit.Node(t, "Legend", UiObjects.Bottom, new Vector2(90, 88), new Vector2(660, 44));
         row.GetRectTransform().Pivot = UiObjects.Center;
         string[] kinds = { LevelManager.TimeLapse, LevelManager.PenaltyChallenge, LevelManager.FreeKickChallenge };
         for (int i = 0; i < kinds.Length; i++)

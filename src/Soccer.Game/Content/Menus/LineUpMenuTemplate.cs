@@ -46,7 +46,8 @@ public static class LineUpMenuTemplate
 
         MenuKit.Button(t, "Back", "BACK", MenuKit.Red, UiObjects.BottomLeft, new Vector2(150, 64), new Vector2(220, 74), c.BackButtonClicked, MenuArt.BackIcon, 28)
             .GameObject.GetRectTransform().Pivot = UiObjects.Center;
-        MenuKit.RoundButton(t, "Settings", MenuArt.GearIcon, MenuKit.Slate, UiObjects.Bottom, new Vector2(0, 64), 74, c.SettingButtonClicked)
+        // Beside BACK rather than mid-bottom, where the advert banner sits.
+        MenuKit.RoundButton(t, "Settings", MenuArt.GearIcon, MenuKit.Slate, UiObjects.BottomLeft, new Vector2(318, 64), 74, c.SettingButtonClicked)
             .GameObject.GetRectTransform().Pivot = UiObjects.Center;
         MenuKit.Button(t, "Play", "PLAY", MenuKit.Green, UiObjects.BottomRight, new Vector2(-150, 64), new Vector2(240, 80), c.StadiumSelected, MenuArt.PlayIcon, 32)
             .GameObject.GetRectTransform().Pivot = UiObjects.Center;

@@ -10,7 +10,7 @@ namespace Soccer.Game.Content.Menus;
 public static class PlayerNameMenuTemplate
 {
     private const float Top = -104f;
-    private static readonly Vector2 PitchSize = new(806, 496);
+    private static readonly Vector2 PitchSize = new(806, 452);
 
     // Outfield places as fractions of the pitch (own half on the left), for 4-4-2, 4-3-3 and 3-5-2.
     private static readonly Vector2[][] Layouts =
@@ -89,7 +89,8 @@ public static class PlayerNameMenuTemplate
         });
         foreach (var f in fields) f!.OnEndEdit.AddListener(screen.UpdateMyName);
 
-        var layoutRow = MenuKit.Node(t, "Layouts", UiObjects.Bottom, new Vector2(20, 52), new Vector2(420, 64));
+        // Right under the pitch, clear of the advert banner along the bottom edge.
+        var layoutRow = MenuKit.Node(t, "Layouts", UiObjects.Bottom, new Vector2(20, 108), new Vector2(420, 64));
         layoutRow.GetRectTransform().Pivot = UiObjects.Center;
         // The layout on the pitch has its button lit.
         var faces = new Image[3];
