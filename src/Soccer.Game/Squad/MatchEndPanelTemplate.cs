@@ -50,6 +50,7 @@ internal static class MatchEndPanelTemplate
         restartButton.OnClick.AddListener(menu.RestartButtonClicked);
         var quitButton = MenuWidgets.Button(t, "Quit", "QUIT", ButtonKind.Quiet, Bottom, new Vector2(230, MatchEndCard.ButtonRowY), new Vector2(200, 64), 26);
         quitButton.OnClick.AddListener(menu.EndMatchButtonClicked);
+        foreach (var b in new[] { earn, homeButton, restartButton, quitButton }) UiKit.Localized(b.GetComponentInChildren<Text>()!);
 
         menu.FG = fg;
         menu.home = homeButton.GameObject;

@@ -44,7 +44,7 @@ public class ShootOutHudLayoutTests
     }
 
     [Fact]
-    public void The_round_up_panel_reads_in_the_players_language()
+    public void The_round_up_and_match_end_panels_read_in_the_players_language()
     {
         using var game = TestGame.Start();
         Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage("German"));
@@ -53,5 +53,9 @@ public class ShootOutHudLayoutTests
         var texts = root.GetComponentsInChildren<Text>(true).Select(t => t.Value).ToList();
         Assert.DoesNotContain("PASSES", texts);
         Assert.DoesNotContain("CONTINUE", texts);
+        var end = Soccer.Game.Squad.MatchEndPanelTemplate.Build(null);
+        game.Frames(1);
+        var endTexts = end.GetComponentsInChildren<Text>(true).Select(t => t.Value).ToList();
+        foreach (var english in new[] { "HOME", "RESTART", "QUIT", "COLLECT" }) Assert.DoesNotContain(english, endTexts);
     }
 }
