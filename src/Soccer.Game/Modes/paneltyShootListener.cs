@@ -61,7 +61,9 @@ public sealed partial class paneltyShootListener : Behaviour
     protected override void Awake()
     {
         share = this;
-        // A shoot-out starts at 0-0 whatever an abandoned one left behind.
+        // A shoot-out starts at 0-0 whatever an abandoned one left behind, and with none of the last
+        // match's passes or attacks on its end panel.
+        Match.GameStatsScript.resetStatsData();
         PaneltyPlayerScript.ResetCounters();
         PaneltyGoal.ResetStatics();
 

@@ -15,13 +15,14 @@ public sealed class FreeKickFixture : IDisposable
     private readonly SceneGame _scene;
     public TestGame Game => _scene.Game;
 
-    public FreeKickFixture(int level, bool challenge = true) =>
+    public FreeKickFixture(int level, bool challenge = true, Action? setUp = null) =>
         _scene = new SceneGame(ControllerScript.FlickSoccerSceneName, new Dictionary<string, object> { ["GamePlayTimeCounter"] = 3 }, _ =>
         {
             ControllerScript.team2 = level;
             ControllerScript.team1Name = "Brazil";
             ControllerScript.team2Name = "Japan";
             if (challenge) GameModeManager.mode = GameModeManager.GameMode.WORLDMAP;
+            setUp?.Invoke();
         }, frames: 2);
 
     public static GoalDetermine Judge => GoalDetermine.share;

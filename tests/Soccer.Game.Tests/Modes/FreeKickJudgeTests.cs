@@ -147,4 +147,18 @@ public class FreeKickJudgeTests
         Assert.False(GameConstants.matchWin);
         Assert.True(fk.Game.RunUntil(() => GameObject.FindObjectOfType<MatchEndMenuScript>() != null, 2f), "no match-end panel");
     }
+
+    [Fact]
+    public void A_series_opens_without_the_last_matchs_figures_and_its_first_taker_runs_up()
+    {
+        using var fk = new FreeKickFixture(level: 3, setUp: () =>
+        {
+            GameStatsScript.ownTeamPasses = 7;
+            GameStatsScript.otherTeamAttacks = 4;
+        });
+        Assert.Equal(0, GameStatsScript.ownTeamPasses);
+        Assert.Equal(0, GameStatsScript.otherTeamAttacks);
+        var taker = FreeKickManager.share.playerKick!.GetComponent<Animator>()!;
+        Assert.True(taker.GetCurrentAnimatorStateInfo(0).IsName(Content.FreeKick.KickerController.RunUp), "the first taker stood still");
+    }
 }

@@ -39,6 +39,14 @@ public sealed class FreeKickManager : Behaviour
 
     private int _lastClockSecond = -1;
 
+    // Known from creation too, so the first kick's set-up (which may run first) finds the taker.
+    protected override void Awake()
+    {
+        share = this;
+        // A series starts with none of the last match's passes or attacks on its end panel.
+        GameStatsScript.resetStatsData();
+    }
+
     protected override void Start()
     {
         playerTurnsCount = oponentTurnsCount = 0;
