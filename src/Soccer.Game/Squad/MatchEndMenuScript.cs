@@ -80,7 +80,11 @@ public sealed class MatchEndMenuScript : Behaviour
             case GameConstants.Winner.AI:
                 if (coinLabel != null) coinLabel.Value = "0";
                 if (mode == GameModeManager.GameMode.WORLDMAP && !GameConstants.matchWin && levelUnlockedLabel != null)
+                {
                     levelUnlockedLabel.Value = "CHALLENGE FAILED";
+                    // The line is green for an unlocked level; a failure reads in the panel's loss red.
+                    levelUnlockedLabel.Color = FailedColour;
+                }
                 if (coins2xText != null) coins2xText.Value = " 0 ";
                 if (EarnCoins != null) EarnCoins.SetActive(false);
                 if (DoubleCoins != null) DoubleCoins.SetActive(false);
@@ -145,6 +149,8 @@ public sealed class MatchEndMenuScript : Behaviour
 
     /// <summary>Whether an advert service runs that could play a rewarded video.</summary>
     public static bool AdsAvailable => OutsideServices.AdManagerPresent;
+
+    public static readonly Color FailedColour = new(1f, 0.45f, 0.42f, 1f);
 
     public static float PossessionTarget(int goalDifference) => goalDifference switch
     {

@@ -236,6 +236,7 @@ public class MatchPanelTests
         using var hud = new HudFixture(setUp: () => GameModeManager.mode = GameModeManager.GameMode.WORLDMAP);
         var end = MatchPanels.Open(MatchPanels.matchendQuick).GetComponent<MatchEndMenuScript>()!;
         Assert.Equal("CHALLENGE FAILED", end.levelUnlockedLabel!.Value);
+        Assert.Equal(MatchEndMenuScript.FailedColour, end.levelUnlockedLabel.Color);
         Assert.Equal("CHALLENGE FAILED", end.winBonusLabel!.Value);
         Assert.Equal("0", end.coinLabel!.Value);
         Assert.False(end.EarnCoins!.ActiveSelf);
