@@ -6,19 +6,14 @@ namespace Soccer.Game.Squad;
 
 // The screen after a won quick match, challenge or penalty game: the win's coins, paid once by
 // the collect button, or a rewarded video worth more; then the match-end panel.
-public sealed class CollectCoinsLstener : Behaviour
+public sealed class CollectCoinsLstener : CollectScreen
 {
-    public const float ContinueDelay = 0.5f;
-
     public Text? coinLabel, winBonusLabel, team1Name, team2Name, goalLabel;
     public Image? team1flag, team2flag;
     public GameObject? FG, home, next;
-    public bool ispreesed;
 
     /// <summary>The doubled-reward button; hidden when no advert service could play the video.</summary>
     public GameObject? doubleRewardButton;
-
-    private bool _continued;
 
     protected override void OnEnable()
     {
@@ -47,31 +42,10 @@ public sealed class CollectCoinsLstener : Behaviour
         MatchPanels.Cascade(0.1f, OutsideServices.ShowMediumRectangle, FG, home, next);
     }
 
-    public void CollectButtonClicked()
-    {
-        // Once paid, or once the screen has moved on (a paid video took that road), it pays nothing more.
-        if (ispreesed || _continued) return;
-        ispreesed = true;
-        CoinRewards.Pay(GameConstants.CoinsEarnQuickMatchWin);
-        StartCoroutine(ContinueSoon());
-    }
+    protected override int CollectedCoins => GameConstants.CoinsEarnQuickMatchWin;
 
-    private IEnumerator ContinueSoon()
+    protected override void MoveOn()
     {
-        yield return new WaitForSecondsRealtime(ContinueDelay);
-        ContinueGame();
-    }
-
-    public void DoubleRewardButtonCLicked()
-    {
-        if (_continued) return;
-        CoinRewards.AskForDoubledReward();
-    }
-
-    public void ContinueGame()
-    {
-        if (_continued) return;
-        _continued = true;
         var mode = GameModeManager.mode;
         var r = MatchExit.Registry;
         if (mode is GameModeManager.GameMode.QUICK_MATCH or GameModeManager.GameMode.WORLDMAP or GameModeManager.GameMode.PENALTY)

@@ -6,20 +6,16 @@ namespace Soccer.Game.Squad;
 
 // The screen after a won world-cup match: the amount it shows, paid once by the collect button,
 // or a rewarded video worth more; then the cup's match-end screen.
-public sealed class WCollectCoins : Behaviour
+public sealed class WCollectCoins : CollectScreen
 {
-    public const float ContinueDelay = 0.5f;
     public const string WinnerTerm = "WINNER";
 
     public Image? team1Sprite, team2Sprite;
     public Text? GoalLabel, coinsEarn, bonusLabel, team1Label, team2Label;
-    public bool ispreesed;
     public GameObject? FG, home, next;
 
     /// <summary>The doubled-reward button; hidden when no advert service could play the video.</summary>
     public GameObject? doubleRewardButton;
-
-    private bool _continued;
 
     protected override void OnEnable()
     {
@@ -48,30 +44,10 @@ public sealed class WCollectCoins : Behaviour
         MatchPanels.Cascade(0.2f, FG, home, next);
     }
 
-    public void CollectButtonClicked()
-    {
-        if (ispreesed || _continued) return;
-        ispreesed = true;
-        CoinRewards.Pay(GameConstants.coinsEarnWCMatchWin);
-        StartCoroutine(ContinueSoon());
-    }
+    protected override int CollectedCoins => GameConstants.coinsEarnWCMatchWin;
 
-    private IEnumerator ContinueSoon()
+    protected override void MoveOn()
     {
-        yield return new WaitForSecondsRealtime(ContinueDelay);
-        ContinueGame();
-    }
-
-    public void DoubleRewardButtonCLicked()
-    {
-        if (_continued) return;
-        CoinRewards.AskForDoubledReward();
-    }
-
-    public void ContinueGame()
-    {
-        if (_continued) return;
-        _continued = true;
         Destroy(Transform.Root.GameObject);
         MatchExit.OpenCupMatchEnd();
     }

@@ -40,14 +40,7 @@ public static class CollectScreenTemplates
             c.next = p.Double.GameObject;
             c.doubleRewardButton = p.Double.GameObject;
         });
-        var fx = Flight(p);
-        p.Collect.OnClick.AddListener(() =>
-        {
-            bool paid = l.ispreesed;
-            l.CollectButtonClicked();
-            if (!paid && l.ispreesed) fx.ButtonPressed();
-        });
-        p.Double.OnClick.AddListener(l.DoubleRewardButtonCLicked);
+        Wire(p, l);
         return p.Root;
     }
 
@@ -68,15 +61,21 @@ public static class CollectScreenTemplates
             c.next = p.Double.GameObject;
             c.doubleRewardButton = p.Double.GameObject;
         });
+        Wire(p, l);
+        return p.Root;
+    }
+
+    // Collect pays once and sends the coins flying to the header; the other button asks for the video.
+    private static void Wire(Parts p, CollectScreen screen)
+    {
         var fx = Flight(p);
         p.Collect.OnClick.AddListener(() =>
         {
-            bool paid = l.ispreesed;
-            l.CollectButtonClicked();
-            if (!paid && l.ispreesed) fx.ButtonPressed();
+            bool paid = screen.ispreesed;
+            screen.CollectButtonClicked();
+            if (!paid && screen.ispreesed) fx.ButtonPressed();
         });
-        p.Double.OnClick.AddListener(l.DoubleRewardButtonCLicked);
-        return p.Root;
+        p.Double.OnClick.AddListener(screen.DoubleRewardButtonCLicked);
     }
 
     private static Parts Layout(string name, Transform? parent)
