@@ -78,7 +78,6 @@ public sealed class FreeKickManager : Behaviour
             s.playMatchBackgroundSound();
             s.playWhislteSound();
         }
-        share = this;
         CoreLevels.FinishFreeKickChallenge = FinishFromJudge;
     }
 

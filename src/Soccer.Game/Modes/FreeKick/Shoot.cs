@@ -32,7 +32,6 @@ public class Shoot : Behaviour
     public float _zVelocity = 24f;
     public float factorUpConstant = 16.32f, factorDownConstant = 5.76f, factorLeftRightConstant = 15.04f;
     public Transform? _ballShadow;
-    public Vector3 playerPosition;
     public float _speedMin = 18f, _speedMax = 30f;
     public float _distanceMinZ = 16.5f, _distanceMaxZ = 35f;
     public float _distanceMinX = -25f, _distanceMaxX = 25f;
@@ -161,9 +160,8 @@ public class Shoot : Behaviour
         float along = _ballParent != null ? MathF.Abs(_ballParent.InverseTransformPoint(Transform.Position).Z) : MathF.Sqrt(x * x + z * z);
         _zVelocity = SpeedFor(along);
         EventChangeSpeedZ(_zVelocity);
+        // The taker places himself beside the ball each frame (FreeKickKicker), so no spot is set here.
         EventDidPrepareNewTurn();
-
-        if (kicker != null) kicker.Transform.Position = playerPosition;
     }
 
     /// <summary>The forward speed of a shot taken this far out along the ball's line to goal.</summary>
