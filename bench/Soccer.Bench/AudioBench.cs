@@ -33,7 +33,7 @@ public static class AudioBench
         });
         host.StepFrames(1);
         sources[0].Clip = Resources.Load<AudioClip>(GameSounds.CrowdBed);
-        sources[1].Clip = Resources.Load<AudioClip>(GameSounds.MatchMusic);
+        sources[1].Clip = Resources.Load<AudioClip>(GameSounds.MenuMusic);
         foreach (var src in sources[..2]) { src.Loop = true; src.Play(); }
         var kick = Resources.Load<AudioClip>(GameSounds.KickHard);
         var whistle = Resources.Load<AudioClip>(GameSounds.WhistleShort);
