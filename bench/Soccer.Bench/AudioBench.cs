@@ -29,6 +29,7 @@ public static class AudioBench
         host.Runtime.Batch(() =>
         {
             var go = new GameObject("speakers");
+            EngineObject.DontDestroyOnLoad(go);   // the start-up scenes move on while the bench runs
             sources = [go.AddComponent<AudioSource>(), go.AddComponent<AudioSource>(), go.AddComponent<AudioSource>()];
         });
         host.StepFrames(1);

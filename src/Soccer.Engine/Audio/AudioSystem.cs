@@ -194,8 +194,12 @@ public sealed class AudioSystem : IEngineSystem
                 if (!loop) break;
                 cur %= n;
             }
-            g += (target - g) * glide;
-            if (target <= 0f && g <= Silent) { g = 0f; break; }
+            if (g != target)
+            {
+                g += (target - g) * glide;
+                if (MathF.Abs(target - g) < 1e-6f) g = target;
+                if (target <= 0f && g <= Silent) { g = 0f; break; }
+            }
             int i0 = (int)cur;
             int i1 = i0 + 1 < n ? i0 + 1 : loop ? 0 : i0;
             float t = (float)(cur - i0);
