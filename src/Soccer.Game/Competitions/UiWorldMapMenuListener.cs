@@ -352,8 +352,15 @@ public sealed class UiWorldMapMenuListener : Behaviour
 
     public void backButtonClicked() => Invoke(nameof(backNow), 0.1f);
 
+    // In the front end the mode menu replaces the map; in the map's own scene the front end is loaded.
     public void backNow()
     {
+        if (MapSceneMenu.InMapScene)
+        {
+            MenuManager.state = MenuManager.MenuState.MAIN_MENU;
+            ControllerScript.LoadMainMenuScene();
+            return;
+        }
         if (ScreenMoves.MoveTo(this, ScreenMoves.R?.mainMenu)) MenuManager.state = MenuManager.MenuState.MAIN_MENU;
     }
 
