@@ -158,6 +158,33 @@ public class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void A_held_pause_stops_scaled_time_beside_the_time_scale_and_its_release_keeps_what_the_game_set_meanwhile()
+    {
+        _c.Invoke(nameof(Caller.Pong), 0.1f);
+        var holder = new object();
+        Time.TimeScale = 0f;
+        _t.Runtime.Time.HoldPause(holder);
+        _t.Runtime.Time.HoldPause(holder);
+        // The game sets its clock going while the pause is held (a scene loader): the world stays still.
+        Time.TimeScale = 1f;
+        long steps = _t.Runtime.Time.FixedStepCount;
+        double scaled = _t.Runtime.Time.TimeAsDouble;
+        _t.Frames(60);
+        Assert.True(Time.PauseHeld);
+        Assert.Equal(steps, _t.Runtime.Time.FixedStepCount);
+        Assert.Equal(scaled, _t.Runtime.Time.TimeAsDouble);
+        Assert.DoesNotContain("pong", _c.Calls);
+
+        // One release ends the hold; the scale stays the 1 the game set, not the 0 from before the hold.
+        _t.Runtime.Time.ReleasePause(holder);
+        Assert.False(Time.PauseHeld);
+        Assert.Equal(1f, Time.TimeScale);
+        _t.Frames(10);
+        Assert.True(_t.Runtime.Time.FixedStepCount > steps);
+        Assert.Contains("pong", _c.Calls);
+    }
+
+    [Fact]
     public void Half_time_scale_runs_half_the_steps()
     {
         Time.TimeScale = 0.5f;
