@@ -23,7 +23,6 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     private readonly Dictionary<AdFormat, int> _loads = new(), _shows = new(), _bannerShows = new();
     private readonly Dictionary<AdFormat, GameObject> _banners = new();
     private SimulatedAdOverlay? _overlay;
-    private float _timeScaleBefore = 1f;
 
     public SimulatedAdNetwork(AdSettings settings)
     {
@@ -96,11 +95,14 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         Showing = format;
         ShowingUnit = unit;
         // The game stands still behind a full-screen advert, as it does when another app covers it.
-        _timeScaleBefore = Time.TimeScale;
-        Time.TimeScale = 0f;
+        // The advert holds a pause of its own and never touches the game's time scale: whatever
+        // the game sets while the advert is up (a scene loader's 1, a result panel's 0) stands.
+        Runtime.Current.Time.HoldPause(this);
         Runtime.Current.ApplicationPause(true);
         _overlay = SimulatedAdOverlay.Open(format, Finish);
         Later(0, () => Displayed?.Invoke(format, unit));
+        // Without its placeholder nothing could close the advert: it ends at once, unwatched.
+        if (_overlay == null) Later(0, () => Finish(false));
     }
 
     public void ShowBanner(AdFormat format, string unit)
@@ -151,7 +153,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         ShowingUnit = "";
         if (_overlay != null) EngineObject.Destroy(_overlay.GameObject);
         _overlay = null;
-        Time.TimeScale = _timeScaleBefore;
+        Runtime.Current.Time.ReleasePause(this);
         Runtime.Current.ApplicationPause(false);
         bool rewarded = format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
         Later(0, () =>
