@@ -114,6 +114,29 @@ public class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void A_handle_reads_as_null_once_its_routine_ends_is_stopped_or_dies_with_a_deactivation()
+    {
+        var ended = _c.StartCoroutine(_c.Waits(0f, 0f));
+        var stopped = _c.StartCoroutine(_c.EveryFrame());
+        var hidden = _c.StartCoroutine(_c.EveryFrame());
+        Assert.True(stopped != null && hidden != null);
+        _t.Frames(2);
+        Assert.True(ended == null);
+        _c.StopCoroutine(stopped);
+        Assert.True(stopped == null);
+        Assert.True(hidden != null);
+
+        _c.GameObject.SetActive(false);
+        Assert.True(hidden == null);
+        // An inactive owner gets no handle that could be mistaken for a wait under way.
+        Assert.Null(_c.StartCoroutine(_c.EveryFrame()));
+        _c.GameObject.SetActive(true);
+        int before = _c.Calls.Count;
+        _t.Frames(3);
+        Assert.Equal(before, _c.Calls.Count);
+    }
+
+    [Fact]
     public void Calls_to_a_destroyed_component_are_dropped()
     {
         _c.Invoke(nameof(Caller.Pong), 0.1f);
