@@ -185,6 +185,8 @@ public sealed class FreeKickManager : Behaviour
 
     protected override void Update()
     {
+        // The clock stops with the series; the end panel shows over it.
+        if (GoalKeeperInFlickSoccer.share != null && GoalKeeperInFlickSoccer.share.IsFinalized) return;
         timeMatch += Time.DeltaTime * TRANSFORM_TIME * timeFactor;
         int c = (int)(timeMatch * 100f);
         minutes = c / 6000;
