@@ -118,6 +118,8 @@ public sealed partial class CoreGame
             {
                 hud.StartTutorialText.Value = " Press Pass button to Start the game. ";
                 Content.Controls.ControlHints.ShowPrompt(hud.StartTutorialText, hud.StartTutorialText.Value);
+                // The hint is built hidden; the kick-off pass hides it again.
+                hud.StartTutorialText.GameObject.SetActive(true);
             }
             hud.joystickThumbAnimation = true;
         }

@@ -265,6 +265,8 @@ public static class HudTemplate
         ok.OnClick.AddListener(hud.TutorialDialogDisable);
         hud.TutorialDialog = dialog;
         dialog.SetActive(false);
+        hud.ShootButtonInstruction.GameObject.AddComponent<CoachingBanner>(b => b.dialog = dialog);
+        hud.CompleteTutorialText.GameObject.AddComponent<CoachingBanner>(b => b.dialog = dialog);
     }
 
     // A tap marker over a button: a gold ring round a dot that pulses on real time.
