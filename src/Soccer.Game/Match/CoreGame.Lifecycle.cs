@@ -109,6 +109,7 @@ public sealed partial class CoreGame
 
     private void OpenInTutorial()
     {
+        _openedInTutorial = true;
         var hud = HudMenu;
         if (hud != null)
         {

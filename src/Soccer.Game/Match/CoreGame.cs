@@ -40,7 +40,9 @@ public sealed partial class CoreGame : Behaviour
     }
 
     /// <summary>The first match's coaching runs: the tutorial, not the intro, shows the stick, clock and score.</summary>
-    public bool Coaching => state == InGameState.TRAINING_MODE || GameConstants.TutorialOnHai;
+    public bool Coaching => _openedInTutorial && (state == InGameState.TRAINING_MODE || GameConstants.TutorialOnHai);
+
+    private bool _openedInTutorial;
 
     public int GoalCounter = 1;
     public static int gameTime;
