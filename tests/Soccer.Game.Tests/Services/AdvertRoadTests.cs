@@ -59,6 +59,30 @@ public class AdvertRoadTests
         Assert.Equal(0, s.Game.Runtime.HookErrors);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1000)]
+    public void Restart_from_the_shoot_outs_result_leaves_no_banner_over_the_new_shoot_out(int adDelay)
+    {
+        using var s = new ShootOutFixture(setUp: StartServices);
+        GameConstants.adDelay = adDelay;
+        s.Game.Advance(2f);
+        s.Play("MMMMM", "GMMMM");
+        Assert.True(s.Game.RunUntil(() => GameObject.FindObjectOfType<MatchEndMenuScript>() != null, 5f), "the result panel opens");
+        s.Game.Advance(1.5f);
+        if (Net.Showing != null) CloseAdvert(s.Game);
+        s.Game.Advance(1.5f);
+        Assert.True(Net.BannerVisible(AdFormat.Banner), "the result panel carries the banner");
+
+        GameObject.FindObjectOfType<MatchEndMenuScript>()!.RestartButtonClicked();
+        s.Game.Frames(4);
+        if (Net.Showing != null) CloseAdvert(s.Game);
+        s.Game.Advance(2f);
+        Assert.Equal(ControllerScript.PenaltySceneName, s.Game.Runtime.Scenes.ActiveScene.Name);
+        Assert.False(Net.BannerVisible(AdFormat.Banner), "no banner over the shoot-out");
+        Assert.False(Net.BannerVisible(AdFormat.MediumRectangle), "no medium rectangle over the shoot-out");
+    }
+
     [Fact]
     public void Collect_then_the_doubled_reward_video_inside_half_a_second_pays_both_once_the_video_is_watched()
     {
