@@ -128,6 +128,7 @@ public static partial class GameConstants
         GameModeManager.tournamentQuitAndResetStaticVariables();
         loadAllPlayerGymValues();
         loadMySelectedTeam();
+        showDefaultLanguage();
         Prefs.Save();
         Log.Info("All progress reset");
     }
