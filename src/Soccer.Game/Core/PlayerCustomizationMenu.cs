@@ -40,14 +40,16 @@ public sealed class PlayerCustomizationMenu : Behaviour
     public static GameObject? OpenFromHeader()
     {
         var modes = GameObject.FindWithTag("mainmenu");
-        if (modes != null) Destroy(modes);
+        // Read before it goes: a destroyed object compares equal to null at once.
+        bool tookModeMenu = modes != null;
+        if (tookModeMenu) Destroy(modes!);
         MenuManager.subState = MenuManager.SubMenuState.MAIN_MENU;
         if (GameObject.FindWithTag(ScreenTag) != null) return null;
         var go = ScreenMoves.OpenResourceIfPresent(ResourcePath);
         var screen = go?.GetComponent<PlayerCustomizationMenu>();
         if (screen != null)
         {
-            screen.reopensModeMenu = modes != null;
+            screen.reopensModeMenu = tookModeMenu;
             screen.covered = FrontScreens.Shown(go);
         }
         return go;
