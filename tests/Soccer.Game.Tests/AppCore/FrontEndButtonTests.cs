@@ -69,10 +69,12 @@ public class FrontEndButtonTests : FrontEndFixture
         AddScene(ControllerScript.GamePlaySceneName);
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
         Tap(GameObject.Find("MainMenu")!, "Quickmatch");
-        SettleLoad();
-        // A check left over from a challenge, with the goal of level 1 in the net.
+        Game.Frames(2);
+        // A check left over from a challenge, armed, with the goal of level 1 in the net.
         ControllerScript.team2 = 1;
         Judge.goals = 1;
+        Judge.shouldStartCheckingUpdate = true;
+        Judge.checkForChallangeComplete = true;
         Judge.CheckingLevel();
         Assert.False(CoreLevels.Current!.levelUnlocked);
         Assert.False(GameConstants.matchWin);
