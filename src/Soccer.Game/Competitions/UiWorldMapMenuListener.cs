@@ -171,6 +171,19 @@ public sealed class UiWorldMapMenuListener : Behaviour
     public void SelectCountry(GameObject button)
     {
         if (!TryLevel(button, out int n)) return;
+        countryNo = n;
+        if (!IsOpen(n))
+        {
+            watchad();
+            return;
+        }
+        Play(n);
+    }
+
+    // Every play of a level, tapped open or opened by a video, starts the same way: a fresh table,
+    // the judge reset and running, the level remembered and handed to the road before kick-off.
+    private void Play(int n)
+    {
         var judge = CoreLevels.instance;
         if (judge != null)
         {
@@ -178,12 +191,6 @@ public sealed class UiWorldMapMenuListener : Behaviour
             // A fresh play: goals of earlier matches must not meet this level.
             judge.resetValues();
             judge.StartJudge();
-        }
-        countryNo = n;
-        if (!IsOpen(n))
-        {
-            watchad();
-            return;
         }
         Remember(n);
         Choose(n);
@@ -250,18 +257,19 @@ public sealed class UiWorldMapMenuListener : Behaviour
         _adHandlers = true;
     }
 
+    // The ad manager raises its reward event only for a video that paid.
     public void UnlockWithAd()
     {
         OnCancelReward();
         UnlockShirt();
     }
 
+    /// <summary>The video paid: the level last tapped opens for good (saved at once) and is played.</summary>
     public void UnlockShirt()
     {
-        Choose(countryNo);
+        if (countryNo < 1 || countryNo > LevelTable.Levels) return;
         GameConstants.unlockItem(GameConstants.selectedContinent + "_" + countryNo.ToString(CultureInfo.InvariantCulture));
-        Remember(countryNo);
-        matchStart();
+        Play(countryNo);
     }
 
     public void OnCancelReward()
@@ -352,8 +360,15 @@ public sealed class UiWorldMapMenuListener : Behaviour
 
     public void backButtonClicked() => Invoke(nameof(backNow), 0.1f);
 
+    // In the front end the mode menu replaces the map; in the map's own scene the front end is loaded.
     public void backNow()
     {
+        if (MapSceneMenu.InMapScene)
+        {
+            MenuManager.state = MenuManager.MenuState.MAIN_MENU;
+            ControllerScript.LoadMainMenuScene();
+            return;
+        }
         if (ScreenMoves.MoveTo(this, ScreenMoves.R?.mainMenu)) MenuManager.state = MenuManager.MenuState.MAIN_MENU;
     }
 

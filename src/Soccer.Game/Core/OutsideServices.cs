@@ -31,6 +31,9 @@ public static class OutsideServices
     public static void ShowInterstitial() => Ads?.ShowAd(AdController.AdType.INTERSTITIAL);
     public static void ShowStaticAd() => Ads?.ShowAd(AdController.AdType.STATIC);
 
+    /// <summary>A rewarded video is playing and has not yet paid or been closed.</summary>
+    public static bool RewardedVideoOnScreen => Ads?.RewardedAdOnScreen ?? false;
+
     /// <summary>Asks for a rewarded video. Without an ad manager no video plays and no event follows.</summary>
     public static void ShowRewardedVideo() => Ads?.ShowAd(AdController.AdType.REWARDED);
 

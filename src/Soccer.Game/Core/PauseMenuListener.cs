@@ -78,6 +78,9 @@ public sealed class PauseMenuListener : Behaviour
         OutsideServices.RemoveBanner();
         OutsideServices.RemoveMediumRectangle();
         GameConstants.winner = GameConstants.Winner.AI;
+        // The end screen shows the score the match was given up at, not the last full time's.
+        var match = Match.CoreGame.inGame;
+        if (match != null) match.KeepScoreForEndScreens();
         var r = ScreenMoves.R;
         var end = r == null ? null : EndScreenOf(r, GameModeManager.mode);
         AlertDialogManager.Unsubscribe(AlertDialogConfirmButtonClicked);

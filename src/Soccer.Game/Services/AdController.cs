@@ -52,6 +52,9 @@ public sealed class AdController : Behaviour
     public bool isStaticAdLoading, isInterstitialAdLoading, isRewardedAdLoading, isRewardedInterstitialAdLoading;
     public InappReviewManager? iapInstance;
 
+    /// <summary>A rewarded advert is on screen and its reward not yet decided.</summary>
+    public bool RewardedAdOnScreen { get; private set; }
+
     public IAdNetwork Network => network ??= new SimulatedAdNetwork(AdSettings.Load());
 
     private static double Now => Time.RealtimeSinceStartup;
@@ -263,6 +266,7 @@ public sealed class AdController : Behaviour
             AppOpenAdManager.ResumeFromAds = true;
             Network.Show(AdFormat.Rewarded, RewardedAdUnitId);
             isRewardedAdLoading = false;
+            RewardedAdOnScreen = true;
             return;
         }
         Log.Info("-------- Rewarded Ad is not ready yet or ad delay not met --------");
@@ -278,6 +282,7 @@ public sealed class AdController : Behaviour
             gameSoundOnOff(false);
             Network.Show(AdFormat.RewardedInterstitial, RewardedInterstitialAdUnitId);
             isRewardedInterstitialAdLoading = false;
+            RewardedAdOnScreen = true;
             return;
         }
         Log.Info("Rewarded interstitial is not ready yet");
@@ -328,12 +333,14 @@ public sealed class AdController : Behaviour
             case AdFormat.Rewarded:
                 gameSoundOnOff(true);
                 currentTime_Rewarded = Now;
+                RewardedAdOnScreen = false;
                 DecideForReward();
                 LoadRewardedAd();
                 break;
             case AdFormat.RewardedInterstitial:
                 gameSoundOnOff(true);
                 currentTime_RewardedInterstitial = Now;
+                RewardedAdOnScreen = false;
                 DecideForReward();
                 LoadRewardedInterstitialAd();
                 break;
@@ -359,6 +366,7 @@ public sealed class AdController : Behaviour
                 break;
             case AdFormat.Rewarded:
                 currentTime_Rewarded = Now;
+                RewardedAdOnScreen = false;
                 AdConstants.sawRewarded = false;
                 NoAdAvailable();
                 rewardedAdShowingFailedMethod?.Invoke();
@@ -366,6 +374,7 @@ public sealed class AdController : Behaviour
                 break;
             case AdFormat.RewardedInterstitial:
                 currentTime_RewardedInterstitial = Now;
+                RewardedAdOnScreen = false;
                 AdConstants.sawRewarded = false;
                 NoAdAvailable();
                 LoadRewardedInterstitialAd();

@@ -25,6 +25,8 @@ public sealed class LocalRemoteConfig
 
     public FetchStatus LastFetchStatus { get; private set; } = FetchStatus.Pending;
     public bool Throttled { get; private set; }
+    /// <summary>The last fetch was given up before the server answered ("simulateStatus": "cancelled").</summary>
+    public bool Cancelled { get; private set; }
     public string ThrottledUntil { get; private set; } = "";
     public DateTime LastFetchTime { get; private set; }
 
@@ -34,6 +36,7 @@ public sealed class LocalRemoteConfig
     public void Fetch()
     {
         Throttled = false;
+        Cancelled = false;
         string path = _runtime.Data.PathOf(ServerFileName);
         if (!File.Exists(path))
         {
@@ -50,6 +53,10 @@ public sealed class LocalRemoteConfig
             switch (status)
             {
                 case "pending": LastFetchStatus = FetchStatus.Pending; return;
+                case "cancelled":
+                    Cancelled = true;
+                    LastFetchStatus = FetchStatus.Pending;
+                    return;
                 case "failure": LastFetchStatus = FetchStatus.Failure; return;
                 case "throttled":
                     LastFetchStatus = FetchStatus.Failure;

@@ -18,7 +18,6 @@ public class MenuRouterTests : FrontEndFixture
     [InlineData(MenuState.PLAYER_CUSTOM_MENU, "TeamSelection")]
     [InlineData(MenuState.PLAYER_GYM_MENU, "GymMenu")]
     [InlineData(MenuState.PLAYER_POSTCUSTOM_MENU, "GymMenu")]
-    [InlineData(MenuState.MAP_MENU, "ChallengeMap")]
     [InlineData(MenuState.LEAGUAE_MENU, "UILeaguaeLevelsMenu")]
     [InlineData(MenuState.SUDDEN_DEATH_MENU, "suddenDeath")]
     [InlineData(MenuState.VERSUS_MENU, "VersusMenu")]

@@ -194,7 +194,11 @@ public class ChallengeMapTests : FrontEndFixture
         Assert.False(map.playButton.GameObject.ActiveSelf);
         Assert.True(map.unlockButton!.GameObject.ActiveSelf);
         Assert.Equal("Locked", map.instructionLabel.Value);
-        Assert.Equal("_America_6", map.unlockButton.GetComponent<ItemPurchaser>()!.itemName);
+        Assert.Equal(6, map.countryNo);
+        // The card's video button asks first, in the game's own words.
+        map.unlockButton.OnClick.Invoke();
+        Assert.True(map.watchVideoToUnlock);
+        Assert.Equal(UiWorldMapMenuListener.VideoConfirmText, AlertDialogManager.descriptionText);
     }
 
     [Fact]

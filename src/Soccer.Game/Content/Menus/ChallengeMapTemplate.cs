@@ -192,13 +192,8 @@ public static class ChallengeMapTemplate
         text.RectTransform.Pivot = UiObjects.Center;
 
         var play = MenuKit.Button(c, "playButton", "PLAY", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 40), new Vector2(280, 84), m.playSelected, MenuArt.PlayIcon, 34);
-        var unlock = MenuKit.Button(c, "unlockButton", "0/3", MenuKit.Purple, UiObjects.Bottom, new Vector2(0, 40), new Vector2(280, 84), () => { }, MenuArt.VideoIcon, 34, localize: false);
-        var purchaser = unlock.GameObject.AddComponent<ItemPurchaser>(p =>
-        {
-            p.purchaseButton = unlock;
-            p._valueText = MenuKit.LabelOf(unlock);
-            p.connectWithGamePurchaseSystem = true;
-        });
+        // A locked level opens for one watched video, after the player confirms it.
+        var unlock = MenuKit.Button(c, "unlockButton", "WATCH VIDEO", MenuKit.Purple, UiObjects.Bottom, new Vector2(0, 40), new Vector2(320, 84), m.watchVideoButton, MenuArt.VideoIcon, 30);
         MenuKit.RoundButton(c, "Close", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-6, -6), 60, m.closePopup);
 
         m.playButton = play;
@@ -206,7 +201,6 @@ public static class ChallengeMapTemplate
         m.instructionLabel = text;
         m.ChallengeImage = picture;
         panel.SetActive(false);
-        _ = purchaser;
         return panel;
     }
 }
