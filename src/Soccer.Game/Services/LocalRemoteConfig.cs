@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Soccer.Engine.Storage;
 
 namespace Soccer.Game.Services;
 
@@ -70,7 +71,7 @@ public sealed class LocalRemoteConfig
         }
         catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
-            Log.Warn($"{ServerFileName} cannot be read ({ex.Message}); the remote settings keep their defaults");
+            Log.Warn($"{ServerFileName} cannot be read ({LogText.Outside(ex.Message)}); the remote settings keep their defaults");
             LastFetchStatus = FetchStatus.Failure;
         }
     }
@@ -91,7 +92,7 @@ public sealed class LocalRemoteConfig
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"The fetched remote settings were not kept: {ex.Message}");
+            Log.Warn($"The fetched remote settings were not kept: {LogText.Outside(ex.Message)}");
         }
     }
 
@@ -106,7 +107,7 @@ public sealed class LocalRemoteConfig
         }
         catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
-            Log.Warn($"{ActiveFileName} cannot be read ({ex.Message}); the remote settings keep their defaults");
+            Log.Warn($"{ActiveFileName} cannot be read ({LogText.Outside(ex.Message)}); the remote settings keep their defaults");
             return new();
         }
     }
