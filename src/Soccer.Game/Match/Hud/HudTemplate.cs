@@ -78,7 +78,9 @@ public static class HudTemplate
 
         var clockPanel = UiKit.Panel(group.Transform, "Clock", TopLeft, new Vector2(482, 0), new Vector2(118, 62), UiKit.PanelDark).Transform;
         var clockText = UiKit.Caption(clockPanel, "00:00", 30);
-        clockText.GameObject.AddComponent<ScorerTimeHUD>(c =>
+        // The clock ticks on the listener's object: the coached first match hides the score bug
+        // until its tutorial closes, and the match time must run meanwhile.
+        hud.GameObject.AddComponent<ScorerTimeHUD>(c =>
         {
             c.thisText = clockText;
             c.timeSlider = timeBar;
@@ -265,6 +267,8 @@ public static class HudTemplate
         ok.OnClick.AddListener(hud.TutorialDialogDisable);
         hud.TutorialDialog = dialog;
         dialog.SetActive(false);
+        hud.ShootButtonInstruction.GameObject.AddComponent<CoachingBanner>(b => b.dialog = dialog);
+        hud.CompleteTutorialText.GameObject.AddComponent<CoachingBanner>(b => b.dialog = dialog);
     }
 
     // A tap marker over a button: a gold ring round a dot that pulses on real time.
