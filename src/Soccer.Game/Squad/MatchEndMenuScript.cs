@@ -276,6 +276,9 @@ public sealed class MatchEndMenuScript : Behaviour
             case GameModeManager.GameMode.PENALTY:
                 ControllerScript.LoadPenaltyScene();
                 break;
+            case GameModeManager.GameMode.FREEKICK:
+                ControllerScript.LoadFlickSoccerScene();
+                break;
             default:
                 // Challenge levels are replayed in the match scene until the level table decides
                 // otherwise; any other mode replays the match rather than leaving the player here.
