@@ -73,6 +73,8 @@ public static class MenuCatalog
         res.RegisterLazy(MainMenuListener.InsufficientDialogPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.insufficientMenu)))!);
         res.RegisterLazy(MainMenuListener.EntryFeeDialogPath, CoinDialogTemplates.EntryFee);
         res.RegisterLazy(Squad.EarnCoinsMenuListener.ResourcePath, CoinDialogTemplates.EarnCoins);
+        res.RegisterLazy(PlayerProfileMenu.ResourcePath, PlayerProfileTemplate.Create);
+        res.RegisterLazy(PlayerCustomizationMenu.ResourcePath, PlayerCustomizationTemplate.Create);
         res.RegisterLazy("SoundButton/Btn_ON", () => MenuArt.SoundOn);
         res.RegisterLazy("SoundButton/Btn_OFF", () => MenuArt.SoundOff);
     }
