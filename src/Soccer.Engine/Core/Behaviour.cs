@@ -73,7 +73,7 @@ public abstract class Behaviour : Component
     public bool IsInvoking(string methodName) => Runtime.Current.Scheduler.IsInvoking(this, methodName);
 
     // Waiting routines; they stop when this component is destroyed or its object deactivated.
-    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.StartCoroutine(this, routine);
+    public Coroutine? StartCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.StartCoroutine(this, routine);
     public void StopCoroutine(Coroutine? routine) => Runtime.Current.Scheduler.StopCoroutine(routine);
     public void StopAllCoroutines() => Runtime.Current.Scheduler.StopAllCoroutines(this);
 

@@ -1,7 +1,7 @@
 namespace Soccer.Engine;
 
 // The frame, in order:
-//  1. clock: unscaled delta (capped), scaled delta = unscaled × time scale
+//  1. clock: unscaled delta (capped), scaled delta = unscaled × time scale (0 while a pause is held)
 //  2. pending Start hooks
 //  3. physics steps paid from scaled time (each: Start hooks, FixedUpdate, systems' FixedStep
 //     = physics integration and contact hooks, then routines waiting for the step)
@@ -22,7 +22,7 @@ public sealed partial class Runtime
 
         t.FixedAccumulator += t.DeltaTime;
         int steps = 0;
-        while (t.FixedAccumulator >= t.FixedDeltaTime - 1e-7f && t.TimeScale > 0f)
+        while (t.FixedAccumulator >= t.FixedDeltaTime - 1e-7f && t.FrameTimeScale > 0f)
         {
             if (steps == t.MaxStepsPerFrame) { t.FixedAccumulator = 0f; break; }
             t.FixedAccumulator -= t.FixedDeltaTime;

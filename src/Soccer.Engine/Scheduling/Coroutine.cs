@@ -3,6 +3,9 @@ using System.Collections;
 namespace Soccer.Engine;
 
 /// <summary>A running waiting routine; yield it from another routine to wait for it.</summary>
+// A routine that ended, was stopped or died with its owner's deactivation compares equal to null,
+// like a destroyed object: a holder that starts a new wait when its handle reads null (a kick-off
+// taker's timer) starts one again after a replay hid it. `is null` and `?.` bypass the operator.
 public sealed class Coroutine
 {
     internal readonly Behaviour Owner;
@@ -21,6 +24,20 @@ public sealed class Coroutine
     }
 
     public bool IsDone { get; internal set; }
+
+    public static bool operator ==(Coroutine? a, Coroutine? b)
+    {
+        bool aNull = a is null || a.IsDone;
+        bool bNull = b is null || b.IsDone;
+        if (aNull || bNull) return aNull && bNull;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(Coroutine? a, Coroutine? b) => !(a == b);
+
+    public override bool Equals(object? obj) => obj is Coroutine c ? this == c : obj is null && IsDone;
+
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }
 
 /// <summary>Waits the given seconds of scaled time (frozen at time scale 0).</summary>

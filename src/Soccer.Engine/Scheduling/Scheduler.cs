@@ -138,15 +138,16 @@ public sealed class Scheduler
 
     // ---- routines ----
 
-    internal Coroutine StartCoroutine(Behaviour owner, IEnumerator routine)
+    // An inactive owner gets no routine and no handle: a finished handle kept in a field would
+    // read as a wait under way to a holder that tests it with `is null`.
+    internal Coroutine? StartCoroutine(Behaviour owner, IEnumerator routine)
     {
-        var c = new Coroutine(owner, routine);
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             _rt.Logger.Warn($"Routine not started: '{owner.Name}' is inactive");
-            c.IsDone = true;
-            return c;
+            return null;
         }
+        var c = new Coroutine(owner, routine);
         _routines.Add(c);
         Step(c);
         return c;

@@ -19,7 +19,7 @@ public static class LeagueSeason
     public sealed record Snapshot(List<leaguaeTeam> Teams, int MatchNumber, string Opponent);
 
     /// <summary>Loads the saved league, or starts a new one for the player's side when there is none to go on with.</summary>
-    public static List<leaguaeTeam> Open()
+    public static List<leaguaeTeam> Open(Func<List<leaguaeTeam>>? lineUp = null)
     {
         GameConstants.loadMySelectedTeam();
         GameConstants.LoadleaguaeStaticVariablesValue();
@@ -31,7 +31,7 @@ public static class LeagueSeason
         }
         if (teams.Count == 0)
         {
-            GameConstants.leaguaePlayingTeams = LeagueTable.LineUp(ControllerScript.team1Name);
+            GameConstants.leaguaePlayingTeams = lineUp?.Invoke() ?? LeagueTable.LineUp(ControllerScript.team1Name);
             GameConstants.leaguaeMatchNumber = 0;
             GameConstants.leaguaeOppenentTeam = "";
             GameConstants.SaveleaguaeStaticVariablesValue();
@@ -55,8 +55,11 @@ public static class LeagueSeason
     public static leaguaeTeam? UpcomingOpponent(List<leaguaeTeam> teams) =>
         teams.Find(t => t.matchNumber != LeagueTable.PlayerMatchNumber && !t.alreadyPlayedWithHost);
 
-    /// <summary>Draws the next opponent and hands it to the match set-up; false when the league has no match left.</summary>
-    public static bool ChooseNextOpponent()
+    /// <summary>
+    /// Draws the next opponent and hands it to the match set-up; false when the league has no match
+    /// left. The older league screen leaves the mode as it finds it.
+    /// </summary>
+    public static bool ChooseNextOpponent(bool setLeagueMode = true)
     {
         var teams = GameConstants.leaguaePlayingTeams;
         if (GameConstants.leaguaeMatchNumber >= GameConstants.leaguaeTotalMatches || teams.Count == 0)
@@ -68,7 +71,7 @@ public static class LeagueSeason
         if (next != null) GameConstants.leaguaeOppenentTeam = next.name;
         else Log.Warn($"Every league team has been met; the last opponent '{GameConstants.leaguaeOppenentTeam}' plays again");
 
-        GameModeManager.mode = GameModeManager.GameMode.LEAGUE;
+        if (setLeagueMode) GameModeManager.mode = GameModeManager.GameMode.LEAGUE;
         int index = Array.IndexOf(ControllerScript.LeagueTeams, GameConstants.leaguaeOppenentTeam);
         if (index < 0)
         {

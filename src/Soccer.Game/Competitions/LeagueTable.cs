@@ -10,15 +10,15 @@ public static class LeagueTable
     public const int PlayerMatchNumber = 10;
     public const int SimulatedPairs = 4;
 
-    /// <summary>The player's side and the first nine league teams other than it.</summary>
-    public static List<leaguaeTeam> LineUp(string player)
+    /// <summary>The player's side and the first nine teams of the league list (or of the names given) other than it.</summary>
+    public static List<leaguaeTeam> LineUp(string player, IEnumerable<string>? names = null)
     {
         var teams = new List<leaguaeTeam>(Teams)
         {
             new() { name = player, matchNumber = PlayerMatchNumber, playing = true },
         };
         int number = 0;
-        foreach (var name in ControllerScript.getArrayOfLeagueTeams())
+        foreach (var name in names ?? ControllerScript.getArrayOfLeagueTeams())
         {
             if (teams.Count == Teams) break;
             if (name == player) continue;

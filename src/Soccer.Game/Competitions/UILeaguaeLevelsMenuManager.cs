@@ -5,7 +5,7 @@ namespace Soccer.Game.Competitions;
 
 // The league table and the way to its next match. Row i shows record i of the list, which is
 // sorted by points with the leader last; the rows stand bottom to top so the leader heads the table.
-public sealed class UILeaguaeLevelsMenuManager : Behaviour
+public class UILeaguaeLevelsMenuManager : Behaviour
 {
     public Text? matchTitleLabel, matchSubTitleLabel;
     public GameObject? menuItemsWidget;
@@ -27,25 +27,34 @@ public sealed class UILeaguaeLevelsMenuManager : Behaviour
     /// <summary>The colour of the player's own name in the table.</summary>
     public Color ownColour = Color.FromRgba32(240, 190, 40);
 
-    private bool _leaving;
+    protected bool _leaving;
 
     protected override void Start()
     {
-        MenuManager.state = MenuManager.MenuState.LEAGUAE_MENU;
-        GameModeManager.mode = GameModeManager.GameMode.LEAGUE;
+        Arrive();
         loadleaguaeTeams();
         Fill();
     }
 
+    /// <summary>The main-menu scene reopens this table, and its matches are league matches.</summary>
+    protected virtual void Arrive()
+    {
+        MenuManager.state = MenuManager.MenuState.LEAGUAE_MENU;
+        GameModeManager.mode = GameModeManager.GameMode.LEAGUE;
+    }
+
     public void loadleaguaeTeams()
     {
-        LeagueSeason.Open();
+        LeagueSeason.Open(NewLineUp);
         if (matchTitleLabel != null)
             matchTitleLabel.Value = GameConstants.leaguaeMatchNumber.ToString(CultureInfo.InvariantCulture) + " / " +
                                     GameConstants.leaguaeTotalMatches.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void leaguaeRandomTeamSelection() => GameConstants.leaguaePlayingTeams = LeagueTable.LineUp(ControllerScript.team1Name);
+    public void leaguaeRandomTeamSelection() => GameConstants.leaguaePlayingTeams = NewLineUp();
+
+    /// <summary>The ten records of a league that starts now.</summary>
+    protected virtual List<leaguaeTeam> NewLineUp() => LeagueTable.LineUp(ControllerScript.team1Name);
 
     private void Fill()
     {
@@ -92,14 +101,14 @@ public sealed class UILeaguaeLevelsMenuManager : Behaviour
         if (t != null) t.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void nextButtonClicked()
+    public virtual void nextButtonClicked()
     {
         if (_leaving) return;
         if (!LeagueSeason.ChooseNextOpponent()) return;
         _leaving = ScreenMoves.MoveTo(this, ScreenMoves.R?.versusMenu);
     }
 
-    public void backButtonClicked()
+    public virtual void backButtonClicked()
     {
         if (_leaving) return;
         MenuManager.state = MenuManager.MenuState.MAIN_MENU;

@@ -8,7 +8,7 @@ namespace Soccer.Game.Competitions;
 // The end of a league match: the score, the coins, the player's place in the table. The round is
 // credited, simulated and saved as the screen opens; next goes back to the menus, quit to the
 // league table, and a paid replay plays the same opponent with the table as it was before.
-public sealed class UILeaguaeMatchEndMenuManager : Behaviour
+public class UILeaguaeMatchEndMenuManager : Behaviour
 {
     public const string ReplayText = " coins will be deduct ";
     public const string InsufficientText = "InSufficient Coins";
@@ -24,7 +24,7 @@ public sealed class UILeaguaeMatchEndMenuManager : Behaviour
     /// <summary>What this screen's round did; null until it opens.</summary>
     public LeagueSeason.RoundEnd? round;
 
-    private bool _leaving;
+    protected bool _leaving;
 
     protected override void Awake()
     {
@@ -47,13 +47,15 @@ public sealed class UILeaguaeMatchEndMenuManager : Behaviour
         }
         if (placeLabel != null) placeLabel.Value = round.Place > 0 ? PlaceText(round.Place) : "";
 
-        // Once the league is decided there is nothing to replay and no table to go back to.
-        if (round.Finished)
-        {
-            if (restartButton != null) restartButton.SetActive(false);
-            if (quitButton != null) quitButton.SetActive(false);
-        }
+        if (round.Finished) LeagueDecided();
         MatchPanels.Cascade(0.15f, FG, nextButton, quitButton, restartButton);
+    }
+
+    // Once the league is decided there is nothing to replay and no table to go back to.
+    protected virtual void LeagueDecided()
+    {
+        if (restartButton != null) restartButton.SetActive(false);
+        if (quitButton != null) quitButton.SetActive(false);
     }
 
     public static string Heading(GameConstants.Winner result) => result switch
@@ -78,7 +80,7 @@ public sealed class UILeaguaeMatchEndMenuManager : Behaviour
         return own.ToString(CultureInfo.InvariantCulture) + "-" + other.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void nextMatchButtonClicked()
+    public virtual void nextMatchButtonClicked()
     {
         if (_leaving) return;
         _leaving = true;
@@ -111,7 +113,7 @@ public sealed class UILeaguaeMatchEndMenuManager : Behaviour
             onOk: AlertDialogDeductCoinsConfirmButonClicked);
     }
 
-    public void AlertDialogDeductCoinsConfirmButonClicked()
+    public virtual void AlertDialogDeductCoinsConfirmButonClicked()
     {
         AlertDialogManager.Unsubscribe(AlertDialogDeductCoinsConfirmButonClicked);
         if (_leaving || round?.Before == null) return;

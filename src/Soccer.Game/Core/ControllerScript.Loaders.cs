@@ -60,9 +60,20 @@ public static partial class ControllerScript
             Log.Error($"Scene '{scene}' is not part of the game yet; staying in '{SceneManager.GetActiveScene().Name}'");
             return false;
         }
+        // Banners belong to menus and result screens, never to play: whichever screen asked for one,
+        // and whatever advert is closing around the switch, none comes back over the pitch.
+        if (IsPlayScene(scene))
+        {
+            OutsideServices.HideBanner();
+            OutsideServices.HideMediumRectangle();
+        }
         var r = InstantiateMenuManager.Registry;
         if (r != null) InstantiateMenuManager.Open(r.loadingMenu);
         SceneManager.LoadSceneAsync(scene);
         return true;
     }
+
+    /// <summary>The scenes where the player plays: no banner is drawn over them.</summary>
+    public static bool IsPlayScene(string scene) =>
+        scene is GamePlaySceneName or PenaltySceneName or FlickSoccerSceneName or EntranceSceneName or TrainingSceneName;
 }

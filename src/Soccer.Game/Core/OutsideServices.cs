@@ -31,6 +31,9 @@ public static class OutsideServices
     public static void ShowInterstitial() => Ads?.ShowAd(AdController.AdType.INTERSTITIAL);
     public static void ShowStaticAd() => Ads?.ShowAd(AdController.AdType.STATIC);
 
+    /// <summary>A rewarded video is playing and has not yet paid or been closed.</summary>
+    public static bool RewardedVideoOnScreen => Ads?.RewardedAdOnScreen ?? false;
+
     /// <summary>Asks for a rewarded video. Without an ad manager no video plays and no event follows.</summary>
     public static void ShowRewardedVideo() => Ads?.ShowAd(AdController.AdType.REWARDED);
 
@@ -72,6 +75,15 @@ public static class OutsideServices
     public static void OpenStorePage() => OpenUrl("store page of " + packageName);
 
     public static void OpenChannelPage() => OpenUrl("the maker's video channel");
+
+    public static void OpenMoreGamesPage() => OpenUrl("store page of the maker's games");
+
+    /// <summary>A more-games button: the interstitial when the ad manager runs, and the maker's store page.</summary>
+    public static void MoreGames()
+    {
+        ShowInterstitial();
+        OpenMoreGamesPage();
+    }
 
     /// <summary>Pages are never opened from here (no process is started); the address is logged.</summary>
     public static void OpenUrl(string url) => Log.Info($"Page to open: {url}");

@@ -42,6 +42,10 @@ public sealed partial class CoreGame
 
     private void PrepareToKickOff()
     {
+        // A replay hides every footballer; the line-up waits for them rather than looking for a
+        // pair that is not on the pitch.
+        var replay = ReplayRecorder.Current;
+        if (replay != null && replay.ViewMode == ReplayViewMode.Replay) return;
         if (bFirstHalf == 2) SetBallCollidersEnabled(true);
         enablePlayer_BallAfterGoal();
         MatchLinks.Sounds?.stopGoalSound();
@@ -184,10 +188,16 @@ public sealed partial class CoreGame
         if (p != null) p.celebCompleted = false;
     }
 
-    public void PlayHalfTimeAnimation()
+    /// <summary>Hands the score as it stands to the screens that read it after the match has gone.</summary>
+    public void KeepScoreForEndScreens()
     {
         GameStatsScript.ownTeamGoals = score_local;
         GameStatsScript.otherTeamGoals = score_visiting;
+    }
+
+    public void PlayHalfTimeAnimation()
+    {
+        KeepScoreForEndScreens();
         if (!GameConstants.isHalfTimeAnimationRunning) return;
         GameConstants.isHalfTimeAnimationRunning = false;
         goalKeeperOwn?.SetActive(false);
@@ -231,8 +241,7 @@ public sealed partial class CoreGame
         }
         else GameConstants.winner = GameConstants.Winner.DRAW;
 
-        GameStatsScript.ownTeamGoals = score_local;
-        GameStatsScript.otherTeamGoals = score_visiting;
+        KeepScoreForEndScreens();
 
         state = InGameState.BREAK_TIME;
         if (F_Ball != null)

@@ -109,6 +109,7 @@ public sealed partial class CoreGame
 
     private void OpenInTutorial()
     {
+        _openedInTutorial = true;
         var hud = HudMenu;
         if (hud != null)
         {
@@ -118,6 +119,8 @@ public sealed partial class CoreGame
             {
                 hud.StartTutorialText.Value = " Press Pass button to Start the game. ";
                 Content.Controls.ControlHints.ShowPrompt(hud.StartTutorialText, hud.StartTutorialText.Value);
+                // The hint is built hidden; the kick-off pass hides it again.
+                hud.StartTutorialText.GameObject.SetActive(true);
             }
             hud.joystickThumbAnimation = true;
         }

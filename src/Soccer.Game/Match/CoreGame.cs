@@ -39,6 +39,11 @@ public sealed partial class CoreGame : Behaviour
         GOAL_CELEBRATION_DELAY = 28,
     }
 
+    /// <summary>The first match's coaching runs: the tutorial, not the intro, shows the stick, clock and score.</summary>
+    public bool Coaching => _openedInTutorial && (state == InGameState.TRAINING_MODE || GameConstants.TutorialOnHai);
+
+    private bool _openedInTutorial;
+
     public int GoalCounter = 1;
     public static int gameTime;
     public int teamPlayersLimit = GameConstants.availablePlayersInLineUp;

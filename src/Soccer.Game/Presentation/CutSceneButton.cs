@@ -68,9 +68,14 @@ public sealed class CutSceneButton : Behaviour
         count++;
 
         PauseButton?.SetActive(true);
-        Joystick?.SetActive(true);
-        scoreCard?.SetActive(true);
         actionButtons?.SetActive(true);
+        // In the coached first match the tutorial brings the stick in at its stick step and the
+        // clock and score once it closes.
+        if (CoreGame.inGame is not { Coaching: true })
+        {
+            Joystick?.SetActive(true);
+            scoreCard?.SetActive(true);
+        }
 
         if (Camera.Main is { } main)
         {

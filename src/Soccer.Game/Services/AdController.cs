@@ -52,6 +52,9 @@ public sealed class AdController : Behaviour
     public bool isStaticAdLoading, isInterstitialAdLoading, isRewardedAdLoading, isRewardedInterstitialAdLoading;
     public InappReviewManager? iapInstance;
 
+    /// <summary>A rewarded advert is on screen and its reward not yet decided.</summary>
+    public bool RewardedAdOnScreen { get; private set; }
+
     public IAdNetwork Network => network ??= new SimulatedAdNetwork(AdSettings.Load());
 
     private static double Now => Time.RealtimeSinceStartup;
@@ -223,9 +226,15 @@ public sealed class AdController : Behaviour
 
     private bool Spaced(double lastClose) => Now >= lastClose + GameConstants.adDelay;
 
+    // One pacing gate for the adverts the player did not ask for: an interstitial or static advert
+    // waits the spacing after whichever full-screen advert closed last, so none follows another
+    // straight away. Rewarded videos, which the player asks for, keep their own clock.
+    private double LastFullScreenClose =>
+        Math.Max(Math.Max(currentTime_Interstitial, currentTime_Static), Math.Max(currentTime_Rewarded, currentTime_RewardedInterstitial));
+
     private void ShowStatic()
     {
-        if (Network.IsReady(AdFormat.Interstitial, StaticAdUnitId) && Spaced(currentTime_Static))
+        if (Network.IsReady(AdFormat.Interstitial, StaticAdUnitId) && Spaced(LastFullScreenClose))
         {
             KeltoAnalysisManager.Instance?.AdAnalysis(AdType.STATIC);
             gameSoundOnOff(false);
@@ -241,7 +250,7 @@ public sealed class AdController : Behaviour
     private void ShowInterstitial()
     {
         if (!Set(InterstitialAdUnitId)) return;
-        if (Network.IsReady(AdFormat.Interstitial, InterstitialAdUnitId) && Spaced(currentTime_Interstitial))
+        if (Network.IsReady(AdFormat.Interstitial, InterstitialAdUnitId) && Spaced(LastFullScreenClose))
         {
             gameSoundOnOff(false);
             AppOpenAdManager.ResumeFromAds = true;
@@ -263,6 +272,7 @@ public sealed class AdController : Behaviour
             AppOpenAdManager.ResumeFromAds = true;
             Network.Show(AdFormat.Rewarded, RewardedAdUnitId);
             isRewardedAdLoading = false;
+            RewardedAdOnScreen = true;
             return;
         }
         Log.Info("-------- Rewarded Ad is not ready yet or ad delay not met --------");
@@ -278,6 +288,7 @@ public sealed class AdController : Behaviour
             gameSoundOnOff(false);
             Network.Show(AdFormat.RewardedInterstitial, RewardedInterstitialAdUnitId);
             isRewardedInterstitialAdLoading = false;
+            RewardedAdOnScreen = true;
             return;
         }
         Log.Info("Rewarded interstitial is not ready yet");
@@ -328,12 +339,14 @@ public sealed class AdController : Behaviour
             case AdFormat.Rewarded:
                 gameSoundOnOff(true);
                 currentTime_Rewarded = Now;
+                RewardedAdOnScreen = false;
                 DecideForReward();
                 LoadRewardedAd();
                 break;
             case AdFormat.RewardedInterstitial:
                 gameSoundOnOff(true);
                 currentTime_RewardedInterstitial = Now;
+                RewardedAdOnScreen = false;
                 DecideForReward();
                 LoadRewardedInterstitialAd();
                 break;
@@ -359,6 +372,7 @@ public sealed class AdController : Behaviour
                 break;
             case AdFormat.Rewarded:
                 currentTime_Rewarded = Now;
+                RewardedAdOnScreen = false;
                 AdConstants.sawRewarded = false;
                 NoAdAvailable();
                 rewardedAdShowingFailedMethod?.Invoke();
@@ -366,6 +380,7 @@ public sealed class AdController : Behaviour
                 break;
             case AdFormat.RewardedInterstitial:
                 currentTime_RewardedInterstitial = Now;
+                RewardedAdOnScreen = false;
                 AdConstants.sawRewarded = false;
                 NoAdAvailable();
                 LoadRewardedInterstitialAd();

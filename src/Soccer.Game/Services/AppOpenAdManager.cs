@@ -78,6 +78,7 @@ public sealed class AppOpenAdManager
         n.Displayed += OnOpened;
         n.Hidden += OnClosed;
         n.DisplayFailed += OnFailed;
+        n.RevenuePaid += OnPaid;
         KeltoAnalysisManager.Instance?.AdAnalysis(AdController.AdType.OPEN_AD);
         n.Show(AdFormat.AppOpen, loadedUnit);
     }
@@ -100,10 +101,18 @@ public sealed class AppOpenAdManager
     {
         if (format != AdFormat.AppOpen) return;
         Unhook();
-        Log.Info($"Failed to present the ad (reason: code {code})");
+        Log.Info($"Failed to present the ad (reason: {AdErrors.Describe(code)})");
         ad = false;
         isShowingAd = false;
         LoadAOA();
+    }
+
+    // The revenue of an app-open impression is only logged; it is not forwarded to analytics.
+    private void OnPaid(AdInfo info)
+    {
+        if (info.Format != AdFormat.AppOpen) return;
+        long micros = (long)Math.Round(info.Revenue * 1_000_000.0);
+        Log.Info($"Received paid event. (currency: {AdErrors.RevenueCurrency}, value: {micros}");
     }
 
     private void Unhook()
@@ -113,6 +122,7 @@ public sealed class AppOpenAdManager
         n.Displayed -= OnOpened;
         n.Hidden -= OnClosed;
         n.DisplayFailed -= OnFailed;
+        n.RevenuePaid -= OnPaid;
     }
 
     internal static void ResetStatics()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Soccer.Game.Services;
 
 // The analytics hub: advert, revenue, version and device events, through the back end its
@@ -100,6 +102,39 @@ public sealed class KeltoAnalysisManager : Behaviour
                 break;
             case AnalyticsType.NONE: Log.Info("No analytics sent"); break;
         }
+    }
+
+    /// <summary>
+    /// The app-open form of the revenue event: app-open impressions pay fractions of a cent, so the
+    /// value (in micros) is banked per tag in "tROAS" + tag and reported once a cent has built up.
+    /// </summary>
+    public void AppOpenPaidAdAnalytics(string tag, long valueMicros, string currency, string precision, string network)
+    {
+        string key = TroasKeyPrefix + tag;
+        double total = BankedRevenue(key) + valueMicros / 1_000_000.0;
+        if (total >= TroasReportThreshold)
+        {
+            if (sendAnalytics)
+                Sink.Send(SdkService, "paid_ad_impressions_new",
+                    ("value", total), ("currency", currency), ("precision", precision), ("network", network));
+            Prefs.SetString(key, "0");
+        }
+        else
+        {
+            Prefs.SetString(key, total.ToString("R", CultureInfo.InvariantCulture));
+        }
+    }
+
+    public const string TroasKeyPrefix = "tROAS";
+    public const double TroasReportThreshold = 0.01;
+
+    private static double BankedRevenue(string key)
+    {
+        string text = Prefs.GetString(key, "0");
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) && double.IsFinite(v) && v >= 0)
+            return v;
+        Log.Warn($"Banked advert revenue under \"{key}\" is not a number; starting it again from 0");
+        return 0;
     }
 
     public void SendVersionAnalytics()

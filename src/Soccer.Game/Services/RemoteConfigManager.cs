@@ -60,6 +60,7 @@ public sealed class RemoteConfigManager : Behaviour
 
     private void FetchComplete()
     {
+        if (Service.Cancelled) Log.Info("Fetch canceled.");
         switch (Service.LastFetchStatus)
         {
             case LocalRemoteConfig.FetchStatus.Success:

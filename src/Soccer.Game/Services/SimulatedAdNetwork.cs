@@ -22,8 +22,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     private readonly HashSet<AdFormat> _failNextShow = new();
     private readonly Dictionary<AdFormat, int> _loads = new(), _shows = new(), _bannerShows = new();
     private readonly Dictionary<AdFormat, GameObject> _banners = new();
+    // Banners asked for and not hidden since, with their unit: drawn once (and only while) that unit has loaded.
+    private readonly Dictionary<AdFormat, string> _bannersWanted = new();
     private SimulatedAdOverlay? _overlay;
-    private float _timeScaleBefore = 1f;
 
     public SimulatedAdNetwork(AdSettings settings)
     {
@@ -72,10 +73,13 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             {
                 _units[(format, unit)] = UnitState.Ready;
                 Loaded?.Invoke(format, unit);
+                if (_bannersWanted.TryGetValue(format, out var wanted) && wanted == unit) DrawBanner(format);
             }
             else
             {
                 _units[(format, unit)] = UnitState.Idle;
+                // Nothing loaded: a banner of this unit has nothing to show.
+                if (_bannersWanted.TryGetValue(format, out var wanted) && wanted == unit) UndrawBanner(format);
                 LoadFailed?.Invoke(format, unit, outcome == LoadOutcome.NoFill ? NoFillCode : -1);
             }
         });
@@ -96,22 +100,39 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         Showing = format;
         ShowingUnit = unit;
         // The game stands still behind a full-screen advert, as it does when another app covers it.
-        _timeScaleBefore = Time.TimeScale;
-        Time.TimeScale = 0f;
+        // The advert holds a pause of its own and never touches the game's time scale: whatever
+        // the game sets while the advert is up (a scene loader's 1, a result panel's 0) stands.
+        Runtime.Current.Time.HoldPause(this);
         Runtime.Current.ApplicationPause(true);
         _overlay = SimulatedAdOverlay.Open(format, Finish);
         Later(0, () => Displayed?.Invoke(format, unit));
+        // Without its placeholder nothing could close the advert: it ends at once, unwatched.
+        if (_overlay == null) Later(0, () => Finish(false));
     }
 
+    // A banner shows only what has loaded: asked for before its load, it appears when the load
+    // fills; with no fill it is never drawn, as a real network's empty banner view shows nothing.
     public void ShowBanner(AdFormat format, string unit)
     {
         _bannerShows[format] = BannerShowCount(format) + 1;
+        _bannersWanted[format] = unit;
+        if (IsReady(format, unit)) DrawBanner(format);
+    }
+
+    public void HideBanner(AdFormat format, string unit)
+    {
+        _bannersWanted.Remove(format);
+        UndrawBanner(format);
+    }
+
+    private void DrawBanner(AdFormat format)
+    {
         if (_banners.TryGetValue(format, out var shown) && shown != null) { shown.SetActive(true); return; }
         var banner = SimulatedAdOverlay.OpenBanner(format);
         if (banner != null) _banners[format] = banner;
     }
 
-    public void HideBanner(AdFormat format, string unit)
+    private void UndrawBanner(AdFormat format)
     {
         if (_banners.TryGetValue(format, out var shown) && shown != null) shown.SetActive(false);
     }
@@ -151,7 +172,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         ShowingUnit = "";
         if (_overlay != null) EngineObject.Destroy(_overlay.GameObject);
         _overlay = null;
-        Time.TimeScale = _timeScaleBefore;
+        Runtime.Current.Time.ReleasePause(this);
         Runtime.Current.ApplicationPause(false);
         bool rewarded = format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
         Later(0, () =>

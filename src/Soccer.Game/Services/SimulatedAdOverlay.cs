@@ -5,7 +5,8 @@ namespace Soccer.Game.Services;
 // The local ad network's full-screen placeholder: an "Advert" card with a countdown. An
 // interstitial (or app-open advert) can be closed after 3 s; a rewarded video runs 5 s and only
 // a run to the end earns the reward, while "Skip (no reward)" closes it at once without one.
-// It counts real time, since the game stands still behind it.
+// It counts real time: the network holds the game still behind it (a pause apart from the
+// game's time scale, which the placeholder never touches).
 public sealed class SimulatedAdOverlay : Behaviour
 {
     public const string TemplatePath = "Ads/Placeholder";
@@ -60,8 +61,6 @@ public sealed class SimulatedAdOverlay : Behaviour
     protected override void Update()
     {
         if (_done) return;
-        // The game stays still behind the advert even if a scene loader set the clock going again.
-        Time.TimeScale = 0f;
         _elapsed += Time.UnscaledDeltaTime;
         Refresh();
     }

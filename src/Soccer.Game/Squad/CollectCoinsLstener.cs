@@ -60,6 +60,6 @@ public sealed class CollectCoinsLstener : CollectScreen
         OutsideServices.RewardGiven -= ContinueGame;
         OutsideServices.HideBanner();
         OutsideServices.HideMediumRectangle();
-        CoinRewards.DropDoubledReward();
+        CoinRewards.ScreenClosing();
     }
 }

@@ -213,7 +213,7 @@ public sealed class MatchEndMenuScript : Behaviour
     {
         GameConstants.isDoubleRewardedClicked = false;
         // A doubled reward that was never paid must not pay out on some later video.
-        DropDoubledReward();
+        CoinRewards.ScreenClosing();
     }
 
     /// <summary>Home: back to the menus, keeping this match's bars as whole values.</summary>
@@ -276,6 +276,9 @@ public sealed class MatchEndMenuScript : Behaviour
             case GameModeManager.GameMode.PENALTY:
                 ControllerScript.LoadPenaltyScene();
                 break;
+            case GameModeManager.GameMode.FREEKICK:
+                ControllerScript.LoadFlickSoccerScene();
+                break;
             default:
                 // Challenge levels are replayed in the match scene until the level table decides
                 // otherwise; any other mode replays the match rather than leaving the player here.
@@ -291,28 +294,7 @@ public sealed class MatchEndMenuScript : Behaviour
         if (EarnCoins != null) EarnCoins.SetActive(false);
     }
 
-    public void ShowRewardVideo()
-    {
-        GameConstants.DoubleCoinsReward = true;
-        GameConstants.rewardCurrentState = GameConstants.AdRewardStates.HalfCoins;
-        if (!AdsAvailable)
-        {
-            Log.Info("No rewarded video is available for the doubled reward");
-            GameConstants.DoubleCoinsReward = false;
-            return;
-        }
-        OutsideServices.RewardCancelled += DropDoubledReward;
-        OutsideServices.NoVideoAvailable += DropDoubledReward;
-        OutsideServices.ShowRewardedVideo();
-    }
-
-    // A video that closes without paying, or that cannot play, leaves nothing armed behind it.
-    private void DropDoubledReward()
-    {
-        GameConstants.DoubleCoinsReward = false;
-        OutsideServices.RewardCancelled -= DropDoubledReward;
-        OutsideServices.NoVideoAvailable -= DropDoubledReward;
-    }
+    public void ShowRewardVideo() => CoinRewards.ArmDoubledReward();
 
     public void onCloseRateUsMenu()
     {

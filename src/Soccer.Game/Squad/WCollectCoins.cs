@@ -57,6 +57,6 @@ public sealed class WCollectCoins : CollectScreen
         OutsideServices.RewardGiven -= ContinueGame;
         OutsideServices.RemoveBanner();
         OutsideServices.RemoveMediumRectangle();
-        CoinRewards.DropDoubledReward();
+        CoinRewards.ScreenClosing();
     }
 }

@@ -114,6 +114,29 @@ public class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void A_handle_reads_as_null_once_its_routine_ends_is_stopped_or_dies_with_a_deactivation()
+    {
+        var ended = _c.StartCoroutine(_c.Waits(0f, 0f));
+        var stopped = _c.StartCoroutine(_c.EveryFrame());
+        var hidden = _c.StartCoroutine(_c.EveryFrame());
+        Assert.True(stopped != null && hidden != null);
+        _t.Frames(2);
+        Assert.True(ended == null);
+        _c.StopCoroutine(stopped);
+        Assert.True(stopped == null);
+        Assert.True(hidden != null);
+
+        _c.GameObject.SetActive(false);
+        Assert.True(hidden == null);
+        // An inactive owner gets no handle that could be mistaken for a wait under way.
+        Assert.Null(_c.StartCoroutine(_c.EveryFrame()));
+        _c.GameObject.SetActive(true);
+        int before = _c.Calls.Count;
+        _t.Frames(3);
+        Assert.Equal(before, _c.Calls.Count);
+    }
+
+    [Fact]
     public void Calls_to_a_destroyed_component_are_dropped()
     {
         _c.Invoke(nameof(Caller.Pong), 0.1f);
@@ -132,6 +155,33 @@ public class SchedulingTests : IDisposable
         long start = _t.Runtime.Time.FixedStepCount;
         _t.Host.Advance(seconds, frame);
         Assert.InRange(_t.Runtime.Time.FixedStepCount - start, steps - 1, steps + 1);
+    }
+
+    [Fact]
+    public void A_held_pause_stops_scaled_time_beside_the_time_scale_and_its_release_keeps_what_the_game_set_meanwhile()
+    {
+        _c.Invoke(nameof(Caller.Pong), 0.1f);
+        var holder = new object();
+        Time.TimeScale = 0f;
+        _t.Runtime.Time.HoldPause(holder);
+        _t.Runtime.Time.HoldPause(holder);
+        // The game sets its clock going while the pause is held (a scene loader): the world stays still.
+        Time.TimeScale = 1f;
+        long steps = _t.Runtime.Time.FixedStepCount;
+        double scaled = _t.Runtime.Time.TimeAsDouble;
+        _t.Frames(60);
+        Assert.True(Time.PauseHeld);
+        Assert.Equal(steps, _t.Runtime.Time.FixedStepCount);
+        Assert.Equal(scaled, _t.Runtime.Time.TimeAsDouble);
+        Assert.DoesNotContain("pong", _c.Calls);
+
+        // One release ends the hold; the scale stays the 1 the game set, not the 0 from before the hold.
+        _t.Runtime.Time.ReleasePause(holder);
+        Assert.False(Time.PauseHeld);
+        Assert.Equal(1f, Time.TimeScale);
+        _t.Frames(10);
+        Assert.True(_t.Runtime.Time.FixedStepCount > steps);
+        Assert.Contains("pong", _c.Calls);
     }
 
     [Fact]

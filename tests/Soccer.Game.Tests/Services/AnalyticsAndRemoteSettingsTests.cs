@@ -35,6 +35,31 @@ public class AnalyticsLogTests : ServicesFixture
         Assert.Equal(new[] { "ad_platform", "ad_source", "ad_unit_name", "ad_format", "value", "currency" }, keys);
     }
 
+    [Theory]
+    [InlineData(null, new long[] { 4000, 4000 }, 0, "0.008")]
+    [InlineData(null, new long[] { 4000, 4000, 4000 }, 1, "0")]
+    [InlineData("0.0095", new long[] { 500 }, 1, "0")]
+    [InlineData("not a number", new long[] { 2000 }, 0, "0.002")]
+    public void App_open_revenue_is_banked_per_tag_and_reported_once_it_reaches_a_cent(
+        string? banked, long[] micros, int events, string left)
+    {
+        LetAdvertsLoad();
+        if (banked != null) Prefs.SetString("tROASAppOpen", banked);
+        foreach (long m in micros)
+            KeltoAnalysisManager.Instance.AppOpenPaidAdAnalytics("AppOpen", m, "USD", "estimated", "SimNetwork");
+
+        var sent = AnalyticsLines().Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("name").GetString() == "paid_ad_impressions_new").ToList();
+        Assert.Equal(events, sent.Count);
+        if (events > 0)
+        {
+            var keys = sent[0].GetProperty("parameters").EnumerateArray().Select(x => x.GetProperty("key").GetString());
+            Assert.Equal(new[] { "value", "currency", "precision", "network" }, keys);
+        }
+        Assert.Equal(left, Prefs.GetString("tROASAppOpen"));
+        Assert.Equal("0", Prefs.GetString("tROASBanner", "0"));
+    }
+
     [Fact]
     public void The_log_stays_within_its_cap_and_keeps_one_older_file()
     {
@@ -172,6 +197,7 @@ public class RemoteSettingsTests
     [InlineData("""{"simulateStatus": "failure", "values": {"adDelay": "30"}}""")]
     [InlineData("""{"simulateStatus": "throttled", "throttledUntil": "tomorrow", "values": {"adDelay": "30"}}""")]
     [InlineData("""{"simulateStatus": "pending", "values": {"adDelay": "30"}}""")]
+    [InlineData("""{"simulateStatus": "cancelled", "values": {"adDelay": "30"}}""")]
     [InlineData("""{"values": {"adDelay": """)]
     [InlineData("""[1, 2, 3]""")]
     public void A_failed_throttled_pending_or_damaged_fetch_changes_nothing(string server)
@@ -182,6 +208,17 @@ public class RemoteSettingsTests
             Assert.Equal(0, launch.G.Runtime.HookErrors);
             Assert.Equal("""{"adDelay": "20"}""", File.ReadAllText(Path.Combine(launch.G.DataFolder, LocalRemoteConfig.ActiveFileName)));
         }
+    }
+
+    [Theory]
+    [InlineData("cancelled", "Fetch canceled.")]
+    [InlineData("pending", "Latest Fetch call still pending.")]
+    [InlineData("success", "Remote data loaded and ready (last fetch time ")]
+    public void The_fetch_completion_says_how_the_fetch_ended(string status, string line)
+    {
+        using var launch = new Launch("{\"simulateStatus\": \"" + status + "\", \"values\": {}}", null);
+        Assert.True(launch.G.Runtime.Logger.Saw(line));
+        Assert.Equal(status == "cancelled", launch.G.Runtime.Logger.Saw("Fetch canceled."));
     }
 
     [Fact]

@@ -90,4 +90,31 @@ public class AppOpenAdvertTests : ServicesFixture
         Resume();
         Assert.Equal(0, Net.LoadCount(AdFormat.AppOpen));
     }
+    private void ShowLoadedAppOpen()
+    {
+        GameConstants.isAppOpenLoad = true;
+        AppOpen.LoadAd();
+        Game.Advance(1.2f);
+        Resume();
+    }
+
+    [Fact]
+    public void A_shown_app_open_advert_logs_its_paid_event_in_micros()
+    {
+        ShowLoadedAppOpen();
+        Assert.Equal(AdFormat.AppOpen, Net.Showing);
+        CloseInterstitial();
+        Assert.True(Game.Runtime.Logger.Saw("Received paid event. (currency: USD, value: 1500"));
+    }
+
+    [Fact]
+    public void A_failed_presentation_logs_the_networks_reason_and_loads_the_next_advert()
+    {
+        Net.FailNextShow(AdFormat.AppOpen);
+        ShowLoadedAppOpen();
+        Game.Frames(2);
+        Assert.True(Game.Runtime.Logger.Saw("Failed to present the ad (reason: The advert could not be presented)"));
+        Assert.Null(Net.Showing);
+        Assert.Equal(2, Net.LoadCount(AdFormat.AppOpen));
+    }
 }

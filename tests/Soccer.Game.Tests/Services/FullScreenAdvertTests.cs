@@ -159,10 +159,16 @@ public class FullScreenAdvertTests : ServicesFixture
         LetAdvertsLoad();
         OutsideServices.ShowStaticAd();
         Time.TimeScale = 1f;
-        Game.Frames(1);
-        Assert.Equal(0f, Time.TimeScale);
-        CloseInterstitial();
+        double scaled = Game.Runtime.Time.TimeAsDouble;
+        Game.Frames(5);
+        // The advert holds its own pause; the game's time scale is left as the game set it.
+        Assert.True(Time.PauseHeld);
+        Assert.Equal(0f, Game.Runtime.Time.FrameTimeScale);
+        Assert.Equal(scaled, Game.Runtime.Time.TimeAsDouble);
         Assert.Equal(1f, Time.TimeScale);
+        CloseInterstitial();
+        Assert.False(Time.PauseHeld);
+        Assert.Equal(1f, Game.Runtime.Time.FrameTimeScale);
     }
 
     [Fact]

@@ -25,14 +25,16 @@ public class RewardedVideoTests : ServicesFixture
 
         // The close button waits for the end; the game stands still behind the advert.
         Game.Advance(2f);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Time.PauseHeld);
+        Assert.Equal(0f, Game.Runtime.Time.FrameTimeScale);
         Overlay!.CloseButtonClicked();
         Assert.NotNull(Net.Showing);
 
         WatchVideoToTheEnd();
         Assert.Equal((1, 0, 0), (_given, _cancelled, _noVideo));
         Assert.False(AdConstants.sawRewarded);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Time.PauseHeld);
+        Assert.Equal(1f, Game.Runtime.Time.FrameTimeScale);
         Game.Advance(3f);
         Assert.Equal(1, _given);
         Assert.Equal(0, Game.Runtime.HookErrors);

@@ -24,12 +24,14 @@ public sealed class FreeKickKicker : Behaviour
     protected override void LateUpdate()
     {
         if (_animator == null || ball == null || ball.Parent == null) return;
+        // Once the ball is away the taker stays on his spot to follow through: placed beside the
+        // ball he would ride it into the goal.
+        if (Shoot.share != null && Shoot.share._isShoot) return;
         var info = _animator.GetCurrentAnimatorStateInfo(0);
         float back;
         if (info.IsName(KickerController.RunUp))
             back = RunUpDistance * (1f - Mathx.Clamp01(info.NormalizedTime * info.Length / KickerController.RunUpLength));
         else if (info.IsName(KickerController.Strike)) back = 0f;
-        else if (Shoot.share != null && Shoot.share._isShoot) return;
         else back = RunUpDistance;
         var line = ball.Parent.Rotation;
         var strikeAt = ball.Position.WithY(0f) + Vector3.Transform(StrikeOffset, line);

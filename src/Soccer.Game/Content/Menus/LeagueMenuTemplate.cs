@@ -10,11 +10,16 @@ public static class LeagueMenuTemplate
     private const float RowHeight = 36, RowGap = 4, TableWidth = 760;
     private const float Place = 34, FlagX = 84, NameX = 116, WinX = 470, DrawX = 530, LoseX = 590, PointsX = 672;
 
-    public static Template Create() => new("UILeaguaeLevelsMenu", _ =>
+    public static Template Create() => Create<UILeaguaeLevelsMenuManager>("UILeaguaeLevelsMenu");
+
+    /// <summary>The same screen run by the first league manager, which no menu opens.</summary>
+    public static Template CreateOlder() => Create<LeaguaeLevelsMenuManager>("LeaguaeLevelsMenu");
+
+    private static Template Create<T>(string name) where T : UILeaguaeLevelsMenuManager, new() => new(name, _ =>
     {
-        var root = MenuKit.Screen("UILeaguaeLevelsMenu", 10, "leaguae");
+        var root = MenuKit.Screen(name, 10, "leaguae");
         var t = root.Transform;
-        var m = root.AddComponent<UILeaguaeLevelsMenuManager>();
+        var m = root.AddComponent<T>();
 
         MenuKit.Label(t, "Heading", "LEAGUE", 54, UiObjects.Top, new Vector2(0, -132), new Vector2(700, 70), MenuKit.Gold);
 

@@ -8,12 +8,15 @@ namespace Soccer.Game.Content.Menus;
 // the place in the table, replay, table and next) and the champion's dialog with the prize.
 public static class LeagueScreenTemplates
 {
-    public static readonly Template UILeagueSummary = new("UILeagueSummary", BuildSummary);
+    public static readonly Template UILeagueSummary = new("UILeagueSummary", p => BuildSummary<UILeaguaeMatchEndMenuManager>("UILeagueSummary", p));
+
+    /// <summary>The same screen run by the first league match-end manager, which no menu opens.</summary>
+    public static readonly Template LeaguaeMatchEndMenu = new("LeaguaeMatchEndMenu", p => BuildSummary<LeaguaeMatchEndMenuManager>("LeaguaeMatchEndMenu", p));
     public static readonly Template leaguaeFinalDialog = new("leaguaeFinalDialog", BuildFinal);
 
-    private static GameObject BuildSummary(Transform? parent)
+    private static GameObject BuildSummary<T>(string name, Transform? parent) where T : UILeaguaeMatchEndMenuManager, new()
     {
-        var card = CompetitionPanels.MatchEnd("UILeagueSummary", parent, "LEAGUE", MenuKit.Teal, "menuTitleLabel");
+        var card = CompetitionPanels.MatchEnd(name, parent, "LEAGUE", MenuKit.Teal, "menuTitleLabel");
         var (root, fg, sides) = (card.Root, card.FG, card.Sides);
         var f = fg.Transform;
 
@@ -28,7 +31,7 @@ public static class LeagueScreenTemplates
         var b = CompetitionPanels.Buttons(f, ("Restart", "REPLAY  20", ButtonKind.Quiet), ("Quit", "TABLE", ButtonKind.Secondary), ("Next", "NEXT", ButtonKind.Primary));
         CompetitionPanels.PriceCoin(b[0]);
 
-        var l = root.AddComponent<UILeaguaeMatchEndMenuManager>(m =>
+        var l = root.AddComponent<T>(m =>
         {
             m.menuTitleLabel = card.Heading;
             m.team1Sprite = sides.Flag1;

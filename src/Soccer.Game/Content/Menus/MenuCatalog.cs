@@ -14,6 +14,8 @@ public static class MenuCatalog
     public const string WorldCupFinalDialogPath = "SubMenus/wcFinalDialog";
     public const string PostCustomization = "Menus/PostCustomizationMenu";
     public const string Header = "SubMenus/Header";
+    public const string OlderLeagueMenu = "Menus/LeaguaeLevelsMenu";
+    public const string OlderLeagueMatchEnd = "Menus/LeaguaeMatchEndMenu";
 
     public static void Register(Runtime runtime)
     {
@@ -32,6 +34,7 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.playerAchievement)), PlayerAchievementTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.challengeMode)), ChallengeMapTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.FreeKickDialog)), FreeKickDialogTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)), WorldCupGroupTemplate.Create);
         res.RegisterLazy(MainMenuListener.GroupStagePath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)))!);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcknockOuts)), WorldCupBracketTemplate.Create);
@@ -48,6 +51,11 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeaguaeLevelsMenu)), LeagueMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.UILeagueSummary)), () => LeagueScreenTemplates.UILeagueSummary);
         res.RegisterLazy(leaguageFinalDialogueListener.ResourcePath, () => LeagueScreenTemplates.leaguaeFinalDialog);
+        // The first league pair and the screens it leads to: the versus screen and the career menu, which is the main menu.
+        res.RegisterLazy(OlderLeagueMenu, LeagueMenuTemplate.CreateOlder);
+        res.RegisterLazy(OlderLeagueMatchEnd, () => LeagueScreenTemplates.LeaguaeMatchEndMenu);
+        res.RegisterLazy(LeaguaeLevelsMenuManager.VersusPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.versusMenu)))!);
+        res.RegisterLazy(LeaguaeLevelsMenuManager.CareerPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.mainMenu)))!);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.suddenDeath)), KnockoutLadderTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.matchendLeague)), () => KnockoutScreenTemplates.matchendLeague);
         res.RegisterLazy(koFinalDialogueListener.ResourcePath, () => KnockoutScreenTemplates.koFinalDialog);
@@ -65,6 +73,8 @@ public static class MenuCatalog
         res.RegisterLazy(MainMenuListener.InsufficientDialogPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.insufficientMenu)))!);
         res.RegisterLazy(MainMenuListener.EntryFeeDialogPath, CoinDialogTemplates.EntryFee);
         res.RegisterLazy(Squad.EarnCoinsMenuListener.ResourcePath, CoinDialogTemplates.EarnCoins);
+        res.RegisterLazy(PlayerProfileMenu.ResourcePath, PlayerProfileTemplate.Create);
+        res.RegisterLazy(PlayerCustomizationMenu.ResourcePath, PlayerCustomizationTemplate.Create);
         res.RegisterLazy("SoundButton/Btn_ON", () => MenuArt.SoundOn);
         res.RegisterLazy("SoundButton/Btn_OFF", () => MenuArt.SoundOff);
     }

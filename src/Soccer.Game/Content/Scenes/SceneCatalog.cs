@@ -21,5 +21,6 @@ public static class SceneCatalog
         runtime.Scenes.Register(FlickSoccerScene.Name, FlickSoccerScene.Build);
         runtime.Scenes.Register(KeeperPracticeScene.Name, KeeperPracticeScene.Build);
         runtime.Scenes.Register(PenaltyScene.Name, PenaltyScene.Build);
+        runtime.Scenes.Register(MapScene.Name, MapScene.Build);
     }
 }

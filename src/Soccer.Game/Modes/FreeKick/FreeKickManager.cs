@@ -43,6 +43,7 @@ public sealed class FreeKickManager : Behaviour
     protected override void Awake()
     {
         share = this;
+        FreeKickDirectOpen.Apply();
         // A series starts with none of the last match's passes or attacks on its end panel.
         GameStatsScript.resetStatsData();
     }
@@ -50,8 +51,8 @@ public sealed class FreeKickManager : Behaviour
     protected override void Start()
     {
         playerTurnsCount = oponentTurnsCount = 0;
-        if (team1flag != null) team1flag.Sprite = Resources.Load<Sprite>("Flags/" + ControllerScript.team1Name) ?? team1flag.Sprite;
-        if (team2flag != null) team2flag.Sprite = Resources.Load<Sprite>("Flags/" + ControllerScript.team2Name) ?? team2flag.Sprite;
+        if (team1flag != null) team1flag.Sprite = Content.Art.FlagArt.For(ControllerScript.team1Name);
+        if (team2flag != null) team2flag.Sprite = Content.Art.FlagArt.For(ControllerScript.team2Name);
         if (team1Name != null) team1Name.Value = Short(ControllerScript.team1Name);
         if (team2Name != null) team2Name.Value = Short(ControllerScript.team2Name);
 
@@ -137,6 +138,7 @@ public sealed class FreeKickManager : Behaviour
                 break;
         }
         ShowTurnControls();
+        Shoot.share?.ArmTouchForTurn();
     }
 
     /// <summary>One computer free kick in the save-only series; the next follows eight seconds later.</summary>
@@ -183,6 +185,8 @@ public sealed class FreeKickManager : Behaviour
 
     protected override void Update()
     {
+        // The clock stops with the series; the end panel shows over it.
+        if (GoalKeeperInFlickSoccer.share != null && GoalKeeperInFlickSoccer.share.IsFinalized) return;
         timeMatch += Time.DeltaTime * TRANSFORM_TIME * timeFactor;
         int c = (int)(timeMatch * 100f);
         minutes = c / 6000;

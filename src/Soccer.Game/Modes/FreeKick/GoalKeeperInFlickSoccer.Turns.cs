@@ -14,6 +14,9 @@ public sealed partial class GoalKeeperInFlickSoccer
     public int maxTurns = 5;
     public Text? myGoal, oponentGoal;
     public bool ShotRunning { get; private set; }
+    /// <summary>The series has its result; nothing more is kicked or counted.</summary>
+    public bool IsFinalized => _finalized;
+    private bool _finalized;
 
     public const float NextTurnDelay = 3f, FinalizeDelay = 2f, ComputerShotDelay = 2f, EndPanelDelay = 0.1f;
 
@@ -41,6 +44,7 @@ public sealed partial class GoalKeeperInFlickSoccer
     {
         OnShotEnds();
         ShotRunning = false;
+        if (_finalized) return;
         var m = FreeKickManager.share;
         if (m != null && m.state == FreeKickManager.FreeKickState.ShootAndSave)
         {
@@ -60,6 +64,8 @@ public sealed partial class GoalKeeperInFlickSoccer
         if (m != null) DressKits(m, userShoots: !computer);
         if (fly != null) fly.IsAIControl = !computer;
         SwitchCamera.IsFront = !computer;
+        // The next kick may already wait at the ball: its swipe follows whose kick it now is.
+        Shoot.share?.ArmTouchForTurn();
         if (computer) Invoke(nameof(DoShootAI), ComputerShotDelay);
         _count++;
         m?.ShowTurnControls();
@@ -85,6 +91,8 @@ public sealed partial class GoalKeeperInFlickSoccer
     /// <summary>The series is over (its last kick, or the challenge judge found the level met).</summary>
     public void Finalized()
     {
+        // The last kick and the challenge judge can both end the series; its result and panel come once.
+        if (_finalized) return;
         var m = FreeKickManager.share;
         m?.FootballCore?.SetActive(false);
         var judge = GoalDetermine.share;
@@ -93,9 +101,12 @@ public sealed partial class GoalKeeperInFlickSoccer
             Log.Error("The free-kick series ended without its judge; no result to show");
             return;
         }
+        _finalized = true;
         CancelInvoke(nameof(nextTurn));
         CancelInvoke(nameof(DoShootAI));
+        CancelInvoke(nameof(Finalized));
         if (m != null) RunAfter.removeTasks(m);
+        if (Shoot.share != null) Shoot.share._enableTouch = false;
 
         if (judge.myGoal > judge.oponentGoal)
         {
@@ -119,11 +130,11 @@ public sealed partial class GoalKeeperInFlickSoccer
         Invoke(nameof(waitForSeconds), EndPanelDelay);
     }
 
+    // Every series ends on a panel: a met challenge on the collect screen, anything else on the match end.
     public void waitForSeconds()
     {
-        if (GameModeManager.mode != GameModeManager.GameMode.WORLDMAP) return;
         var r = InstantiateMenuManager.Registry;
-        if (GameConstants.matchWin)
+        if (GameModeManager.mode == GameModeManager.GameMode.WORLDMAP && GameConstants.matchWin)
             MatchPanels.Open(r?.CollectCoins ?? Content.Menus.CollectScreenTemplates.CollectCoins);
         else
             MatchPanels.Open(r?.matchendQuick ?? MatchPanels.matchendQuick);

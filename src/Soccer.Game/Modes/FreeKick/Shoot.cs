@@ -61,9 +61,17 @@ public class Shoot : Behaviour
         _ballParent = Transform.Parent;
     }
 
+    /// <summary>The kit's physics step and longest frame: fine steps keep a 30 m/s ball from passing
+    /// through the posts, and a slow frame is caught up whole rather than dropped.</summary>
+    public const float PhysicsStep = 0.008f, LongestFrame = 0.2f;
+
+    private float _stepBefore, _longestFrameBefore;
+    private int _stepsPerFrameBefore;
+    private bool _clockSet;
+
     protected override void Start()
     {
-        Time.FixedDeltaTime = 0.008f;
+        SetSceneClock();
         ComputeSwipeFactors();
         EventChangeBallLimit(_ballControlLimit);
         reset();
@@ -72,8 +80,35 @@ public class Shoot : Behaviour
         GoalDetermine.EventFinishShoot += OnShotJudged;
     }
 
+    // The step and the frame cap belong to this scene; whatever plays next gets its own back.
+    private void SetSceneClock()
+    {
+        var t = Runtime.Current.Time;
+        if (!_clockSet)
+        {
+            _stepBefore = t.FixedDeltaTime;
+            _longestFrameBefore = t.MaximumDeltaTime;
+            _stepsPerFrameBefore = t.MaxStepsPerFrame;
+            _clockSet = true;
+        }
+        t.FixedDeltaTime = PhysicsStep;
+        t.MaximumDeltaTime = LongestFrame;
+        t.MaxStepsPerFrame = Math.Max(t.MaxStepsPerFrame, (int)MathF.Ceiling(LongestFrame / PhysicsStep));
+    }
+
+    private void RestoreSceneClock()
+    {
+        if (!_clockSet || !Runtime.HasCurrent) return;
+        _clockSet = false;
+        var t = Runtime.Current.Time;
+        t.FixedDeltaTime = _stepBefore;
+        t.MaximumDeltaTime = _longestFrameBefore;
+        t.MaxStepsPerFrame = _stepsPerFrameBefore;
+    }
+
     protected override void OnDestroy()
     {
+        RestoreSceneClock();
         GoalDetermine.EventFinishShoot -= OnShotJudged;
         if (ReferenceEquals(share, this)) share = null!;
     }
@@ -96,9 +131,30 @@ public class Shoot : Behaviour
         factorLeftRight = factorLeftRightConstant / screenWidth;
     }
 
+    /// <summary>Arms the swipe once the taker waits at the ball, and only for a kick that is the user's.</summary>
     public void enableTouch()
     {
-        if (checkAnimationPlayed) _enableTouch = true;
+        if (checkAnimationPlayed && IsUsersKick) _enableTouch = true;
+    }
+
+    /// <summary>The kick being set up is the user's: the shooter's camera films it and the computer keeps goal.
+    /// On the computer's kicks the user keeps goal, so a swipe must not shoot the ball.</summary>
+    public static bool IsUsersKick
+    {
+        get
+        {
+            var m = FreeKickManager.share;
+            if (m != null && m.state is FreeKickManager.FreeKickState.OnlySave or FreeKickManager.FreeKickState.GameOver) return false;
+            var keeper = GoalKeeperHorizontalFly.share;
+            return SwitchCamera.IsFront && (keeper == null || keeper.IsAIControl);
+        }
+    }
+
+    /// <summary>The turn changed hands: arm the swipe for a waiting user's kick, drop it for the computer's.</summary>
+    public void ArmTouchForTurn()
+    {
+        if (!IsUsersKick) _enableTouch = false;
+        else if (!_isShoot) enableTouch();
     }
 
     public void disableTouch()

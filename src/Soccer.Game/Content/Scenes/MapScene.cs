@@ -1,0 +1,22 @@
+using Soccer.Game.Competitions;
+using Soccer.Game.Content.Menus;
+using Soccer.Game.Core;
+
+namespace Soccer.Game.Content.Scenes;
+
+// The challenge map as a scene of its own: the menu backdrop, the header and the map, whose back
+// button returns to the main menu.
+public static class MapScene
+{
+    public const string Name = ControllerScript.LevelMenuSceneName;
+
+    public static void Build(Engine.Scenes.Scene scene)
+    {
+        KeptServices.EnsureCreated();
+        var back = MenuKit.Screen("Backdrop", -10);
+        MenuKit.Backdrop(back.Transform, SplashArt.MenuBackdrop);
+        back.Tag = "UI";
+        HeaderBar.Create();
+        new GameObject("MapSceneMenu").AddComponent<MapSceneMenu>();
+    }
+}
