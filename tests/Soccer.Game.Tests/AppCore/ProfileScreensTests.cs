@@ -12,12 +12,22 @@ public class ProfileScreensTests : FrontEndFixture
 {
     public ProfileScreensTests() : base(new Dictionary<string, object>
     {
-        ["FirstMatch"] = 1, ["mySelectedTeam"] = "Germany",
-        ["MatchesPlayed"] = 4, ["MatchesWon"] = 3, ["Goals"] = 9, ["Passes"] = 41,
-        ["WinChallenges"] = 2, ["PlayedChallenges"] = 5,
-        ["WINLEAGUAE"] = 1, ["DRAWAMATCH"] = 1, ["playerLevel"] = 3,
-        ["Speed"] = 50f, ["Attack"] = 40f, ["Kick"] = 70f,
-    }) { }
+        ["FirstMatch"] = 1,
+        ["mySelectedTeam"] = "Germany",
+        ["MatchesPlayed"] = 4,
+        ["MatchesWon"] = 3,
+        ["Goals"] = 9,
+        ["Passes"] = 41,
+        ["WinChallenges"] = 2,
+        ["PlayedChallenges"] = 5,
+        ["WINLEAGUAE"] = 1,
+        ["DRAWAMATCH"] = 1,
+        ["playerLevel"] = 3,
+        ["Speed"] = 50f,
+        ["Attack"] = 40f,
+        ["Kick"] = 70f,
+    })
+    { }
 
     private static GameObject Header => GameObject.FindWithTag("Header")!;
 
