@@ -1,5 +1,7 @@
 using Soccer.Engine;
+using Soccer.Game.Core;
 using Soccer.Game.Modes;
+using Soccer.Game.Squad;
 
 namespace Soccer.Game.Tests.Modes;
 
@@ -34,5 +36,33 @@ public class ShootOutOverlayTests
         // The goals stand on the same line, their keepers in front of the middle.
         foreach (var name in new[] { "Goal_Own", "Goal_Opponent" })
             Assert.Equal(pitch.X, GameObject.Find(name)!.Transform.Position.X, 2);
+    }
+
+    // A lost first shoot-out restarted from its end panel: the second one teaches the same swipe.
+    [Fact]
+    public void After_a_restart_the_how_to_shoot_card_comes_up_written_never_empty()
+    {
+        using var s = new ShootOutFixture(prefs: new Dictionary<string, object> { ["PaneltyPlayed"] = 0 });
+        s.Play("MMMMM", "GMMMM");
+        Assert.True(s.Game.RunUntil(() => GameObject.FindObjectOfType<MatchEndMenuScript>() != null, 3f), "no end panel");
+        var first = paneltyShootListener.share;
+        GameObject.FindObjectOfType<MatchEndMenuScript>()!.RestartButtonClicked();
+        Assert.True(s.Game.RunUntil(() => paneltyShootListener.share != null && !ReferenceEquals(paneltyShootListener.share, first), 2f), "the shoot-out never restarted");
+        Assert.Equal(ControllerScript.PenaltySceneName, s.Game.Runtime.Scenes.ActiveScene.Name);
+
+        var overlay = GameObject.FindObjectOfType<uTutorialManager>(includeInactive: true)!;
+        // The scene is built at the end of a frame; its first drawn frame follows its starts.
+        for (int frame = 0; frame < 90; frame++)
+        {
+            s.Game.Frames(1);
+            if (overlay.panel!.ActiveInHierarchy)
+            {
+                Assert.False(string.IsNullOrEmpty(overlay.message!.Value), $"frame {frame}: the card shows without its hint");
+                Assert.False(string.IsNullOrEmpty(overlay.tutorialSteps!.Value), $"frame {frame}: the card shows without its counter");
+            }
+        }
+        Assert.True(overlay.panel!.ActiveInHierarchy, "the card never came up");
+        Assert.Equal("swipe right the finger", overlay.message!.Value);
+        Assert.True(overlay.swipeRight!.ActiveSelf);
     }
 }
