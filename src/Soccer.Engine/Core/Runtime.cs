@@ -54,6 +54,7 @@ public sealed partial class Runtime : IDisposable
         Headless = options.Headless;
         Data = DataFolder.Resolve(options.DataFolder);
         Logger = new Logger(Data.PathOf("log.txt"), options.LogToConsole);
+        Data.RecoverInterruptedStep(Logger);
         Prefs = new PreferenceStore(Data.PathOf("prefs.json"), Logger);
         Random = new RandomSource(options.Seed);
         Scheduler = new Scheduler(this);

@@ -30,26 +30,45 @@ public sealed class DataFolder
     public string PathOf(string fileName)
     {
         if (string.IsNullOrEmpty(fileName) || fileName != Path.GetFileName(fileName) || fileName is "." or "..")
-            throw new ArgumentException($"'{fileName}' is not a plain file name", nameof(fileName));
+            throw new ArgumentException($"'{LogText.Outside(fileName)}' is not a plain file name", nameof(fileName));
         return Path.Combine(Root, fileName);
     }
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
     /// <summary>Writes a file by way of a temporary file and a rename, so a crash never leaves half a file.</summary>
-    public void WriteAtomically(string fileName, ReadOnlySpan<byte> bytes) => AtomicFile.Write(PathOf(fileName), bytes);
-}
+    public void WriteAtomically(string fileName, byte[] bytes) => SaveStep.Commit(Root, new[] { new FileWrite(fileName, bytes) });
 
-public static class AtomicFile
-{
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Writes several files as one step: after a kill at any instant all are old or all are new.</summary>
+    public void Commit(IReadOnlyList<FileWrite> files) => SaveStep.Commit(Root, files);
+
+    /// <summary>Finishes or drops the save step a killed run left behind; called before anything is read.</summary>
+    public void RecoverInterruptedStep(Logger log)
     {
-        var tmp = path + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        foreach (var line in SaveStep.Recover(Root)) log.Warn(line);
+    }
+
+    /// <summary>
+    /// Reads a whole file of at most <paramref name="maxBytes"/>; a larger one is refused like a
+    /// damaged one, before it costs memory. Null with the reason when it cannot be read.
+    /// </summary>
+    public byte[]? ReadCapped(string fileName, int maxBytes, out string? problem)
+    {
+        problem = null;
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            var path = PathOf(fileName);
+            if (!File.Exists(path)) { problem = "missing"; return null; }
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (fs.Length > maxBytes) { problem = $"larger than {maxBytes / 1024} KB"; return null; }
+            var bytes = new byte[fs.Length];
+            fs.ReadExactly(bytes);
+            return bytes;
         }
-        File.Move(tmp, path, overwrite: true);
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = LogText.Outside(ex.Message);
+            return null;
+        }
     }
 }

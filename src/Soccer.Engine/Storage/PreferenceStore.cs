@@ -1,19 +1,28 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Soccer.Engine.Storage;
 
 // Typed key-value preferences in one JSON file. Each read names its default; a value stored
-// under another type reads as that default. Saves go through a temporary file and a rename;
-// a damaged file is set aside, logged, and the store starts from defaults.
+// under another type reads as that default. A file that is damaged in any way (not JSON, a key
+// twice, a shape the store never writes, far too large) is set aside, logged, and the store
+// starts from defaults; one odd value reads as its default and keeps the others.
+//
+// Saves are save steps (SaveStep): the store alone, or the store together with the files of a
+// game step (a competition's tables) that must never be on disk without it. A step that could not
+// be written keeps its files waiting, and the next save of the store takes them along, so the
+// store never reaches the disk ahead of the files it belongs with.
 public sealed class PreferenceStore
 {
+    /// <summary>Far above anything the game writes (a few kilobytes); a larger file is damaged.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private enum Kind { Int, Float, String }
 
     private readonly record struct Entry(Kind Kind, int I, float F, string? S);
 
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    private readonly List<FileWrite> _waiting = new();
     private readonly string _path;
     private readonly Logger _log;
     private bool _dirty;
@@ -31,36 +40,87 @@ public sealed class PreferenceStore
     private void Load()
     {
         if (!File.Exists(_path)) return;
+        string? damage;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(_path)) as JsonObject
-                ?? throw new JsonException("the root is not an object");
-            foreach (var (key, node) in root)
+            damage = Read();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Preferences file could not be read ({LogText.Outside(ex.Message)}); starting from defaults");
+            _values.Clear();
+            return;
+        }
+        if (damage == null) return;
+        _values.Clear();
+        var aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        try { File.Move(_path, aside, overwrite: true); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        _log.Error($"Preferences file was damaged ({LogText.Outside(damage)}); kept as '{Path.GetFileName(aside)}', starting from defaults");
+    }
+
+    // Null when the file read cleanly, else what is wrong with it as a whole.
+    private string? Read()
+    {
+        byte[] bytes;
+        using (var fs = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            if (fs.Length > MaxFileBytes) return $"larger than {MaxFileBytes / 1024} KB";
+            bytes = new byte[fs.Length];
+            fs.ReadExactly(bytes);
+        }
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(bytes); }
+        catch (JsonException ex) { return ex.Message; }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return "the root is not an object";
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var p in root.EnumerateObject())
             {
-                if (node is not JsonObject o || o.Count != 1) { _log.Warn($"Preference '{key}' is malformed; it reads as its default"); continue; }
-                var (type, value) = o.First();
-                try
+                if (!seen.Add(p.Name)) return $"'{p.Name}' is there twice";
+                if (p.Value.ValueKind == JsonValueKind.Object)
                 {
-                    switch (type)
-                    {
-                        case "int": _values[key] = new Entry(Kind.Int, value!.GetValue<int>(), 0, null); break;
-                        case "float": _values[key] = new Entry(Kind.Float, 0, value!.GetValue<float>(), null); break;
-                        case "string": _values[key] = new Entry(Kind.String, 0, 0, value!.GetValue<string>()); break;
-                        default: _log.Warn($"Preference '{key}' has unknown type '{type}'; it reads as its default"); break;
-                    }
-                }
-                catch (Exception ex) when (ex is InvalidOperationException or FormatException or NullReferenceException)
-                {
-                    _log.Warn($"Preference '{key}' holds a bad {type}; it reads as its default");
+                    var inner = new HashSet<string>(StringComparer.Ordinal);
+                    foreach (var q in p.Value.EnumerateObject())
+                        if (!inner.Add(q.Name)) return $"'{p.Name}' holds '{q.Name}' twice";
                 }
             }
+            foreach (var p in root.EnumerateObject())
+                ReadEntry(p.Name, p.Value);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException)
+        return null;
+    }
+
+    private void ReadEntry(string key, JsonElement node)
+    {
+        string shown = LogText.Outside(key);
+        if (node.ValueKind != JsonValueKind.Object || node.GetPropertyCount() != 1)
         {
-            var aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(_path, aside, overwrite: true); } catch (IOException) { }
-            _log.Error($"Preferences file was damaged ({ex.Message}); kept as '{Path.GetFileName(aside)}', starting from defaults");
-            _values.Clear();
+            _log.Warn($"Preference '{shown}' is malformed; it reads as its default");
+            return;
+        }
+        var p = node.EnumerateObject().First();
+        var v = p.Value;
+        switch (p.Name)
+        {
+            case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
+                _values[key] = new Entry(Kind.Int, i, 0, null);
+                return;
+            case "float" when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d)
+                              && double.IsFinite(d) && Math.Abs(d) <= float.MaxValue:
+                _values[key] = new Entry(Kind.Float, 0, (float)d, null);
+                return;
+            case "string" when v.ValueKind == JsonValueKind.String:
+                _values[key] = new Entry(Kind.String, 0, 0, v.GetString());
+                return;
+            case "int" or "float" or "string":
+                _log.Warn($"Preference '{shown}' holds a bad {p.Name}; it reads as its default");
+                return;
+            default:
+                _log.Warn($"Preference '{shown}' has unknown type '{LogText.Outside(p.Name)}'; it reads as its default");
+                return;
         }
     }
 
@@ -82,7 +142,30 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    public void SetString(string key, string value) { _values[key] = new Entry(Kind.String, 0, 0, value ?? ""); _dirty = true; }
+    // A lone surrogate cannot be written as JSON; it is stored as U+FFFD rather than fail every save.
+    public void SetString(string key, string value)
+    {
+        _values[key] = new Entry(Kind.String, 0, 0, WellFormed(value ?? ""));
+        _dirty = true;
+    }
+
+    private static string WellFormed(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (!char.IsSurrogate(s[i])) continue;
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            var chars = s.ToCharArray();
+            for (int j = i; j < chars.Length; j++)
+            {
+                if (!char.IsSurrogate(chars[j])) continue;
+                if (char.IsHighSurrogate(chars[j]) && j + 1 < chars.Length && char.IsLowSurrogate(chars[j + 1])) { j++; continue; }
+                chars[j] = '\uFFFD';
+            }
+            return new string(chars);
+        }
+        return s;
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -91,29 +174,61 @@ public sealed class PreferenceStore
     public void DeleteAll() { _values.Clear(); _dirty = true; }
 
     /// <summary>True when a change has not reached the file yet.</summary>
-    public bool HasUnsavedChanges => _dirty;
+    public bool HasUnsavedChanges => _dirty || _waiting.Count > 0;
 
-    public void Save()
+    /// <summary>Writes the store; false (logged once) when it could not be written, and the last good file stays.</summary>
+    public bool Save() => SaveWith(Array.Empty<FileWrite>());
+
+    /// <summary>
+    /// Writes the store and the given files of the data folder as one step: after a kill at any
+    /// instant the disk holds all of them new or all of them old. Files of a step that failed are
+    /// kept and go with the next save.
+    /// </summary>
+    public bool SaveWith(IReadOnlyList<FileWrite> files)
     {
-        var root = new JsonObject();
-        foreach (var (key, e) in _values.OrderBy(k => k.Key, StringComparer.Ordinal))
+        foreach (var f in files)
         {
-            root[key] = e.Kind switch
-            {
-                Kind.Int => new JsonObject { ["int"] = e.I },
-                Kind.Float => new JsonObject { ["float"] = e.F },
-                _ => new JsonObject { ["string"] = e.S },
-            };
+            _waiting.RemoveAll(w => w.FileName == f.FileName);
+            _waiting.Add(f);
         }
+        var step = new List<FileWrite>(_waiting.Count + 1);
+        step.AddRange(_waiting);
+        step.Add(new FileWrite(Path.GetFileName(_path), Serialise()));
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
-            AtomicFile.Write(_path, bytes);
+            SaveStep.Commit(Path.GetDirectoryName(_path)!, step);
+            _waiting.Clear();
             _dirty = false;
+            return true;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Preferences could not be saved: {ex.Message}");
+            _log.Error(_waiting.Count == 0
+                ? $"Preferences could not be saved ({LogText.Outside(ex.Message)}); the last saved file stays"
+                : $"Preferences and {string.Join(", ", _waiting.Select(w => w.FileName))} could not be saved ({LogText.Outside(ex.Message)}); the last saved files stay");
+            return false;
         }
+    }
+
+    private byte[] Serialise()
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            foreach (var (key, e) in _values.OrderBy(k => k.Key, StringComparer.Ordinal))
+            {
+                w.WriteStartObject(key);
+                switch (e.Kind)
+                {
+                    case Kind.Int: w.WriteNumber("int", e.I); break;
+                    case Kind.Float: w.WriteNumber("float", e.F); break;
+                    default: w.WriteString("string", e.S); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        return ms.ToArray();
     }
 }

@@ -16,5 +16,8 @@ public static class Prefs
     public static bool HasKey(string key) => S.HasKey(key);
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
-    public static void Save() => S.Save();
+    public static bool Save() => S.Save();
+
+    /// <summary>Saves the store together with files of the data folder, as one step.</summary>
+    public static bool SaveWith(params Storage.FileWrite[] files) => S.SaveWith(files);
 }

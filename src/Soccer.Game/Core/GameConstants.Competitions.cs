@@ -1,23 +1,21 @@
 namespace Soccer.Game.Core;
 
 // The competition drivers: they keep the counters in the preference store in step with the save
-// files. A competition counts as saved only once all of its files are on disk, and every reset
-// reaches the disk at once, so a finished cup or league never comes back after a restart.
+// files. A step's counters and tables are one save step, so the disk never holds one without the
+// other, and every reset reaches the disk at once, so a finished cup or league never comes back.
 public static partial class GameConstants
 {
     public static void wcSavetournamentStaticVariablesValue()
     {
         if (wcPlayingTeams.Count <= 1) return;
-        if (!GameStorage.SaveCupStep(wcPlayingTeams, wcSFTeams, wcFinalTeams))
-        {
-            Log.Warn("The world cup keeps its last saved step");
-            return;
-        }
         Prefs.SetInt("wcSave", 1);
         Prefs.SetInt("wcMatchNumber", wcMatchNumber);
         Prefs.SetInt("wcKOMatchNumber", wcknockoutMatch);
         Prefs.SetString("WinningTeam", winningTeamName);
-        Prefs.Save();
+        // The counters and the three tables reach the disk together; a step that failed is taken
+        // along by the next save of the store, never left behind by it.
+        if (!GameStorage.SaveCupStep(wcPlayingTeams, wcSFTeams, wcFinalTeams))
+            Log.Warn("The world cup keeps its last saved step on disk");
     }
 
     public static void wcLoadtournamentStaticVariablesValue()
@@ -54,14 +52,10 @@ public static partial class GameConstants
     {
         Log.Info($"League save: {leaguaePlayingTeams.Count} teams, match {leaguaeMatchNumber}");
         if (leaguaePlayingTeams.Count < 2) return;
-        if (!GameStorage.SaveLeaguae(leaguaePlayingTeams))
-        {
-            Log.Warn("The league keeps its last saved step");
-            return;
-        }
         Prefs.SetInt("leaguaeSave", 1);
         Prefs.SetInt("leaguaeMatchNumber", leaguaeMatchNumber);
-        Prefs.Save();
+        if (!GameStorage.SaveLeagueStep(leaguaePlayingTeams))
+            Log.Warn("The league keeps its last saved step on disk");
     }
 
     public static void LoadleaguaeStaticVariablesValue()
@@ -87,12 +81,12 @@ public static partial class GameConstants
         Prefs.Save();
     }
 
-    /// <summary>A league round's step and the coins it paid, in one write of the store.</summary>
+    /// <summary>A league round's table, its counters and the coins it paid, in one save step.</summary>
     public static void SaveleaguaeRound(int coinsEarned)
     {
         addCoinsWithNextSave(coinsEarned);
-        SaveleaguaeStaticVariablesValue();
-        Prefs.Save();
+        if (leaguaePlayingTeams.Count < 2) Prefs.Save();
+        else SaveleaguaeStaticVariablesValue();
     }
 
     /// <summary>The league's end and everything it paid (the last match and any prize), in one write of the store.</summary>
@@ -128,6 +122,7 @@ public static partial class GameConstants
         GameModeManager.tournamentQuitAndResetStaticVariables();
         loadAllPlayerGymValues();
         loadMySelectedTeam();
+        showDefaultLanguage();
         Prefs.Save();
         Log.Info("All progress reset");
     }

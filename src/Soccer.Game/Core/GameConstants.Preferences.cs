@@ -4,7 +4,15 @@ namespace Soccer.Game.Core;
 // records was earned or paid for; the others reach the disk with the next save.
 public static partial class GameConstants
 {
-    public static int getCoins() => Prefs.GetInt("COINS_KEY", 50);
+    // The game never stores fewer than 0 coins; a stored negative total is damage, floored at 0 once.
+    public static int getCoins()
+    {
+        int coins = Prefs.GetInt("COINS_KEY", 50);
+        if (coins >= 0) return coins;
+        Log.Warn($"Stored coins {coins} are below zero; the total is set to 0");
+        Prefs.SetInt("COINS_KEY", 0);
+        return 0;
+    }
     public static void updateCoins(int coins) => SetIntAndSave("COINS_KEY", coins);
 
     /// <summary>Adds coins that reach the disk with the caller's own save, in the same write as what earned them.</summary>

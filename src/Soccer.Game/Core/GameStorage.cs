@@ -1,10 +1,12 @@
+using Soccer.Engine.Storage;
 using Soccer.Game.Core.Nrbf;
 
 namespace Soccer.Game.Core;
 
-// The world cup's and the league's team tables on disk. Every write goes to a temporary file and
-// is renamed over the old one, so a crash leaves the last good save; a file that is missing or
-// cannot be read is logged and treated as absent, and the list in memory is left as it was.
+// The world cup's and the league's team tables on disk. A competition step writes its tables and
+// the preference store as one save step (SaveStep), so a kill leaves the whole old step or the whole
+// new one; a file that is missing or cannot be read is logged and treated as absent, and the list
+// in memory is left as it was.
 public static class GameStorage
 {
     public const string wcTeamInfoFile = "wcTeamInfo.dat";
@@ -15,15 +17,15 @@ public static class GameStorage
 
     public static bool wcSave(List<tournamentTeam> teams)
     {
-        bool ok = WriteAll((wcTeamInfoFile, SaveRecords.Encode(teams)));
+        bool ok = WriteAll(new FileWrite(wcTeamInfoFile, SaveRecords.Encode(teams)));
         if (ok) Log.Info("Data saved successfully.");
         return ok;
     }
 
-    public static bool wcS4Save(List<tournamentTeam> teams) => WriteAll((wcSFTeamInfoFile, SaveRecords.Encode(teams)));
-    public static bool wcFinalSave(List<tournamentTeam> teams) => WriteAll((wcFinalTeamInfoFile, SaveRecords.Encode(teams)));
-    public static bool wcS8Save(List<tournamentTeam> teams) => WriteAll((wcSuper8TeamInfoFile, SaveRecords.Encode(teams)));
-    public static bool SaveLeaguae(List<leaguaeTeam> teams) => WriteAll((leaguaeFile, SaveRecords.Encode(teams)));
+    public static bool wcS4Save(List<tournamentTeam> teams) => WriteAll(new FileWrite(wcSFTeamInfoFile, SaveRecords.Encode(teams)));
+    public static bool wcFinalSave(List<tournamentTeam> teams) => WriteAll(new FileWrite(wcFinalTeamInfoFile, SaveRecords.Encode(teams)));
+    public static bool wcS8Save(List<tournamentTeam> teams) => WriteAll(new FileWrite(wcSuper8TeamInfoFile, SaveRecords.Encode(teams)));
+    public static bool SaveLeaguae(List<leaguaeTeam> teams) => WriteAll(new FileWrite(leaguaeFile, SaveRecords.Encode(teams)));
 
     /// <summary>Each loader replaces its list only when its file is there and reads cleanly.</summary>
     public static bool wcLoad() => LoadCup(wcTeamInfoFile, ref GameConstants.wcPlayingTeams);
@@ -38,16 +40,23 @@ public static class GameStorage
         return true;
     }
 
-    /// <summary>The three cup files of one step: all are staged before any replaces its old version.</summary>
+    /// <summary>
+    /// The three cup files of one step and the preference store that counts it, as one save step:
+    /// after a kill at any instant the next launch sees the old step or the new one, never a mix.
+    /// </summary>
     internal static bool SaveCupStep(List<tournamentTeam> group, List<tournamentTeam> semiFinal, List<tournamentTeam> final)
     {
-        bool ok = WriteAll(
-            (wcTeamInfoFile, SaveRecords.Encode(group)),
-            (wcSFTeamInfoFile, SaveRecords.Encode(semiFinal)),
-            (wcFinalTeamInfoFile, SaveRecords.Encode(final)));
+        bool ok = Prefs.SaveWith(
+            new FileWrite(wcTeamInfoFile, SaveRecords.Encode(group)),
+            new FileWrite(wcSFTeamInfoFile, SaveRecords.Encode(semiFinal)),
+            new FileWrite(wcFinalTeamInfoFile, SaveRecords.Encode(final)));
         if (ok) Log.Info("Data saved successfully.");
         return ok;
     }
+
+    /// <summary>The league table and the preference store that counts its round (match number, coins), as one save step.</summary>
+    internal static bool SaveLeagueStep(List<leaguaeTeam> teams) =>
+        Prefs.SaveWith(new FileWrite(leaguaeFile, SaveRecords.Encode(teams)));
 
     private static bool LoadCup(string file, ref List<tournamentTeam> list)
     {
@@ -70,7 +79,7 @@ public static class GameStorage
 
     private static bool Decoded(string file, bool ok, string error)
     {
-        if (!ok) Log.Warn($"Save file '{file}' is damaged ({error}); it is treated as absent");
+        if (!ok) Log.Warn($"Save file '{file}' is damaged ({LogText.Outside(error)}); it is treated as absent");
         return ok;
     }
 
@@ -90,38 +99,22 @@ public static class GameStorage
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Save file '{file}' could not be read ({ex.Message}); it is treated as absent");
+            Log.Warn($"Save file '{file}' could not be read ({LogText.Outside(ex.Message)}); it is treated as absent");
             return null;
         }
     }
 
-    // Writes every file to its temporary name first and renames them only once all are on disk,
-    // so one step's files are replaced together or not at all.
-    private static bool WriteAll(params (string File, byte[] Bytes)[] files)
+    // One file on its own goes through a temporary file and a rename, so a kill leaves the old one.
+    private static bool WriteAll(params FileWrite[] files)
     {
-        var data = Runtime.Current.Data;
-        var staged = new List<string>(files.Length);
         try
         {
-            foreach (var (file, bytes) in files)
-            {
-                var tmp = data.PathOf(file) + ".tmp";
-                using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                    fs.Write(bytes);
-                    fs.Flush(flushToDisk: true);
-                }
-                staged.Add(tmp);
-            }
-            for (int i = 0; i < files.Length; i++)
-                File.Move(staged[i], data.PathOf(files[i].File), overwrite: true);
+            Runtime.Current.Data.Commit(files);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (IOException ex)
         {
-            Log.Error("Failed to save data: " + ex.Message);
-            foreach (var tmp in staged)
-                try { if (File.Exists(tmp)) File.Delete(tmp); } catch (IOException) { }
+            Log.Error("Failed to save data: " + LogText.Outside(ex.Message));
             return false;
         }
     }

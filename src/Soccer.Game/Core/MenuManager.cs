@@ -78,13 +78,10 @@ public sealed class MenuManager : Behaviour
                 return InstantiateMenuManager.Open(r.wcknockOuts);
             case MenuState.WORLD_MAP:
                 return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
-            case MenuState.CUSTOMIZE_MENU:
-                return InstantiateMenuManager.Open(r.uniformSelection) ?? Front(r);
-            case MenuState.STADIUM_SELECTION_MENU:
-                return InstantiateMenuManager.Open(r.StadiumSelectionMenu) ?? Front(r);
             case MenuState.DEFAULT_RESET:
                 return Front(r);
             default:
+                // CUSTOMIZE_MENU, STADIUM_SELECTION_MENU, ACHIEVEMENT_MENU, EARN_COINS_MENU and the rest.
                 if (ControllerScript.isPlayingFirstTime()) return Front(r);
                 return FirstLaunch(r.teamSelection, nameof(r.teamSelection), r);
         }

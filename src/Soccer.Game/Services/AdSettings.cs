@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Soccer.Engine.Storage;
 
 namespace Soccer.Game.Services;
 
@@ -40,7 +41,7 @@ public sealed class AdSettings
         }
         catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
-            Log.Warn($"{FileName} cannot be read ({ex.Message}); the ad layer uses its defaults");
+            Log.Warn($"{FileName} cannot be read ({LogText.Outside(ex.Message)}); the ad layer uses its defaults");
             return new AdSettings();
         }
         return s;
@@ -58,7 +59,7 @@ public sealed class AdSettings
                     if (f.Equals("fill", StringComparison.OrdinalIgnoreCase)) Fill = FillMode.Fill;
                     else if (f.Equals("nofill", StringComparison.OrdinalIgnoreCase)) Fill = FillMode.NoFill;
                     else if (f.Equals("flaky", StringComparison.OrdinalIgnoreCase)) Fill = FillMode.Flaky;
-                    else Log.Warn($"{FileName}: fill '{f}' is not fill, nofill or flaky; adverts fill");
+                    else Log.Warn($"{FileName}: fill '{LogText.Outside(f)}' is not fill, nofill or flaky; adverts fill");
                     break;
                 case "loadSeconds": LoadSeconds = Seconds(p.Value, LoadSeconds); break;
                 case "seed": if (p.Value.TryGetInt32(out int seed)) Seed = seed; break;
@@ -75,7 +76,7 @@ public sealed class AdSettings
                     if (units.Length == 3) AppOpenUnits = units;
                     else Log.Warn($"{FileName}: appOpenUnits needs three ids; the defaults stay");
                     break;
-                default: Log.Info($"{FileName}: '{p.Name}' is not a setting; ignored"); break;
+                default: Log.Info($"{FileName}: '{LogText.Outside(p.Name)}' is not a setting; ignored"); break;
             }
         }
     }
@@ -83,7 +84,7 @@ public sealed class AdSettings
     private static float Seconds(JsonElement e, float fallback)
     {
         if (e.TryGetDouble(out double v) && double.IsFinite(v) && v >= 0 && v <= 60) return (float)v;
-        Log.Warn($"{FileName}: loadSeconds {e.GetRawText()} is not between 0 and 60; {fallback.ToString(CultureInfo.InvariantCulture)} s is used");
+        Log.Warn($"{FileName}: loadSeconds {LogText.Outside(e.GetRawText())} is not between 0 and 60; {fallback.ToString(CultureInfo.InvariantCulture)} s is used");
         return fallback;
     }
 }

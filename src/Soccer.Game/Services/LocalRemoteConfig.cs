@@ -1,18 +1,27 @@
 using System.Text;
 using System.Text.Json;
+using Soccer.Engine.Storage;
 
 namespace Soccer.Game.Services;
 
 // The remote settings service of this build: "remote-config.json" in the data folder plays the
 // server. A fetch reads it into a pending set; activating stores that set as the active one,
 // which is what the game reads, so fetched values arrive at the next launch as they would from
-// a real service. A damaged or missing file is logged and the defaults stay.
+// a real service. With no file the server's own values are served (the publisher's advert
+// pacing); a damaged file is logged and the defaults stay.
 public sealed class LocalRemoteConfig
 {
     public const string ServerFileName = "remote-config.json";
     public const string ActiveFileName = "remote-config.active.json";
 
     public enum FetchStatus { Success, Failure, Pending }
+
+    /// <summary>What the publisher's server holds: thirty seconds between full-screen adverts, two goals per interstitial.</summary>
+    public static readonly IReadOnlyList<KeyValuePair<string, string>> PublisherValues = new KeyValuePair<string, string>[]
+    {
+        new("adDelay", "30"),
+        new("adCount_goal", "2"),
+    };
 
     private readonly Runtime _runtime;
     private List<KeyValuePair<string, string>> _pending = new();
@@ -40,8 +49,11 @@ public sealed class LocalRemoteConfig
         string path = _runtime.Data.PathOf(ServerFileName);
         if (!File.Exists(path))
         {
-            Log.Info($"No {ServerFileName} in the data folder; the remote settings keep their defaults");
-            LastFetchStatus = FetchStatus.Failure;
+            // No file of the player's: the stand-in answers as the publisher's server would.
+            Log.Info($"No {ServerFileName} in the data folder; the publisher's own values are served");
+            _pending = new(PublisherValues);
+            LastFetchStatus = FetchStatus.Success;
+            LastFetchTime = DateTime.UtcNow;
             return;
         }
         try
@@ -70,7 +82,7 @@ public sealed class LocalRemoteConfig
         }
         catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
-            Log.Warn($"{ServerFileName} cannot be read ({ex.Message}); the remote settings keep their defaults");
+            Log.Warn($"{ServerFileName} cannot be read ({LogText.Outside(ex.Message)}); the remote settings keep their defaults");
             LastFetchStatus = FetchStatus.Failure;
         }
     }
@@ -91,7 +103,7 @@ public sealed class LocalRemoteConfig
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"The fetched remote settings were not kept: {ex.Message}");
+            Log.Warn($"The fetched remote settings were not kept: {LogText.Outside(ex.Message)}");
         }
     }
 
@@ -106,7 +118,7 @@ public sealed class LocalRemoteConfig
         }
         catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
-            Log.Warn($"{ActiveFileName} cannot be read ({ex.Message}); the remote settings keep their defaults");
+            Log.Warn($"{ActiveFileName} cannot be read ({LogText.Outside(ex.Message)}); the remote settings keep their defaults");
             return new();
         }
     }

@@ -1,3 +1,4 @@
+using Soccer.Engine.Storage;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -61,7 +62,7 @@ public static class SquadNameFile
     {
         if (SlotOf(element) < 0)
         {
-            Log.Warn($"'{element}' is not a squad slot; nothing is stored");
+            Log.Warn($"'{LogText.Outside(element)}' is not a squad slot; nothing is stored");
             return false;
         }
         var doc = Load(file, out _);
@@ -94,7 +95,7 @@ public static class SquadNameFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Squad file '{file}' is damaged and could not be set aside ({ex.Message})");
+            Log.Warn($"Squad file '{file}' is damaged and could not be set aside ({LogText.Outside(ex.Message)})");
         }
     }
 
@@ -159,12 +160,12 @@ public static class SquadNameFile
         {
             Log.Warn(ex.Message.Contains("Root element is missing", StringComparison.Ordinal)
                 ? $"{MissingRoot} ('{file}')"
-                : $"Squad file '{file}' cannot be read ({ex.Message})");
+                : $"Squad file '{file}' cannot be read ({LogText.Outside(ex.Message)})");
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Squad file '{file}' could not be read ({ex.Message})");
+            Log.Warn($"Squad file '{file}' could not be read ({LogText.Outside(ex.Message)})");
             return null;
         }
     }
@@ -186,7 +187,7 @@ public static class SquadNameFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Squad file '{file}' could not be written ({ex.Message}); the names stay as they were");
+            Log.Error($"Squad file '{file}' could not be written ({LogText.Outside(ex.Message)}); the names stay as they were");
             return false;
         }
     }

@@ -28,6 +28,8 @@ public class MenuRouterTests : FrontEndFixture
     [InlineData(MenuState.ACHIEVEMENT_MENU, "WelcomeMenu")]
     [InlineData(MenuState.EARN_COINS_MENU, "WelcomeMenu")]
     [InlineData(MenuState.INSUFFICIENT_COIN_MENU, "WelcomeMenu")]
+    [InlineData(MenuState.CUSTOMIZE_MENU, "WelcomeMenu")]
+    [InlineData(MenuState.STADIUM_SELECTION_MENU, "WelcomeMenu")]
     public void Each_state_opens_its_screen_or_the_nearest_one_there_is(MenuState s, string root)
     {
         OpenFrontEnd(s);
@@ -101,11 +103,15 @@ public class FirstLaunchRouterTests : FrontEndFixture
         Assert.True(ControllerScript.isPlayingFirstTime());
     }
 
-    [Fact]
-    public void The_other_states_on_a_first_launch_go_to_team_selection()
+    // The kit and stadium states have no row of their own: they take the last row too.
+    [Theory]
+    [InlineData(MenuState.ACHIEVEMENT_MENU)]
+    [InlineData(MenuState.CUSTOMIZE_MENU)]
+    [InlineData(MenuState.STADIUM_SELECTION_MENU)]
+    public void The_other_states_on_a_first_launch_go_to_team_selection(MenuState s)
     {
         OpenFrontEnd(MenuState.MAIN_MENU);
-        Assert.Equal("TeamSelection", Route(MenuState.ACHIEVEMENT_MENU)!.Name);
+        Assert.Equal("TeamSelection", Route(s)!.Name);
         Assert.True(ControllerScript.isPlayingFirstTime());
     }
 

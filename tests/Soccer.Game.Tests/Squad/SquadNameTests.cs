@@ -144,6 +144,24 @@ public class SquadNameTests : FrontEndFixture
         Assert.Equal("Garrincha", XDocument.Load(PathOf("Brazil.xml")).Root!.Element("a")!.Value);
     }
 
+    [Theory]
+    [InlineData("<Player><a>&#xD800;</a></Player>")]
+    [InlineData("<Player><a>x</a>\u0001\u001b[2J</Player>")]
+    public void A_squad_file_with_text_the_log_cannot_hold_is_logged_and_the_log_goes_on(string content)
+    {
+        File.WriteAllText(PathOf("Brazil.xml"), content);
+        OpenScreen();
+        Assert.Equal(BuiltInNames(selectedTeam.Brazil), playerNames);
+        Log.Info("still logging");
+        Game.Frames(2);
+
+        var lines = File.ReadAllLines(PathOf("log.txt"));
+        Assert.Contains("info  still logging", lines);
+        Assert.Contains(lines, l => l.Contains("Squad file 'Brazil.xml' cannot be read"));
+        Assert.DoesNotContain(lines, l => l.Any(c => c < ' ' || char.IsSurrogate(c)));
+        Assert.Equal(0, Game.Runtime.HookErrors);
+    }
+
     [Fact]
     public void A_file_gone_since_the_screen_opened_is_started_again_with_the_typed_name()
     {

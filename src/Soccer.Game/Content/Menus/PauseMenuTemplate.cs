@@ -2,7 +2,8 @@ using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Menus;
 
-// The pause panel of the match scenes: a moment's message, quit and restart, the coin video and resume.
+// The pause panel of the match scenes: a moment's message, quit and restart, the coin video, more
+// games and resume.
 public static class PauseMenuTemplate
 {
     public static Template Create() => new("PauseMenu", _ =>
@@ -28,6 +29,8 @@ public static class PauseMenuTemplate
         MenuKit.Button(home.Transform, "Restart", "RESTART", MenuKit.Slate, UiObjects.Center, Vector2.Zero, new Vector2(190, 80), pause.RestartButtonClicked, MenuArt.BackIcon, 24);
         var coins = MenuKit.Button(home.Transform, "FreeCoins", "+20", MenuKit.Orange, UiObjects.Right, new Vector2(-100, 0), new Vector2(190, 80), pause.ShowRewardVideo, MenuArt.VideoIcon, 28);
         coins.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+
+        MenuKit.Button(fg.Transform, "MoreGames", "MORE GAMES", MenuKit.Purple, UiObjects.BottomRight, new Vector2(-20, 56), new Vector2(150, 72), pause.MoreGamesButtonCLicked, null, 20);
 
         var resume = MenuKit.Button(fg.Transform, "resume", "RESUME", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 46), new Vector2(360, 92), pause.ResumeButtonClicked, MenuArt.PlayIcon, 38);
         resume.GameObject.Transform.LocalScale = Vector3.Zero;

@@ -1,0 +1,3 @@
+using Soccer.SaveChild;
+
+return SavingRun.Run(args);
