@@ -34,6 +34,7 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.playerAchievement)), PlayerAchievementTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.challengeMode)), ChallengeMapTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.FreeKickDialog)), FreeKickDialogTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)), WorldCupGroupTemplate.Create);
         res.RegisterLazy(MainMenuListener.GroupStagePath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)))!);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcknockOuts)), WorldCupBracketTemplate.Create);
