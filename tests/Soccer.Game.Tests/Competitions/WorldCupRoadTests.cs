@@ -253,11 +253,14 @@ public class WorldCupLanguageTests : CupFixture
     {
         Qualify();
         for (int k = 0; k < 3; k++) PlayKnockoutMatch(1, 0);
+        Assert.Contains(GameObject.Find("wcKnockOuts")!.GetComponentsInChildren<Soccer.Engine.UI.Text>(), t => t.Value == "HALBFINALE");
+        // The cup won: its closing dialog in the victory scene, then the elimination dialog.
         Screen<wcKnockOutStage>().nextButtonClicked();
+        Settle();
         Game.Frames(2);
+        Assert.NotNull(Screen<wcFinalDialogue>());
         InstantiateMenuManager.Open(InstantiateMenuManager.s_instance.wcLossMenu);
         Game.Frames(2);
-        Assert.Contains(GameObject.Find("wcKnockOuts")!.GetComponentsInChildren<Soccer.Engine.UI.Text>(), t => t.Value == "HALBFINALE");
         Assert.Equal(Array.Empty<string>(), Game.Runtime.Logger.Recent.Where(l => l.Contains("No German text")).ToArray());
     }
 }
