@@ -61,8 +61,9 @@ public sealed class MenuManager : Behaviour
             case MenuState.PLAYER_POSTCUSTOM_MENU:
                 return InstantiateMenuManager.OpenResource("Menus/PostCustomizationMenu");
             case MenuState.MAP_MENU:
-                // The map of levels is a menu here; a separate map scene is used only when the build has one.
-                if (ControllerScript.SceneExists(ControllerScript.LevelMenuSceneName) && ControllerScript.LoadLevelMenuScene()) return null;
+                // The map has a scene of its own. A build without it is logged by the loader, and the
+                // map is then shown here rather than nothing.
+                if (ControllerScript.LoadLevelMenuScene()) return null;
                 return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
             case MenuState.LEAGUAE_MENU:
                 return InstantiateMenuManager.Open(r.UILeaguaeLevelsMenu);

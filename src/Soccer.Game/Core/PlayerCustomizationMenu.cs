@@ -25,7 +25,7 @@ public sealed class PlayerCustomizationMenu : Behaviour
     /// <summary>Set by the opener when it took the mode menu away; going back brings it again.</summary>
     public bool reopensModeMenu;
 
-    /// <summary>The screens this one was laid over; moving on to another screen closes them too.</summary>
+    /// <summary>The screens this one was laid over, hidden while it shows: back shows them again, moving on closes them.</summary>
     public List<GameObject> covered = new();
 
     /// <summary>The names shown, by slot.</summary>
@@ -50,7 +50,7 @@ public sealed class PlayerCustomizationMenu : Behaviour
         if (screen != null)
         {
             screen.reopensModeMenu = tookModeMenu;
-            screen.covered = FrontScreens.Shown(go);
+            screen.Cover(FrontScreens.Shown(go));
         }
         return go;
     }
@@ -62,8 +62,24 @@ public sealed class PlayerCustomizationMenu : Behaviour
         Refresh();
     }
 
+    /// <summary>Hides the screens underneath, which have no backdrop of their own to hide behind.</summary>
+    public void Cover(List<GameObject> screens)
+    {
+        covered = screens;
+        foreach (var screen in covered) screen.SetActive(false);
+    }
+
+    // Whatever closes this screen, the ones it hid come back unless it moved on past them.
+    private void Uncover()
+    {
+        foreach (var screen in covered)
+            if (screen != null) screen.SetActive(true);
+        covered.Clear();
+    }
+
     protected override void OnDestroy()
     {
+        Uncover();
         if (_router != null && _router.uiPlayerCamera != null) _router.uiPlayerCamera.SetActive(false);
     }
 
@@ -124,12 +140,13 @@ public sealed class PlayerCustomizationMenu : Behaviour
     }
 
     /// <summary>
-    /// Back: the mode menu the header took away comes again; with nothing under this screen the
-    /// welcome screen opens; otherwise the screen underneath is simply uncovered.
+    /// Back: the screens underneath show again and the mode menu the header took away comes
+    /// again; with nothing under this screen the welcome screen opens.
     /// </summary>
     public void backButtonClicked()
     {
         var r = ScreenMoves.R;
+        Uncover();
         bool nothingUnder = FrontScreens.Shown(Transform.Root.GameObject).Count == 0;
         bool reopened = reopensModeMenu && r != null && InstantiateMenuManager.Open(r.mainMenu) != null;
         if (!reopened && nothingUnder && r != null) InstantiateMenuManager.Open(r.welcomeMenu);

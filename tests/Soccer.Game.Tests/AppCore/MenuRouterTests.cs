@@ -38,6 +38,21 @@ public class MenuRouterTests : FrontEndFixture
         Assert.Equal(0, Game.Runtime.HookErrors);
     }
 
+    // The two map rows: MAP_MENU goes by the map's own scene, WORLD_MAP opens the map in the front end.
+    [Theory]
+    [InlineData(MenuState.MAP_MENU, "MapScene")]
+    [InlineData(MenuState.WORLD_MAP, "MainMenuScene")]
+    public void The_map_states_show_the_map_in_the_scene_their_row_names(MenuState s, string scene)
+    {
+        OpenFrontEnd(s);
+        SettleLoad();
+        Game.Advance(0.5f);
+        Assert.Equal(scene, ActiveScene);
+        Assert.True(Shown("ChallengeMap"));
+        Assert.Single(GameObject.FindObjectsOfType<Soccer.Game.Competitions.UiWorldMapMenuListener>());
+        Assert.Equal(0, Game.Runtime.HookErrors);
+    }
+
     [Theory]
     [InlineData(MenuState.PLAYER_CUSTOM_MENU, nameof(InstantiateMenuManager.teamSelection))]
     [InlineData(MenuState.PLAYER_GYM_MENU, nameof(InstantiateMenuManager.gymMenu))]

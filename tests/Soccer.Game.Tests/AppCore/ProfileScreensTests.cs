@@ -119,6 +119,21 @@ public class ProfileScreensTests : FrontEndFixture
         Assert.True(Shown("WelcomeMenu"));
     }
 
+    [Fact]
+    public void Over_the_welcome_screen_the_player_screen_hides_it_and_back_shows_it_again()
+    {
+        OpenFrontEnd(MenuManager.MenuState.WELCOME);
+        var welcome = GameObject.Find("WelcomeMenu")!;
+        Tap(Header, "EditPlayer");
+        Game.Frames(2);
+        Assert.False(welcome.ActiveSelf);
+        Tap(GameObject.FindObjectOfType<PlayerCustomizationMenu>()!.GameObject, "Back");
+        Game.Frames(2);
+        Assert.True(welcome.ActiveSelf);
+        Assert.Single(GameObject.FindObjectsOfType<WelcomeMenuListener>());
+        Assert.Null(GameObject.FindObjectOfType<PlayerCustomizationMenu>());
+    }
+
     [Theory]
     [InlineData("Gym", "GymMenu")]
     [InlineData("ChangeTeam", "TeamSelection")]

@@ -30,9 +30,10 @@ public static class PauseMenuTemplate
         var coins = MenuKit.Button(home.Transform, "FreeCoins", "+20", MenuKit.Orange, UiObjects.Right, new Vector2(-100, 0), new Vector2(190, 80), pause.ShowRewardVideo, MenuArt.VideoIcon, 28);
         coins.GameObject.GetRectTransform().Pivot = UiObjects.Center;
 
-        MenuKit.Button(fg.Transform, "MoreGames", "MORE GAMES", MenuKit.Purple, UiObjects.BottomRight, new Vector2(-20, 56), new Vector2(150, 72), pause.MoreGamesButtonCLicked, null, 20);
+        // More games under quit, resume under restart and the coin video: the panel keeps its columns.
+        MenuKit.Button(fg.Transform, "MoreGames", "MORE GAMES", MenuKit.Purple, UiObjects.Bottom, new Vector2(-200, 52), new Vector2(190, 80), pause.MoreGamesButtonCLicked, null, 22);
 
-        var resume = MenuKit.Button(fg.Transform, "resume", "RESUME", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 46), new Vector2(360, 92), pause.ResumeButtonClicked, MenuArt.PlayIcon, 38);
+        var resume = MenuKit.Button(fg.Transform, "resume", "RESUME", MenuKit.Green, UiObjects.Bottom, new Vector2(100, 46), new Vector2(390, 92), pause.ResumeButtonClicked, MenuArt.PlayIcon, 38);
         resume.GameObject.Transform.LocalScale = Vector3.Zero;
 
         pause.instructionLabel = instruction;

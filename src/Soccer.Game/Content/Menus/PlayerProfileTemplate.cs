@@ -42,22 +42,22 @@ public static class PlayerProfileTemplate
         m.flag = SideCard.Flag(s, "flag", UiObjects.Top, new Vector2(0, -84), new Vector2(180, 120));
         m.teamName = MenuKit.Label(s, "teamName", "", 32, UiObjects.Top, new Vector2(0, -160), new Vector2(300, 44), localize: false);
 
-        var badge = MenuKit.Node(s, "Level", UiObjects.Top, new Vector2(0, -270), new Vector2(116, 116));
+        var badge = MenuKit.Node(s, "Level", UiObjects.Top, new Vector2(0, -258), new Vector2(104, 104));
         badge.GetRectTransform().Pivot = UiObjects.Center;
-        MenuKit.Icon(badge.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Center, Vector2.Zero, new Vector2(140, 140), MenuKit.Gold.WithAlpha(0.2f))
+        MenuKit.Icon(badge.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Center, Vector2.Zero, new Vector2(124, 124), MenuKit.Gold.WithAlpha(0.2f))
             .RectTransform.Pivot = UiObjects.Center;
-        MenuKit.Icon(badge.Transform, "Disc", MenuArt.Disc, UiObjects.Center, Vector2.Zero, new Vector2(116, 116), MenuKit.Gold).RectTransform.Pivot = UiObjects.Center;
-        m.levelLabel = MenuKit.Label(badge.Transform, "levelLabel", "1", 56, UiObjects.Center, new Vector2(0, 2), new Vector2(100, 70), MenuKit.Ink, localize: false);
+        MenuKit.Icon(badge.Transform, "Disc", MenuArt.Disc, UiObjects.Center, Vector2.Zero, new Vector2(104, 104), MenuKit.Gold).RectTransform.Pivot = UiObjects.Center;
+        m.levelLabel = MenuKit.Label(badge.Transform, "levelLabel", "1", 50, UiObjects.Center, new Vector2(0, 2), new Vector2(100, 70), MenuKit.Ink, localize: false);
         m.levelLabel.RectTransform.Pivot = UiObjects.Center;
         m.levelLabel.Shadow = false;
-        MenuKit.Label(s, "LevelCaption", "LEVEL", 24, UiObjects.Top, new Vector2(0, -334), new Vector2(300, 32), MenuKit.Pale);
+        MenuKit.Label(s, "LevelCaption", "LEVEL", 24, UiObjects.Top, new Vector2(0, -316), new Vector2(300, 32), MenuKit.Pale);
 
-        var count = MenuKit.Node(s, "Count", UiObjects.Top, new Vector2(0, -372), new Vector2(150, 40));
+        var count = MenuKit.Node(s, "Count", UiObjects.Top, new Vector2(0, -350), new Vector2(150, 40));
         MenuKit.Icon(count.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Left, new Vector2(20, 0), new Vector2(34, 34)).RectTransform.Pivot = UiObjects.Center;
         m.achievementsLabel = MenuKit.Label(count.Transform, "achievementsLabel", "0/11", 28, UiObjects.Right, new Vector2(-6, 0), new Vector2(100, 36),
             MenuKit.Gold, align: TextAnchor.MiddleRight, localize: false);
 
-        MenuKit.Button(s, "EditPlayer", "EDIT PLAYER", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 18), new Vector2(290, 62), m.editPlayerButtonClicked, FrontEndIcons.Edit, 24);
+        MenuKit.Button(s, "EditPlayer", "EDIT PLAYER", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 16), new Vector2(290, 60), m.editPlayerButtonClicked, FrontEndIcons.Edit, 24);
     }
 
     private static void Statistics(Transform panel, PlayerProfileMenu m)
