@@ -168,8 +168,6 @@ public sealed class PlayerCustomizationMenu : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetButtonDown(InputBindings.Cancel) && GameObject.FindObjectOfType<AlertDialogManager>() == null
-            && GameObject.FindObjectOfType<PlayerProfileMenu>() == null)
-            backButtonClicked();
+        if (FrontScreens.TakeEscape(Transform.Root.GameObject)) backButtonClicked();
     }
 }

@@ -65,7 +65,7 @@ public sealed class PlayerProfileMenu : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetButtonDown(InputBindings.Cancel) && GameObject.FindObjectOfType<AlertDialogManager>() == null) closeButtonClicked();
+        if (FrontScreens.TakeEscape(Transform.Root.GameObject)) closeButtonClicked();
     }
 
     public void closeButtonClicked() => Destroy(Transform.Root.GameObject);

@@ -168,4 +168,26 @@ public class FrontEndButtonTests : FrontEndFixture
         var p = Assert.Single(sent.GetProperty("parameters").EnumerateArray());
         Assert.Equal((key, value), (p.GetProperty("key").GetString(), p.GetProperty("value").GetString()));
     }
+
+    // The versus screen names the mode being played; a challenge shows its statement there instead.
+    [Theory]
+    [InlineData(GameModeManager.GameMode.QUICK_MATCH, "quickMode")]
+    [InlineData(GameModeManager.GameMode.WORLDCUP, "worldCupMode")]
+    [InlineData(GameModeManager.GameMode.SUDDEN_DEATH, "tournamentMode")]
+    [InlineData(GameModeManager.GameMode.WORLDMAP, null)]
+    [InlineData(GameModeManager.GameMode.PENALTY, null)]
+    public void The_versus_screen_shows_the_caption_of_its_mode_alone(GameModeManager.GameMode mode, string? caption)
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        if (mode == GameModeManager.GameMode.QUICK_MATCH) Tap(GameObject.Find("MainMenu")!, "Quickmatch");
+        else
+        {
+            GameModeManager.mode = mode;
+            InstantiateMenuManager.Open(Registry.versusMenu);
+        }
+        Game.Advance(1f);
+        var versus = GameObject.Find("VersusMenu")!;
+        foreach (var name in new[] { "quickMode", "worldCupMode", "tournamentMode" })
+            Assert.Equal(name == caption, Find(versus.Transform, name)!.ActiveInHierarchy);
+    }
 }

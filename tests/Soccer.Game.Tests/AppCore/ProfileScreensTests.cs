@@ -1,4 +1,5 @@
 using Soccer.Engine;
+using Soccer.Engine.Controls;
 using Soccer.Engine.UI;
 using Soccer.Game.Core;
 using Soccer.Game.Squad;
@@ -12,12 +13,22 @@ public class ProfileScreensTests : FrontEndFixture
 {
     public ProfileScreensTests() : base(new Dictionary<string, object>
     {
-        ["FirstMatch"] = 1, ["mySelectedTeam"] = "Germany",
-        ["MatchesPlayed"] = 4, ["MatchesWon"] = 3, ["Goals"] = 9, ["Passes"] = 41,
-        ["WinChallenges"] = 2, ["PlayedChallenges"] = 5,
-        ["WINLEAGUAE"] = 1, ["DRAWAMATCH"] = 1, ["playerLevel"] = 3,
-        ["Speed"] = 50f, ["Attack"] = 40f, ["Kick"] = 70f,
-    }) { }
+        ["FirstMatch"] = 1,
+        ["mySelectedTeam"] = "Germany",
+        ["MatchesPlayed"] = 4,
+        ["MatchesWon"] = 3,
+        ["Goals"] = 9,
+        ["Passes"] = 41,
+        ["WinChallenges"] = 2,
+        ["PlayedChallenges"] = 5,
+        ["WINLEAGUAE"] = 1,
+        ["DRAWAMATCH"] = 1,
+        ["playerLevel"] = 3,
+        ["Speed"] = 50f,
+        ["Attack"] = 40f,
+        ["Kick"] = 70f,
+    })
+    { }
 
     private static GameObject Header => GameObject.FindWithTag("Header")!;
 
@@ -160,5 +171,30 @@ public class ProfileScreensTests : FrontEndFixture
         Assert.Null(GameObject.FindObjectOfType<PlayerProfileMenu>());
         Assert.NotNull(GameObject.FindObjectOfType<PlayerCustomizationMenu>());
         Assert.False(Shown("MainMenu"));
+    }
+
+    // Escape goes to the topmost screen alone: the card over the player screen closes, then the player screen goes back.
+    [Fact]
+    public void Escape_closes_the_profile_card_before_the_player_screen_under_it()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        Tap(Header, "EditPlayer");
+        Game.Frames(2);
+        Tap(Header, "Profile");
+        Game.Frames(2);
+        PressEscape();
+        Assert.Null(GameObject.FindObjectOfType<PlayerProfileMenu>());
+        Assert.NotNull(GameObject.FindObjectOfType<PlayerCustomizationMenu>());
+        PressEscape();
+        Assert.Null(GameObject.FindObjectOfType<PlayerCustomizationMenu>());
+        Assert.True(Shown("MainMenu"));
+    }
+
+    private void PressEscape()
+    {
+        Game.Runtime.Input.SetKey(KeyCode.Escape, true);
+        Game.Frames(1);
+        Game.Runtime.Input.SetKey(KeyCode.Escape, false);
+        Game.Frames(2);
     }
 }
