@@ -39,6 +39,11 @@ public static class HudTemplate
         var banner = BuildGoalBanner(root.Transform, hud);
         hud.powerKickOffer = BuildPowerKickOffer(root.Transform, hud);
         BuildTutorial(root.Transform, hud);
+        gameplay.AddComponent<ControlsAside>(c => c.controls = new[]
+        {
+            stick, hud.Pass, hud.Kick, hud.Sprint, hud.powerButton,
+            hud.HandPointerOnPassButton, hud.HandPointerOnKickButton, hud.HandPointerOnSprintButton,
+        });
 
         if (core != null)
         {
