@@ -56,6 +56,23 @@ public class ItemMenuTests : FrontEndFixture
             Assert.True(Lock(balls.highlight[n].Transform.Parent!.GameObject, n).ActiveSelf, $"ball {n}");
     }
 
+    [Fact]
+    public void Buying_a_ball_with_coins_flies_coins_from_its_card_into_the_big_picture()
+    {
+        Game.Runtime.Prefs.SetInt("COINS_KEY", 100);
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        var balls = Reopen<BallSelectionMenu>(Registry.ballSelectionMenu);
+        var card = balls.highlight[1].Transform.Parent!.GameObject;
+        PressLock(card, 1);
+        Game.Frames(4);
+        Assert.True(GameConstants.isItemUnlocked("ball_1"));
+        var coins = card.GetComponentsInChildren<Image>().Where(i => i.GameObject.Name == "FlyingCoin").ToList();
+        Assert.NotEmpty(coins);
+        Game.Advance(2f);
+        Assert.DoesNotContain(card.GetComponentsInChildren<Image>(), i => i.GameObject.Name == "FlyingCoin");
+        Assert.Equal(0, Game.Runtime.HookErrors);
+    }
+
     [Theory]
     [InlineData(100, 0, true)]
     [InlineData(250, 150, true)]

@@ -138,7 +138,7 @@ public static class CollectScreenTemplates
         return icon.RectTransform;
     }
 
-    private static readonly Template FlyingCoin = new("FlyingCoin", parent =>
+    internal static readonly Template FlyingCoin = new("FlyingCoin", parent =>
     {
         var go = UiKit.Node(parent!, "FlyingCoin", Center, Vector2.Zero, new Vector2(40, 40), Center);
         go.AddComponent<Image>(i => { i.Sprite = MenuArt.CoinIcon; i.RaycastTarget = false; });
