@@ -36,6 +36,14 @@ public class ItemMenuTests : FrontEndFixture
         l.GetComponent<Button>()!.OnClick.Invoke();
     }
 
+    // What the ad manager does when a video earned its reward: the flag is set, then the reward event goes out.
+    private static void PaidVideo()
+    {
+        Soccer.Game.Services.AdConstants.sawRewarded = true;
+        OutsideServices.RaiseRewardGiven();
+        Soccer.Game.Services.AdConstants.sawRewarded = false;
+    }
+
     private static string Caption(UniformSelectionMenu m, int kit) => UniformSelectionMenu.CaptionOf(m.highlight[kit - 1])!.Value;
 
     private static string HeaderCoins => GameObject.FindWithTag("Header")!.GetComponent<HeaderMenuListener>()!.coinsLabel!.Value;
@@ -128,10 +136,10 @@ public class ItemMenuTests : FrontEndFixture
 
         PressLock(kits.highlight[2], 3);
         OutsideServices.RaiseRewardCancelled();
-        OutsideServices.RaiseRewardGiven(); // no press in between: not counted
+        PaidVideo(); // no press in between: not counted
         Assert.Equal(0, body.currentAd);
         PressLock(kits.highlight[2], 3);
-        OutsideServices.RaiseRewardGiven();
+        PaidVideo();
         Assert.Equal(1, body.currentAd);
         Assert.Equal("1/2", body.progressLabel!.Value);
 
@@ -143,7 +151,7 @@ public class ItemMenuTests : FrontEndFixture
             PressLock(kits.highlight[2], 3);
             OutsideServices.RaiseNoVideoAvailable();
             PressLock(kits.highlight[2], 3);
-            OutsideServices.RaiseRewardGiven();
+            PaidVideo();
         }
         Assert.True(GameConstants.isItemUnlocked("kit_3"));
         Assert.Equal(3, GameConstants.getUniform());
