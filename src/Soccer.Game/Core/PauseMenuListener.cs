@@ -115,7 +115,7 @@ public sealed class PauseMenuListener : Behaviour
         else ControllerScript.LoadGamePlayScene();
     }
 
-    public void MoreGamesButtonCLicked() => OutsideServices.ShowInterstitial();
+    public void MoreGamesButtonCLicked() => OutsideServices.MoreGames();
 
     /// <summary>Pays 20 coins at once, whatever the video then does.</summary>
     public void ShowRewardVideo()
