@@ -20,10 +20,11 @@ public static class BenchMain
             case "ui": return UiBench.Run(args.Skip(1).ToArray());
             case "match": return MatchBench.Run(args.Skip(1).ToArray());
             case "matches": return MemoryBench.Run(args.Skip(1).ToArray());
+            case "kill": return KillBench.Run(args.Skip(1).ToArray());
             case "footballers": return FootballersBench.Run(args.Skip(1).ToArray());
             case "window": return WindowBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match, matches, footballers, window");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match, matches, kill, footballers, window");
                 return 2;
         }
     }

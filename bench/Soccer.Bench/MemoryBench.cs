@@ -40,7 +40,7 @@ public static class MemoryBench
             host.StepFrames(60);
             double first = HeapAfterFullCollection();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cycle=0 heap_after_gc_mb={first:F1}"));
-            double last = first;
+            double last = first, afterFirstMatch = first;
             int finished = 0;
             for (int m = 1; m <= count; m++)
             {
@@ -63,11 +63,12 @@ public static class MemoryBench
                 runtime.Scenes.LoadImmediately("MainMenuScene");
                 host.StepFrames(60);
                 last = HeapAfterFullCollection();
+                if (m == 1) afterFirstMatch = last;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"cycle={m} heap_after_gc_mb={last:F1} move_now_in_match={inMatch} move_now_after={Player.MoveNowSubscriberCount}{(done ? "" : " unfinished")}"));
             }
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"cycles={count} heap_first_mb={first:F1} heap_last_mb={last:F1} growth_mb_per_cycle={(last - first) / count:F2} hook_errors={runtime.HookErrors}"));
+                $"cycles={count} heap_menu_only_mb={first:F1} heap_after_first_match_mb={afterFirstMatch:F1} heap_last_mb={last:F1} growth_mb_per_match={(last - afterFirstMatch) / Math.Max(1, count - 1):F2} hook_errors={runtime.HookErrors}"));
             return finished == count ? 0 : 1;
         }
         finally
