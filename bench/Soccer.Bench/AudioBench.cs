@@ -29,11 +29,12 @@ public static class AudioBench
         host.Runtime.Batch(() =>
         {
             var go = new GameObject("speakers");
+            EngineObject.DontDestroyOnLoad(go);   // the start-up scenes move on while the bench runs
             sources = [go.AddComponent<AudioSource>(), go.AddComponent<AudioSource>(), go.AddComponent<AudioSource>()];
         });
         host.StepFrames(1);
         sources[0].Clip = Resources.Load<AudioClip>(GameSounds.CrowdBed);
-        sources[1].Clip = Resources.Load<AudioClip>(GameSounds.MatchMusic);
+        sources[1].Clip = Resources.Load<AudioClip>(GameSounds.MenuMusic);
         foreach (var src in sources[..2]) { src.Loop = true; src.Play(); }
         var kick = Resources.Load<AudioClip>(GameSounds.KickHard);
         var whistle = Resources.Load<AudioClip>(GameSounds.WhistleShort);

@@ -59,7 +59,7 @@ public static class MatchBench
             heapFirst ??= heap;
             heapLast = heap;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match={m + 1} heap_after_gc_mb={heap:F1} score={r.Own}-{r.Other} goals={r.Own + r.Other} passes={r.Passes} shots={r.Shots} corners={r.Corners} wall_s={r.Wall:F3} load_s={r.LoadWall:F3} load_alloc_kb={r.LoadAllocated / 1024.0:F0} play_alloc_b_per_frame={r.PlayAllocatedPerFrame:F1} worst_frame_ms={r.WorstPlayFrameMs:F2}{(r.Finished ? "" : " unfinished")}"));
+                $"match={m + 1} heap_after_gc_mb={heap:F1} score={r.Own}-{r.Other} goals={r.Own + r.Other} passes={r.Passes} shots={r.Shots} corners={r.Corners} trace={r.Trace:x16} wall_s={r.Wall:F3} load_s={r.LoadWall:F3} load_alloc_kb={r.LoadAllocated / 1024.0:F0} play_alloc_b_per_frame={r.PlayAllocatedPerFrame:F1} worst_frame_ms={r.WorstPlayFrameMs:F2}{(r.Finished ? "" : " unfinished")}"));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"matches={count} wall_s={wallTotal:F3} realtime_x={simTotal / Math.Max(wallTotal, 1e-9):F0} alloc_kb_per_match={allocTotal / 1024.0 / count:F0} gen2={GC.CollectionCount(2) - gen2} heap_first_mb={heapFirst:F1} heap_last_mb={heapLast:F1}"));
@@ -68,7 +68,7 @@ public static class MatchBench
     }
 
     private readonly record struct Result(int Own, int Other, int Passes, int Shots, int Corners, double Wall, double Simulated, long Allocated, bool Finished,
-        int Frames, double LoadWall, long LoadAllocated, double PlayAllocatedPerFrame, double WorstPlayFrameMs);
+        int Frames, double LoadWall, long LoadAllocated, double PlayAllocatedPerFrame, double WorstPlayFrameMs, ulong Trace);
 
     // Play is counted from this frame on: the scene build and the first look at every texture,
     // sound and mesh are behind it.
@@ -132,6 +132,9 @@ public static class MatchBench
             bool finished = false;
             int own = 0, other = 0, passes = 0, shots = 0, corners = 0;
             long worst = 0;
+            // Where the ball and every footballer stand each frame, folded into one number: the same
+            // seed must give the same match, frame for frame, whatever is made faster.
+            var trace = new MatchTrace(GameObject.FindObjectsOfType<Player>());
             while (simulated < stopAfter)
             {
                 driver.Step(Frame);
@@ -139,6 +142,7 @@ public static class MatchBench
                 runtime.Tick(Frame);
                 // The longest frame of play: a hitch (a collection, a burst of teardown) shows here.
                 if (frames >= PlayFromFrame) worst = Math.Max(worst, Stopwatch.GetTimestamp() - before);
+                trace.Add(CoreGame.inGame?.F_Ball);
                 simulated += Frame;
                 if (++frames == PlayFromFrame)
                 {
@@ -163,7 +167,7 @@ public static class MatchBench
             long alloc = end - alloc0;
             double playPerFrame = frames > PlayFromFrame ? (end - playAlloc0) / (double)(frames - PlayFromFrame) : 0;
             return new Result(own, other, passes, shots, corners, sw.Elapsed.TotalSeconds, simulated, alloc, finished,
-                frames, loadWall, loadAlloc, playPerFrame, worst * 1000.0 / Stopwatch.Frequency);
+                frames, loadWall, loadAlloc, playPerFrame, worst * 1000.0 / Stopwatch.Frequency, trace.Value);
         }
         finally
         {

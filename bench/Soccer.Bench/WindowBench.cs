@@ -12,19 +12,21 @@ namespace Soccer.Bench;
 // A scene in the real window with no vsync (a quick match by default, played by the scripted
 // player): frames per second, and per frame the game's own time (everything in the frame but
 // drawing) apart from the drawing, plus the collections the collector ran. Needs a display
-// (xvfb-run here). Usage: window [SECONDS] [--scene NAME]; scenes other than the match run
-// untouched, as they stand when opened.
+// (xvfb-run here). Usage: window [SECONDS] [--scene NAME] [--capped]; scenes other than the match
+// run untouched, as they stand when opened. --capped draws as the game does, vsync and frame cap on.
 public static class WindowBench
 {
     public static int Run(string[] args)
     {
         float seconds = 20f;
         string scene = ControllerScript.GamePlaySceneName;
+        bool capped = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) { scene = args[++i]; continue; }
+            if (args[i] == "--capped") { capped = true; continue; }
             if (float.TryParse(args[i], CultureInfo.InvariantCulture, out var s) && s > 0f) { seconds = s; continue; }
-            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME]");
+            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped]");
             return 2;
         }
         var data = Directory.CreateTempSubdirectory("soccer-bench-window").FullName;
@@ -46,7 +48,7 @@ public static class WindowBench
 
         var probe = new SplitProbe();
         runtime.Probe = probe;
-        using var host = new RaylibHost(runtime, new WindowOptions { VSync = false, QuitAfterSeconds = seconds, Title = "Soccer bench" });
+        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench" });
         host.AddPlugin(new Driver(runtime));
         host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());

@@ -12,5 +12,6 @@ public static class PlatformPlugins
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
         host.AddPlugin(new Soccer.Engine.Raylib.Input.GamepadCursor());
         host.AddPlugin(new Soccer.Engine.Raylib.WindowFocus());
+        host.AddPlugin(new Soccer.Engine.Raylib.FullscreenToggle());
     }
 }

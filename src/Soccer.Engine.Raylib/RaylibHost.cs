@@ -26,13 +26,18 @@ public sealed class RaylibHost : IDisposable
     private readonly WindowOptions _options;
     private readonly List<IHostPlugin> _plugins = new();
     private RenderTexture2D _target;
-    private bool _hasTarget;
+    private bool _hasTarget, _presented;
+    private readonly FrameCap _frameCap = new();
+    private readonly ViewRedraw _redraw = new();
 
     public Runtime Runtime { get; }
     public SceneRenderer Scene3D { get; private set; } = null!;
 
     /// <summary>Where the game view sits in the window, in window pixels.</summary>
     public Rectangle ViewRect { get; private set; }
+
+    /// <summary>Real seconds since the last frame began.</summary>
+    public float FrameDelta { get; private set; }
 
     public int ViewWidth => Runtime.Screen.Width;
     public int ViewHeight => Runtime.Screen.Height;
@@ -58,20 +63,28 @@ public sealed class RaylibHost : IDisposable
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
         RL.SetExitKey(KeyboardKey.Null);
-        if (!_options.VSync) RL.SetTargetFPS(0);
+        _frameCap.Start(_options.VSync);
         Scene3D = new SceneRenderer(Runtime);
         _plugins.Sort((a, b) => a.Order.CompareTo(b.Order));
         foreach (var p in _plugins) p.Start(this);
         UpdateViewRect();
 
         int frame = 0;
-        double started = RL.GetTime();
+        double started = RL.GetTime(), last = started;
         while (!RL.WindowShouldClose() && !Runtime.QuitRequested)
         {
+            // Measured here rather than by the library, which counts only frames it presents.
+            double now = RL.GetTime();
+            FrameDelta = frame == 0 ? 0f : (float)(now - last);
+            last = now;
             UpdateViewRect();
             foreach (var p in _plugins) p.BeforeFrame(this);
-            Runtime.Tick(RL.GetFrameTime(), DrawFrame);
+            _presented = false;
+            Runtime.Tick(FrameDelta, DrawFrame);
+            // A kept picture is not presented again, so the window's events are read here instead.
+            if (!_presented) RL.PollInputEvents();
             foreach (var p in _plugins) p.AfterFrame(this);
+            _frameCap.Wait();
             frame++;
             if (_options.ScreenshotPath != null && frame == _options.ScreenshotFrame)
             {
@@ -82,9 +95,14 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    // Renders into the view target, then letterboxes it into the window.
+    // Renders into the view target, then letterboxes it into the window; a picture like the
+    // last one drawn is kept on screen as it is.
     private void DrawFrame()
     {
+        bool changed = false;
+        foreach (var p in _plugins) changed |= p.PrepareView(this);
+        if (!_redraw.Needed(changed, Runtime.Render.Cameras.Count > 0, ViewRect)) return;
+        _presented = true;
         RL.BeginTextureMode(_target);
         Scene3D.Draw(ViewWidth, ViewHeight);
         foreach (var p in _plugins) p.Draw(this);

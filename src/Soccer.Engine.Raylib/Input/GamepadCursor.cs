@@ -16,10 +16,22 @@ public sealed class GamepadCursor : IHostPlugin
 
     private readonly Vector2[] _points = new Vector2[Arrow.Length];
     private RaylibInput? _input;
+    private (bool Active, Vector2 Position, bool Pressed) _drawn;
 
     public int Order => 1000;
 
     public void Start(RaylibHost host) => _input = host.GetPlugin<RaylibInput>();
+
+    // The arrow moving, appearing, going or turning gold is a new picture.
+    public bool PrepareView(RaylibHost host)
+    {
+        var pointer = _input?.Pointer;
+        var now = (pointer is { Active: true }, pointer?.Position ?? default, host.Runtime.Input.GetMouseButton(0));
+        if (!now.Item1) now = (false, default, false);
+        if (now == _drawn) return false;
+        _drawn = now;
+        return true;
+    }
 
     public void Draw(RaylibHost host)
     {

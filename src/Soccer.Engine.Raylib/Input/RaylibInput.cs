@@ -66,7 +66,7 @@ public sealed class RaylibInput : IHostPlugin
 
         PollGamepad(host, input);
         var rt = host.Runtime;
-        Pointer.Update(input, RL.GetFrameTime(), rt.Screen.Width, rt.Screen.Height, rt.Time.FrameTimeScale);
+        Pointer.Update(input, host.FrameDelta, rt.Screen.Width, rt.Screen.Height, rt.Time.FrameTimeScale);
     }
 
     private bool _hookTried;

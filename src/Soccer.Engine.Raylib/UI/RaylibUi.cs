@@ -13,6 +13,8 @@ public sealed unsafe class RaylibUi : IHostPlugin
     private const int BatchVertices = 3 * 1024;
 
     private FontLibrary? _fonts;
+    private UiDrawList? _prepared;
+    private readonly UiPictureMemory _drawn = new();
     private bool _scissor;
     private Rect _scissorRect;
 
@@ -24,11 +26,19 @@ public sealed unsafe class RaylibUi : IHostPlugin
         UiSystem.Of(host.Runtime).Metrics = _fonts;
     }
 
+    public bool PrepareView(RaylibHost host)
+    {
+        if (_fonts == null) return false;
+        _prepared = UiSystem.Of(host.Runtime).PrepareDraw();
+        return _drawn.Changed(_prepared);
+    }
+
     public void Draw(RaylibHost host)
     {
         if (_fonts == null) return;
         _fonts.NextFrame();
-        var list = UiSystem.Of(host.Runtime).PrepareDraw();
+        var list = _prepared ?? UiSystem.Of(host.Runtime).PrepareDraw();
+        _prepared = null;
         var items = list.Items;
         if (items.Length == 0) return;
         var verts = list.Vertices;

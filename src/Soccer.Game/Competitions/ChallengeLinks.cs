@@ -14,6 +14,7 @@ public static class ChallengeLinks
         MatchLinks.CountChallengeGoal = CountGoal;
         MatchLinks.StartChallengeClock = StartClock;
         MatchLinks.TimeLapseChallengeMet = TimeLapseMet;
+        MatchLinks.ChallengeKind = Kind;
         CutSceneButton.ChallengeStatement = Statement;
     }
 
@@ -22,6 +23,7 @@ public static class ChallengeLinks
         if (MatchLinks.CountChallengeGoal == CountGoal) MatchLinks.CountChallengeGoal = null;
         if (MatchLinks.StartChallengeClock == StartClock) MatchLinks.StartChallengeClock = null;
         if (MatchLinks.TimeLapseChallengeMet == TimeLapseMet) MatchLinks.TimeLapseChallengeMet = () => false;
+        if (MatchLinks.ChallengeKind == Kind) MatchLinks.ChallengeKind = () => null;
         if (CutSceneButton.ChallengeStatement == Statement) CutSceneButton.ChallengeStatement = null;
     }
 
@@ -39,6 +41,9 @@ public static class ChallengeLinks
         return level != null && judge != null && level.challengeType == LevelManager.TimeLapse
             && judge.goals >= level.matchGoal && judge.timeMatch < CoreLevels.TimeLapseBound;
     };
+
+    private static readonly Func<string?> Kind = () =>
+        GameModeManager.mode == GameModeManager.GameMode.WORLDMAP ? CoreLevels.Current?.challengeType : null;
 
     private static readonly Func<int, string?> Statement = n => CoreLevels.LevelAt(n)?.statement;
 

@@ -53,6 +53,7 @@ public sealed class CoreLevels : Behaviour
     /// <summary>Starts the once-a-second judge for a play that is about to begin.</summary>
     public void StartJudge()
     {
+        Enabled = true;
         CancelInvoke(nameof(CheckingLevel));
         InvokeRepeating(nameof(CheckingLevel), 1f, 1f);
     }
@@ -61,6 +62,8 @@ public sealed class CoreLevels : Behaviour
 
     public void CheckingLevel()
     {
+        // Switched off by the front end's non-challenge roads: a left-over check rules on nothing.
+        if (!Enabled) return;
         string scene = SceneManager.GetActiveScene().Name;
         if ((scene == ControllerScript.GamePlaySceneName && !shouldStartCheckingUpdate)
             || scene == ControllerScript.PenaltySceneName

@@ -19,8 +19,11 @@ public sealed class MapManger : Behaviour
     protected override void FixedUpdate()
     {
         if (!Scroll || scrolRect == null) return;
-        if (scrolRect.VerticalNormalizedPosition < ScrolValue - 0.05f)
-            scrolRect.VerticalNormalizedPosition -= 0.5f * Time.FixedDeltaTime + 0.01f;
+        // The drift ends at the foot of the view, or as soon as the player takes the view over;
+        // otherwise it would hold the view down for good.
+        float at = scrolRect.VerticalNormalizedPosition;
+        if (at < ScrolValue - 0.05f && at > 0f && !scrolRect.IsDragging)
+            scrolRect.VerticalNormalizedPosition = MathF.Max(0f, at - (0.5f * Time.FixedDeltaTime + 0.01f));
         else Scroll = false;
     }
 }

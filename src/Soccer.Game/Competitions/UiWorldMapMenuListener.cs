@@ -28,6 +28,10 @@ public sealed class UiWorldMapMenuListener : Behaviour
     public int limit = LevelTable.Levels;
     public bool watchVideoToUnlock;
 
+    /// <summary>The continent cards, each named by its continent's key, with "Lock" and "Selected" children.</summary>
+    public GameObject[] continents = Array.Empty<GameObject>();
+    public Text? continentLabel;
+
     /// <summary>Where the marker sits on its level's button.</summary>
     public Vector2 markerOffset = new(0, 84);
 
@@ -48,8 +52,47 @@ public sealed class UiWorldMapMenuListener : Behaviour
         share = this;
         MenuManager.state = MenuManager.MenuState.WORLD_MAP;
         GameModeManager.mode = GameModeManager.GameMode.WORLDMAP;
-        if (contentParent != null && regionTeams.Length > 1)
-            contentParent.HorizontalNormalizedPosition = Math.Clamp(index / (float)(regionTeams.Length - 1), 0f, 1f);
+        ShowContinents();
+        CentreOnCurrentLevel();
+    }
+
+    /// <summary>The level the marker sits on: the last open one, or the last tapped once all are open.</summary>
+    public int CurrentLevel()
+    {
+        var at = selectedChallenge?.Transform.Parent;
+        for (int i = 0; i < regionTeams.Length; i++)
+            if (regionTeams[i] != null && regionTeams[i].Transform == at) return i + 1;
+        return 1;
+    }
+
+    // The strip opens with the current level in the middle of the view (or as near as its ends allow),
+    // so a return from a match never leaves the level half off the edge.
+    public void CentreOnCurrentLevel()
+    {
+        var content = contentParent?.Content;
+        int level = CurrentLevel();
+        if (contentParent == null || content == null || level > regionTeams.Length) return;
+        float contentWidth = content.Size.X, viewWidth = contentParent.ViewRect.Size.X;
+        if (contentWidth <= viewWidth) return;
+        var stop = regionTeams[level - 1].GetRectTransform();
+        float x = stop.AnchorMin.X * contentWidth + stop.AnchoredPosition.X;
+        contentParent.HorizontalNormalizedPosition = Math.Clamp((x - viewWidth / 2) / (contentWidth - viewWidth), 0f, 1f);
+    }
+
+    // Which continents are open, which one is shown, and its name over the strip.
+    private void ShowContinents()
+    {
+        foreach (var card in continents)
+        {
+            if (card == null) continue;
+            Show(card.Transform.Find("Lock")?.GameObject, !GameConstants.isItemUnlocked(card.Name));
+            Show(card.Transform.Find("Selected")?.GameObject, card.Name == GameConstants.selectedContinent);
+        }
+        if (continentLabel != null)
+        {
+            continentLabel.Value = GameConstants.selectedContinent.ToUpperInvariant();
+            TextLocalization.Relocalize(continentLabel);
+        }
     }
 
     /// <summary>Places locks, badge and marker from the open levels; false when the lock icons run short.</summary>
@@ -228,6 +271,10 @@ public sealed class UiWorldMapMenuListener : Behaviour
             if (open) GameConstants.lastCountryUnlocked = i;
             Show(teamLocks[i - 1], !open);
         }
+        // The strip then reads as that continent's: its badge, marker and tappable stops.
+        LayOut();
+        ShowContinents();
+        CentreOnCurrentLevel();
     }
 
     /// <summary>Hands the chosen level to the road before kick-off and leaves the map.</summary>

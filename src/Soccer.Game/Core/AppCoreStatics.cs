@@ -8,6 +8,7 @@ public static class AppCoreStatics
         InstantiateMenuManager.ResetStatics();
         SoundEffectManager.ResetStatics();
         MenuManager.ResetStatics();
+        FrontScreens.ResetStatics();
         AlertDialogManager.ResetStatics();
         MainMenuListener.ResetStatics();
         SettingMenu.ResetStatics();

@@ -122,6 +122,7 @@ public static partial class GameConstants
         GameModeManager.tournamentQuitAndResetStaticVariables();
         loadAllPlayerGymValues();
         loadMySelectedTeam();
+        showDefaultLanguage();
         Prefs.Save();
         Log.Info("All progress reset");
     }

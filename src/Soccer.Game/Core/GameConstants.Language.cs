@@ -12,4 +12,7 @@ public static partial class GameConstants
         if (name.Length > 0 && !Localizer.SetLanguage(name))
             Log.Info($"Stored language '{name}' has no texts; the texts stay in {Localizer.CurrentLanguage}");
     }
+
+    /// <summary>With the stored choice erased the texts go back to the first-launch language at once, not at the next start.</summary>
+    public static void showDefaultLanguage() => Localizer.SetLanguage(TermTable.English);
 }

@@ -30,7 +30,12 @@ public sealed class HeaderMenuListener : Behaviour
     /// <summary>A team's flag from the game's own art, or null (logged) for a name it has no flag for.</summary>
     public static Sprite? FlagOf(string team) => Resources.Load<Sprite>("Flags/" + team);
 
-    public void updateProfileButtonClicked() => ScreenMoves.OpenResourceIfPresent("Menus/PlayerProfileMenu");
+    /// <summary>The profile card over the current screen; a second tap while it shows opens no second one.</summary>
+    public void updateProfileButtonClicked()
+    {
+        if (GameObject.FindObjectOfType<PlayerProfileMenu>() != null) return;
+        ScreenMoves.OpenResourceIfPresent(PlayerProfileMenu.ResourcePath);
+    }
 
     public void freeCoinsButtonClicked() => ShowRewardVideo();
 
@@ -57,16 +62,7 @@ public sealed class HeaderMenuListener : Behaviour
     }
 
     // Whether a menu screen other than the bar, the backdrop and the given one is up.
-    private static bool OtherScreenShown(GameObject except)
-    {
-        foreach (var c in GameObject.FindObjectsOfType<Canvas>())
-        {
-            var go = c.GameObject;
-            if (go == except || go.Transform.Parent != null || go.Tag is "Header" or "UI") continue;
-            if (c.SortingOrder >= 0 && c.SortingOrder < 100) return true;
-        }
-        return false;
-    }
+    private static bool OtherScreenShown(GameObject except) => FrontScreens.Shown(except).Count > 0;
 
     public void settingsButtonClicked()
     {
@@ -78,19 +74,7 @@ public sealed class HeaderMenuListener : Behaviour
         if (s != null) s.openedOnTop = true;
     }
 
-    public void EditPlayerButtonClicked()
-    {
-        if (!Runtime.Current.Resources.Contains("Menus/PlayerCustomizationMenu"))
-        {
-            Log.Info("No screen at 'Menus/PlayerCustomizationMenu': that screen is not part of the game yet");
-            return;
-        }
-        var mm = GameObject.FindWithTag("mainmenu");
-        if (mm != null) Destroy(mm);
-        MenuManager.subState = MenuManager.SubMenuState.MAIN_MENU;
-        if (GameObject.FindWithTag("playerCustomMenu") == null)
-            InstantiateMenuManager.OpenResource("Menus/PlayerCustomizationMenu");
-    }
+    public void EditPlayerButtonClicked() => PlayerCustomizationMenu.OpenFromHeader();
 
     public void homeButtonClicked()
     {
@@ -103,7 +87,7 @@ public sealed class HeaderMenuListener : Behaviour
 
     public void disableHomeButton() { if (homeButton != null) homeButton.SetActive(false); }
 
-    public void moreGamesButtonClicked() => OutsideServices.ShowInterstitial();
+    public void moreGamesButtonClicked() => OutsideServices.MoreGames();
 
     public void updatcoinLocalization() => TextLocalization.RelocalizeIfLocalized(coinsLabel);
 }

@@ -109,5 +109,8 @@ public sealed class InstantiateMenuManager : Behaviour
     public void SoccerCupAnalytics(string status, int matches) =>
         OutsideServices.CustomEvent("SoccerCup", status, matches.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Which mode was played, as one engine-analytics event; nothing in the game sends it yet.</summary>
+    public void allocateModePlayed(string mode) => OutsideServices.CustomEvent("ModePlayed", "Mode", mode);
+
     internal static void ResetStatics() => s_instance = null!;
 }

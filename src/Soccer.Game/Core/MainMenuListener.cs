@@ -25,6 +25,7 @@ public class MainMenuListener : Behaviour
     public GameObject? challenge, penalty, Quickmatch, Soccercup, Home;
     public GameObject? penaltyButton;
     public GameObject? fullmatchButton;
+    public Competitions.CoreLevels? cl;
 
     private bool _rewardHandlers;
 
@@ -40,6 +41,7 @@ public class MainMenuListener : Behaviour
         TutorialOnHai = false;
         if (Competitions.CoreLevels.instance != null) Competitions.CoreLevels.instance.StopJudge();
         ControllerScript.team2 = 1;
+        cl ??= ChallengeJudgeSwitch.Find();
         if (LockWorldCup != null) LockWorldCup.SetActive(!isItemUnlocked("WorldCup"));
         loadMySelectedTeam();
         if (Prefs.GetInt("P", 0) == 1 && LockPenalty != null) LockPenalty.SetActive(false);
@@ -56,12 +58,14 @@ public class MainMenuListener : Behaviour
 
     public void openChallengeMode()
     {
+        ChallengeJudgeSwitch.Set(cl, true);
         GameModeManager.mode = GameModeManager.GameMode.WORLDMAP;
         ScreenMoves.MoveTo(this, ScreenMoves.R?.challengeMode);
     }
 
     public void quickButtonClicked()
     {
+        ChallengeJudgeSwitch.Set(cl, false);
         if (getUnlockChallange() < 3)
         {
             AlertDialogManager.Show(QuickMatchLocked, closeButton: true);
@@ -76,6 +80,7 @@ public class MainMenuListener : Behaviour
 
     public void PaneltiesButtonClicked()
     {
+        ChallengeJudgeSwitch.Set(cl, false);
         GameModeManager.mode = GameModeManager.GameMode.PENALTY;
         randomOpponent = DrawOpponent(static i => i is 1 or 2 or 3 or 12);
         ControllerScript.team2Name = ControllerScript.getTeamNameInt(randomOpponent);
@@ -131,6 +136,7 @@ public class MainMenuListener : Behaviour
 
     public void worldCupButtonClicked()
     {
+        ChallengeJudgeSwitch.Set(cl, false);
         GameModeManager.mode = GameModeManager.GameMode.WORLDCUP;
         ScreenMoves.MoveTo(this, ScreenMoves.R?.WorldcupMenu);
     }
@@ -205,7 +211,7 @@ public class MainMenuListener : Behaviour
         ScreenMoves.MoveTo(this, ScreenMoves.R?.UILeaguaeLevelsMenu);
     }
 
-    public void MoreGamesButtonClicked() => OutsideServices.ShowInterstitial();
+    public void MoreGamesButtonClicked() => OutsideServices.MoreGames();
 
     public void OpenPenal() => ScaleChain.Run(GameObject, new[] { challenge, penalty, Quickmatch, Soccercup, Home }, 1f, 0.2f);
 

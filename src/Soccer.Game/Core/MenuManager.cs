@@ -61,8 +61,9 @@ public sealed class MenuManager : Behaviour
             case MenuState.PLAYER_POSTCUSTOM_MENU:
                 return InstantiateMenuManager.OpenResource("Menus/PostCustomizationMenu");
             case MenuState.MAP_MENU:
-                // The map of levels is a menu here; a separate map scene is used only when the build has one.
-                if (ControllerScript.SceneExists(ControllerScript.LevelMenuSceneName) && ControllerScript.LoadLevelMenuScene()) return null;
+                // The map has a scene of its own. A build without it is logged by the loader, and the
+                // map is then shown here rather than nothing.
+                if (ControllerScript.LoadLevelMenuScene()) return null;
                 return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
             case MenuState.LEAGUAE_MENU:
                 return InstantiateMenuManager.Open(r.UILeaguaeLevelsMenu);
@@ -78,13 +79,10 @@ public sealed class MenuManager : Behaviour
                 return InstantiateMenuManager.Open(r.wcknockOuts);
             case MenuState.WORLD_MAP:
                 return InstantiateMenuManager.Open(r.challengeMode) ?? Modes(r);
-            case MenuState.CUSTOMIZE_MENU:
-                return InstantiateMenuManager.Open(r.uniformSelection) ?? Front(r);
-            case MenuState.STADIUM_SELECTION_MENU:
-                return InstantiateMenuManager.Open(r.StadiumSelectionMenu) ?? Front(r);
             case MenuState.DEFAULT_RESET:
                 return Front(r);
             default:
+                // CUSTOMIZE_MENU, STADIUM_SELECTION_MENU, ACHIEVEMENT_MENU, EARN_COINS_MENU and the rest.
                 if (ControllerScript.isPlayingFirstTime()) return Front(r);
                 return FirstLaunch(r.teamSelection, nameof(r.teamSelection), r);
         }

@@ -76,6 +76,15 @@ public static class OutsideServices
 
     public static void OpenChannelPage() => OpenUrl("the maker's video channel");
 
+    public static void OpenMoreGamesPage() => OpenUrl("store page of the maker's games");
+
+    /// <summary>A more-games button: the interstitial when the ad manager runs, and the maker's store page.</summary>
+    public static void MoreGames()
+    {
+        ShowInterstitial();
+        OpenMoreGamesPage();
+    }
+
     /// <summary>Pages are never opened from here (no process is started); the address is logged.</summary>
     public static void OpenUrl(string url) => Log.Info($"Page to open: {url}");
 

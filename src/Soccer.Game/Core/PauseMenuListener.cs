@@ -36,7 +36,9 @@ public sealed class PauseMenuListener : Behaviour
             s.stopMatchBackgroundSound();
             s.playMenuBackgroundSound();
         }
-        ScaleChain.Run(GameObject, new[] { FG, disc, home, resume }, 1f, 0.2f, OutsideServices.ShowStaticAd);
+        // The panel's advert comes once it is open; a panel already closing asks for none, so no
+        // advert falls over play the player has just resumed.
+        ScaleChain.Run(GameObject, new[] { FG, disc, home, resume }, 1f, 0.2f, () => { if (!_leaving) OutsideServices.ShowStaticAd(); });
     }
 
     // Escape or the pad's Start resume as the resume button does; the press that opened the panel
@@ -113,7 +115,7 @@ public sealed class PauseMenuListener : Behaviour
         else ControllerScript.LoadGamePlayScene();
     }
 
-    public void MoreGamesButtonCLicked() => OutsideServices.ShowInterstitial();
+    public void MoreGamesButtonCLicked() => OutsideServices.MoreGames();
 
     /// <summary>Pays 20 coins at once, whatever the video then does.</summary>
     public void ShowRewardVideo()

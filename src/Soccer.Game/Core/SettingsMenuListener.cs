@@ -121,7 +121,7 @@ public sealed class SettingsMenuListener : Behaviour
 
     protected override void OnDestroy() => Unsubscribe();
 
-    public void moreGamesButtonClicked() => OutsideServices.ShowInterstitial();
+    public void moreGamesButtonClicked() => OutsideServices.MoreGames();
 
     /// <summary>The first tap warns; the second, on the same screen, erases all progress and reopens the main menu.</summary>
     public void clearAllProgress()

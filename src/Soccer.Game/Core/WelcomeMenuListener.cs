@@ -23,6 +23,8 @@ public sealed class WelcomeMenuListener : Behaviour
     public GameObject? adsIcon_RemoveAds;
     public GameObject? adsIcon_Coins500;
 
+    public Competitions.CoreLevels? cl;
+
     public REWARDED_PURCHASING_TYPE tYPE = REWARDED_PURCHASING_TYPE.REMOVE_ADS;
 
     // Whether each offer's label reads "Claim Now"; kept here so a translated label cannot change it.
@@ -30,6 +32,7 @@ public sealed class WelcomeMenuListener : Behaviour
 
     protected override void Start()
     {
+        cl ??= ChallengeJudgeSwitch.Find();
         directTutorialPlaying = true;
         MenuManager.state = MenuManager.MenuState.MAIN_MENU;
         GameModeManager.mode = GameModeManager.GameMode.NONE;
@@ -123,7 +126,11 @@ public sealed class WelcomeMenuListener : Behaviour
             MenuManager.state = MenuManager.MenuState.ACHIEVEMENT_MENU;
     }
 
-    public void TutorialButtonClicked() => ControllerScript.StartTutorialMatch();
+    public void TutorialButtonClicked()
+    {
+        ChallengeJudgeSwitch.Set(cl, false);
+        ControllerScript.StartTutorialMatch();
+    }
 
     public void RemoveAds() => RunOffer(REWARDED_PURCHASING_TYPE.REMOVE_ADS);
 

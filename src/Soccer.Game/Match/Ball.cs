@@ -128,7 +128,7 @@ public sealed partial class Ball : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         float speed = collision.RelativeVelocity.Length();
-        if (speed > 1f) PlayContactSound(speed / 30f);
+        if (speed > 1f) PlayContactSound(speed);
 
         var other = collision.GameObject;
         if ((other.CompareTag("PlayerTeam1") || other.CompareTag("OponentTeam")) && Transform.Position.Y > 1f)
@@ -141,11 +141,12 @@ public sealed partial class Ball : Behaviour
 
     private AudioSource? _audio;
 
-    private void PlayContactSound(float volume)
+    private void PlayContactSound(float speed)
     {
         _audio ??= GetComponent<AudioSource>();
         if (_audio == null) return;
-        _audio.Volume = volume;
+        _audio.Volume = BallContactSound.Volume(speed);
+        _audio.Pitch = BallContactSound.Pitch(speed);
         _audio.Play();
     }
 }

@@ -32,6 +32,9 @@ public static class MatchLinks
     /// <summary>True once a time-lapse challenge has its goals, so the match only waits for its end.</summary>
     public static Func<bool> TimeLapseChallengeMet = () => false;
 
+    /// <summary>The kind of the challenge level being played ("TimeLapse", "PASS" ...), or null outside a challenge.</summary>
+    public static Func<string?> ChallengeKind = () => null;
+
     /// <summary>Asks the custom interstitial forwarder to load, when it exists.</summary>
     public static Action? LoadCustomInterstitial;
 

@@ -226,9 +226,15 @@ public sealed class AdController : Behaviour
 
     private bool Spaced(double lastClose) => Now >= lastClose + GameConstants.adDelay;
 
+    // One pacing gate for the adverts the player did not ask for: an interstitial or static advert
+    // waits the spacing after whichever full-screen advert closed last, so none follows another
+    // straight away. Rewarded videos, which the player asks for, keep their own clock.
+    private double LastFullScreenClose =>
+        Math.Max(Math.Max(currentTime_Interstitial, currentTime_Static), Math.Max(currentTime_Rewarded, currentTime_RewardedInterstitial));
+
     private void ShowStatic()
     {
-        if (Network.IsReady(AdFormat.Interstitial, StaticAdUnitId) && Spaced(currentTime_Static))
+        if (Network.IsReady(AdFormat.Interstitial, StaticAdUnitId) && Spaced(LastFullScreenClose))
         {
             KeltoAnalysisManager.Instance?.AdAnalysis(AdType.STATIC);
             gameSoundOnOff(false);
@@ -244,7 +250,7 @@ public sealed class AdController : Behaviour
     private void ShowInterstitial()
     {
         if (!Set(InterstitialAdUnitId)) return;
-        if (Network.IsReady(AdFormat.Interstitial, InterstitialAdUnitId) && Spaced(currentTime_Interstitial))
+        if (Network.IsReady(AdFormat.Interstitial, InterstitialAdUnitId) && Spaced(LastFullScreenClose))
         {
             gameSoundOnOff(false);
             AppOpenAdManager.ResumeFromAds = true;

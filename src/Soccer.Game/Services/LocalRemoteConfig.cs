@@ -6,7 +6,8 @@ namespace Soccer.Game.Services;
 // The remote settings service of this build: "remote-config.json" in the data folder plays the
 // server. A fetch reads it into a pending set; activating stores that set as the active one,
 // which is what the game reads, so fetched values arrive at the next launch as they would from
-// a real service. A damaged or missing file is logged and the defaults stay.
+// a real service. With no file the server's own values are served (the publisher's advert
+// pacing); a damaged file is logged and the defaults stay.
 public sealed class LocalRemoteConfig
 {
     public const string ServerFileName = "remote-config.json";
@@ -15,6 +16,13 @@ public sealed class LocalRemoteConfig
     public const int MaxFileBytes = 64 * 1024;
 
     public enum FetchStatus { Success, Failure, Pending }
+
+    /// <summary>What the publisher's server holds: thirty seconds between full-screen adverts, two goals per interstitial.</summary>
+    public static readonly IReadOnlyList<KeyValuePair<string, string>> PublisherValues = new KeyValuePair<string, string>[]
+    {
+        new("adDelay", "30"),
+        new("adCount_goal", "2"),
+    };
 
     private readonly Runtime _runtime;
     private List<KeyValuePair<string, string>> _pending = new();
@@ -42,8 +50,11 @@ public sealed class LocalRemoteConfig
         string path = _runtime.Data.PathOf(ServerFileName);
         if (!File.Exists(path))
         {
-            Log.Info($"No {ServerFileName} in the data folder; the remote settings keep their defaults");
-            LastFetchStatus = FetchStatus.Failure;
+            // No file of the player's: the stand-in answers as the publisher's server would.
+            Log.Info($"No {ServerFileName} in the data folder; the publisher's own values are served");
+            _pending = new(PublisherValues);
+            LastFetchStatus = FetchStatus.Success;
+            LastFetchTime = DateTime.UtcNow;
             return;
         }
         try

@@ -85,7 +85,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void The_mix_follows_volume_mute_and_master_volume_and_never_leaves_the_unit_range()
+    public void The_mix_follows_volume_mute_and_master_volume_and_never_reaches_the_unit_limit()
     {
         var loud = new float[1000];
         Array.Fill(loud, 0.9f);
@@ -96,19 +96,23 @@ public class AudioSourceTests : IDisposable
         second.Loop = true;
         _source.Play();
         second.Play();
-        var buf = new float[64];
+        var buf = new float[2000];
         _t.Runtime.Audio.Mix(buf, 1000);
-        Assert.All(buf, s => Assert.Equal(1f, s));   // two at 0.9 clip to 1
+        Assert.All(buf, s => Assert.InRange(s, 0f, AudioSystem.Ceiling));   // two at 0.9 are held under the limit
+        Assert.Equal(AudioSystem.Ceiling, buf[^1], 4);
         second.Mute = true;
         _source.Volume = 0.5f;
         _t.Runtime.Audio.MasterVolume = 0.5f;
-        _t.Runtime.Audio.Mix(buf, 1000);
-        Assert.All(buf, s => Assert.Equal(0.225f, s, 4));
+        _t.Runtime.Audio.Mix(buf, 1000);   // the gains glide there and the limiter lets go
+        var settled = new float[64];
+        _t.Runtime.Audio.Mix(settled, 1000);
+        Assert.All(settled, s => Assert.Equal(0.9f * 0.5f * 0.5f * AudioSystem.Headroom, s, 4));
         _t.Runtime.Audio.MasterVolume = float.NaN;
         Assert.Equal(1f, _t.Runtime.Audio.MasterVolume);
         _t.Runtime.Audio.Paused = true;
-        _t.Runtime.Audio.Mix(buf, 1000);
-        Assert.All(buf, s => Assert.Equal(0f, s));
+        _t.Runtime.Audio.Mix(settled, 1000);   // fades out within a few samples...
+        _t.Runtime.Audio.Mix(settled, 1000);
+        Assert.All(settled, s => Assert.Equal(0f, s));   // ...and stays silent
     }
 
     [Fact]

@@ -28,11 +28,28 @@ public class MenuRouterTests : FrontEndFixture
     [InlineData(MenuState.ACHIEVEMENT_MENU, "WelcomeMenu")]
     [InlineData(MenuState.EARN_COINS_MENU, "WelcomeMenu")]
     [InlineData(MenuState.INSUFFICIENT_COIN_MENU, "WelcomeMenu")]
+    [InlineData(MenuState.CUSTOMIZE_MENU, "WelcomeMenu")]
+    [InlineData(MenuState.STADIUM_SELECTION_MENU, "WelcomeMenu")]
     public void Each_state_opens_its_screen_or_the_nearest_one_there_is(MenuState s, string root)
     {
         OpenFrontEnd(s);
         Assert.True(Shown(root), $"{s} should show {root}");
         Assert.Equal("MainMenuScene", ActiveScene);
+        Assert.Equal(0, Game.Runtime.HookErrors);
+    }
+
+    // The two map rows: MAP_MENU goes by the map's own scene, WORLD_MAP opens the map in the front end.
+    [Theory]
+    [InlineData(MenuState.MAP_MENU, "MapScene")]
+    [InlineData(MenuState.WORLD_MAP, "MainMenuScene")]
+    public void The_map_states_show_the_map_in_the_scene_their_row_names(MenuState s, string scene)
+    {
+        OpenFrontEnd(s);
+        SettleLoad();
+        Game.Advance(0.5f);
+        Assert.Equal(scene, ActiveScene);
+        Assert.True(Shown("ChallengeMap"));
+        Assert.Single(GameObject.FindObjectsOfType<Soccer.Game.Competitions.UiWorldMapMenuListener>());
         Assert.Equal(0, Game.Runtime.HookErrors);
     }
 
@@ -101,11 +118,15 @@ public class FirstLaunchRouterTests : FrontEndFixture
         Assert.True(ControllerScript.isPlayingFirstTime());
     }
 
-    [Fact]
-    public void The_other_states_on_a_first_launch_go_to_team_selection()
+    // The kit and stadium states have no row of their own: they take the last row too.
+    [Theory]
+    [InlineData(MenuState.ACHIEVEMENT_MENU)]
+    [InlineData(MenuState.CUSTOMIZE_MENU)]
+    [InlineData(MenuState.STADIUM_SELECTION_MENU)]
+    public void The_other_states_on_a_first_launch_go_to_team_selection(MenuState s)
     {
         OpenFrontEnd(MenuState.MAIN_MENU);
-        Assert.Equal("TeamSelection", Route(MenuState.ACHIEVEMENT_MENU)!.Name);
+        Assert.Equal("TeamSelection", Route(s)!.Name);
         Assert.True(ControllerScript.isPlayingFirstTime());
     }
 

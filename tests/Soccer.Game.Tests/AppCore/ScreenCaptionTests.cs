@@ -25,7 +25,7 @@ public class ScreenCaptionTests : FrontEndFixture
         TorunamentLevelsMenuManager.ResourcePath, TournamentMatchEndMenuManager.ResourcePath, MenuCatalog.LanguageSettings,
         "Menus/uniformSelection", "Menus/ballSelectionMenu", "Menus/StadiumSelectionMenu", "Menus/insufficientMenu",
         MainMenuListener.EntryFeeDialogPath, Soccer.Game.Squad.EarnCoinsMenuListener.ResourcePath, "Menus/noAdsMenu", "Menus/removeAdsMenu",
-        InappReviewManager.RateMenuPath,
+        InappReviewManager.RateMenuPath, PlayerProfileMenu.ResourcePath, PlayerCustomizationMenu.ResourcePath,
     };
 
     [Theory]

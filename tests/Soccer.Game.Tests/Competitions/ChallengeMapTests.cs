@@ -250,4 +250,61 @@ public class ChallengeMapTests : FrontEndFixture
         Assert.True(Shown("MainMenu"));
         Assert.False(Shown("ChallengeMap"));
     }
+    private static GameObject Continent(UiWorldMapMenuListener map, string name) => map.continents.Single(c => c.Name == name);
+
+    [Fact]
+    public void A_locked_continent_says_how_to_earn_it_and_an_open_one_becomes_the_strip()
+    {
+        var map = OpenMap(3);
+        Assert.True(Continent(map, "America").Transform.Find("Selected")!.GameObject.ActiveSelf);
+        Assert.True(Continent(map, "Africa").Transform.Find("Lock")!.GameObject.ActiveSelf);
+        Continent(map, "Africa").GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(UiWorldMapMenuListener.ContinentLockedText, AlertDialogManager.descriptionText);
+        Assert.Equal("America", GameConstants.selectedContinent);
+
+        // Africa as a won America leaves it: the continent and its first level.
+        GameConstants.unlockItem("Africa");
+        GameConstants.unlockItem("Africa_1");
+        Continent(map, "Africa").GetComponent<Button>()!.OnClick.Invoke();
+        Game.Frames(2);
+        Assert.Equal("Africa", GameConstants.selectedContinent);
+        Assert.Equal("AFRICA", map.continentLabel!.Value);
+        Assert.True(Continent(map, "Africa").Transform.Find("Selected")!.GameObject.ActiveSelf);
+        Assert.False(Continent(map, "America").Transform.Find("Selected")!.GameObject.ActiveSelf);
+        Assert.Equal(1, GameConstants.lastCountryUnlocked);
+        Assert.False(map.teamLocks[0].ActiveSelf);
+        for (int n = 2; n <= 14; n++) Assert.True(map.teamLocks[n - 1].ActiveSelf, $"African level {n} is locked");
+        Assert.Equal(map.regionTeams[0].Transform, map.selectedChallenge!.Transform.Parent);
+        Assert.Equal(0, Game.Runtime.HookErrors);
+    }
+
+    // The column drifts from its top to America at its foot once, then stays where the player puts it.
+    [Fact]
+    public void The_continent_column_drifts_to_its_foot_once_and_then_leaves_the_view_to_the_player()
+    {
+        OpenMap(1);
+        var drift = GameObject.FindObjectOfType<MapManger>()!;
+        Game.Advance(2f);
+        Assert.False(drift.Scroll);
+        Assert.Equal(0f, drift.scrolRect!.VerticalNormalizedPosition, 2);
+        drift.scrolRect.VerticalNormalizedPosition = 1f;
+        Game.Advance(1f);
+        Assert.Equal(1f, drift.scrolRect.VerticalNormalizedPosition, 2);
+    }
+
+    // Back from a match the strip shows the current level whole, in the middle where the ends allow.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(8, 8)]
+    [InlineData(14, 14)]
+    public void The_map_opens_centred_on_the_current_level(int open, int lastTapped)
+    {
+        var map = OpenMap(open, lastTapped);
+        Game.Frames(3);
+        var view = Box(map.contentParent!.ViewRect);
+        var stop = Box(map.regionTeams[open - 1].GetRectTransform());
+        Assert.True(stop.X0 >= view.X0 - 0.5f && stop.X1 <= view.X1 + 0.5f, $"level {open} stands at {stop.X0}..{stop.X1}, the view at {view.X0}..{view.X1}");
+        if (open == 8)
+            Assert.Equal((view.X0 + view.X1) / 2, (stop.X0 + stop.X1) / 2, 1f);
+    }
 }

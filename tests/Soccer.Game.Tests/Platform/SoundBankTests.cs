@@ -38,7 +38,6 @@ public class SoundBankTests
     [Theory]
     [InlineData(GameSounds.CrowdBed, 6.0)]
     [InlineData(GameSounds.MenuMusic, 8.57)]
-    [InlineData(GameSounds.MatchMusic, 6.96)]
     public void Loops_run_from_their_end_into_their_start_without_a_jump(string path, double seconds)
     {
         using var game = TestGame.Start();

@@ -74,9 +74,10 @@ internal static class CrowdSounds
             {
                 double t = i / (double)Rate, u = t / dur;
                 double glide = rising ? 1 + 0.25 * Math.Min(1, u * 4) : 1.15 - 0.35 * u;
-                phase += hz * glide * (1 + 0.02 * Math.Sin(2 * Math.PI * vib * t)) / Rate;
+                double dp = hz * glide * (1 + 0.02 * Math.Sin(2 * Math.PI * vib * t)) / Rate;
+                phase += dp;
                 double env = Math.Sin(Math.PI * u);
-                voices[s0 + i] += (float)(Osc(Wave.Saw, phase) * env * 0.15);
+                voices[s0 + i] += (float)(Osc(Wave.Saw, phase, dp) * env * 0.15);
             }
         }
         BandPass(voices, rising ? 900 : 600, 0.9);

@@ -5,31 +5,33 @@ namespace Soccer.Game.Content.Audio;
 // Short effects: the referee's whistle, kicks, the goal horn, coins and menu clicks.
 internal static class EffectSounds
 {
-    /// <summary>A pea whistle: a high tone trilled by the pea, with breath noise around it.</summary>
+    /// <summary>
+    /// A pea whistle: a tone trilled by the pea, rounded off, with plenty of breath around it. It
+    /// sits a few dB over the crowd: heard at once without piercing.
+    /// </summary>
     public static float[] Whistle(double seconds, int seed = 1)
     {
+        const double hz = 2500, attack = 0.03, release = 0.08;
         var rng = new Random(seed);
-        var buf = Buffer(seconds + 0.06);
+        double total = seconds + release;
+        var buf = Buffer(total);
+        double Env(double t) => Math.Min(1, t / attack) * Math.Clamp((total - t) / release, 0, 1);
         double phase = 0;
         for (int i = 0; i < buf.Length; i++)
         {
             double t = i / (double)Rate;
-            double env = Math.Min(1, t / 0.015) * Math.Clamp((seconds + 0.06 - t) / 0.06, 0, 1);
-            double trill = Math.Sin(2 * Math.PI * 28 * t);
-            phase += (2900 + 140 * trill) / Rate;
-            double tone = Math.Sin(2 * Math.PI * phase) * (0.75 + 0.25 * trill) + 0.18 * Math.Sin(4 * Math.PI * phase);
-            buf[i] = (float)(env * tone);
+            double trill = Math.Sin(2 * Math.PI * 26 * t);
+            phase += (hz + 110 * trill) / Rate;
+            double tone = Math.Sin(2 * Math.PI * phase) * (0.7 + 0.3 * trill) + 0.05 * Math.Sin(4 * Math.PI * phase);
+            buf[i] = (float)(Env(t) * tone);
         }
-        var breath = Buffer(seconds + 0.06);
+        var breath = Buffer(total);
         for (int i = 0; i < breath.Length; i++) breath[i] = (float)(rng.NextDouble() * 2 - 1);
-        BandPass(breath, 2900, 3);
+        BandPass(breath, hz, 1.6);
         for (int i = 0; i < buf.Length; i++)
-        {
-            double t = i / (double)Rate;
-            double env = Math.Min(1, t / 0.015) * Math.Clamp((seconds + 0.06 - t) / 0.06, 0, 1);
-            buf[i] += breath[i] * 0.5f * (float)env;
-        }
-        Normalize(buf, 0.7f);
+            buf[i] += breath[i] * 0.9f * (float)Env(i / (double)Rate);
+        LowPass(buf, 4200);
+        Normalize(buf, 0.42f);
         Edges(buf);
         return buf;
     }
@@ -40,35 +42,40 @@ internal static class EffectSounds
         var a = Whistle(0.3, 2);
         var b = Whistle(0.3, 3);
         var c = Whistle(1.2, 4);
-        var buf = Buffer(0.36 + 0.14 + 0.36 + 0.14 + 1.26);
+        int gap = (int)(0.14 * Rate);
+        var buf = new float[a.Length + b.Length + c.Length + 2 * gap];
         int k = 0;
         foreach (var part in new[] { a, b, c })
         {
-            Array.Copy(part, 0, buf, k, Math.Min(part.Length, buf.Length - k));
-            k += part.Length + (int)(0.14 * Rate);
+            Array.Copy(part, 0, buf, k, part.Length);
+            k += part.Length + gap;
         }
         return buf;
     }
 
-    /// <summary>Boot on ball: a falling thump and a leather snap; a shot is harder and brighter.</summary>
+    /// <summary>
+    /// Boot on ball: a short thump, the knock of the leather and its slap, which carries on small
+    /// speakers. A shot is harder, longer and brighter.
+    /// </summary>
     public static float[] Kick(bool hard, int seed = 5)
     {
         var rng = new Random(seed);
-        double len = hard ? 0.32 : 0.2;
+        double len = hard ? 0.28 : 0.18;
         var buf = Buffer(len);
-        double phase = 0;
+        double thump = 0, knock = 0;
         for (int i = 0; i < buf.Length; i++)
         {
             double t = i / (double)Rate;
-            double f = (hard ? 55 : 70) + (hard ? 190 : 130) * Math.Exp(-t / 0.025);
-            phase += f / Rate;
-            buf[i] = (float)(Math.Sin(2 * Math.PI * phase) * Math.Exp(-t / (hard ? 0.07 : 0.045)));
+            thump += ((hard ? 70 : 95) + (hard ? 160 : 120) * Math.Exp(-t / 0.02)) / Rate;
+            knock += (hard ? 480 : 620) * (1 + 0.3 * Math.Exp(-t / 0.01)) / Rate;
+            buf[i] = (float)(0.55 * Math.Sin(2 * Math.PI * thump) * Math.Exp(-t / (hard ? 0.05 : 0.032))
+                + 0.45 * Math.Sin(2 * Math.PI * knock) * Math.Exp(-t / (hard ? 0.03 : 0.02)));
         }
-        var snap = Buffer(len);
-        NoiseBurst(snap, rng, 0, hard ? 0.012 : 0.006, 1f);
-        BandPass(snap, hard ? 1800 : 1100, 0.8);
-        for (int i = 0; i < buf.Length; i++) buf[i] += snap[i] * (hard ? 1.4f : 0.7f);
-        Normalize(buf, hard ? 0.95f : 0.6f);
+        var slap = Buffer(len);
+        NoiseBurst(slap, rng, 0, hard ? 0.01 : 0.006, 1f);
+        BandPass(slap, hard ? 2800 : 2300, 1.1);
+        for (int i = 0; i < buf.Length; i++) buf[i] += slap[i] * (hard ? 2.6f : 2.0f);
+        Normalize(buf, hard ? 0.9f : 0.8f);
         Edges(buf, 0.002);
         return buf;
     }
@@ -109,16 +116,17 @@ internal static class EffectSounds
         return buf;
     }
 
-    /// <summary>One key of a typewriter, for texts that type themselves out.</summary>
+    /// <summary>One key of a typewriter, for texts that type themselves out: a clack and its click.</summary>
     public static float[] TypeWriter()
     {
         var rng = new Random(13);
         var buf = Buffer(0.09);
-        NoiseBurst(buf, rng, 0, 0.004, 1f);
-        NoiseBurst(buf, rng, 0.035, 0.003, 0.5f);
-        HighPass(buf, 1500);
-        Note(buf, 0, 0.01, 420, 0.3f, Wave.Triangle, attack: 0.001, decay: 0.01, sustain: 0f, release: 0.01);
-        Normalize(buf, 0.5f);
+        NoiseBurst(buf, rng, 0, 0.005, 1f);
+        NoiseBurst(buf, rng, 0.035, 0.004, 0.6f);
+        HighPass(buf, 900);
+        Note(buf, 0, 0.012, 360, 0.55f, Wave.Triangle, attack: 0.001, decay: 0.012, sustain: 0f, release: 0.015);
+        Note(buf, 0.035, 0.01, 300, 0.3f, Wave.Triangle, attack: 0.001, decay: 0.01, sustain: 0f, release: 0.012);
+        Normalize(buf, 0.8f);
         Edges(buf, 0.001);
         return buf;
     }

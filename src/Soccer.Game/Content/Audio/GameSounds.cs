@@ -22,7 +22,6 @@ public static class GameSounds
     public const string Post = "Sounds/Post";
     public const string Net = "Sounds/Net";
     public const string MenuMusic = "Sounds/MenuMusic";
-    public const string MatchMusic = "Sounds/MatchMusic";
 
     private static readonly (string Path, Func<float[]> Make)[] Table =
     [
@@ -42,7 +41,6 @@ public static class GameSounds
         (Post, EffectSounds.Post),
         (Net, EffectSounds.Net),
         (MenuMusic, MusicLoops.Menu),
-        (MatchMusic, MusicLoops.Match),
     ];
 
     // The flick-shot scene's sound player asks for these paths by name.
@@ -61,7 +59,8 @@ public static class GameSounds
         ("Sound/ball_hit_goal_extra_signal", Coin),
         ("Sound/BG_crowd", CrowdBed),
         ("Sound/BG_Football_Menu", MenuMusic),
-        ("Sound/BG_Football_Fast", MatchMusic),
+        // The kit's second menu theme; nothing in the game plays it.
+        ("Sound/BG_Football_Fast", MenuMusic),
     ];
 
     public static IEnumerable<string> Paths
@@ -81,10 +80,12 @@ public static class GameSounds
     }
 
     /// <summary>The sounds made to be looped (their ends run into their starts).</summary>
-    public static readonly string[] Loops = [CrowdBed, MenuMusic, MatchMusic];
+    public static readonly string[] Loops = [CrowdBed, MenuMusic];
 
     public static void Register(Runtime runtime)
     {
+        // Every sound of every scene obeys the player's sound switch, whichever source plays it.
+        runtime.Audio.SoundAllowed = Core.ControllerScript.isSoundOn;
         var res = runtime.Resources;
         foreach (var (path, make) in Table)
         {

@@ -2,7 +2,7 @@ using static Soccer.Game.Content.Audio.Synth;
 
 namespace Soccer.Game.Content.Audio;
 
-// Two short loops: a bright major one for the menus and a driving minor one for the match.
+// The menu music: a short bright loop. (The match has no music: its background is the crowd.)
 // Notes are written round the loop (a tail past the end sounds at the start), so it repeats
 // without a seam.
 internal static class MusicLoops
@@ -14,20 +14,10 @@ internal static class MusicLoops
         int[] bass = [36, 33, 29, 31];
         int[] tune = [76, 74, 72, 74, 76, 79, 76, 74, 72, 69, 72, 74, 72, 69, 67, -1,
                       69, 72, 74, 76, 74, 72, 69, 72, 74, 76, 79, 81, 79, 76, 74, -1];
-        return Render(bpm: 112, chords, bass, tune, drive: false, seed: 41);
+        return Render(bpm: 112, chords, bass, tune, seed: 41);
     }
 
-    /// <summary>Am - F - C - G at 138 beats a minute, with a busier bass and a hook.</summary>
-    public static float[] Match()
-    {
-        int[][] chords = [[57, 60, 64], [53, 57, 60], [60, 64, 67], [55, 59, 62]];
-        int[] bass = [33, 29, 36, 31];
-        int[] tune = [69, -1, 72, 74, 76, -1, 74, 72, 69, -1, 72, 69, 67, -1, 64, -1,
-                      69, -1, 72, 74, 76, -1, 79, 76, 74, -1, 72, 74, 71, -1, -1, -1];
-        return Render(bpm: 138, chords, bass, tune, drive: true, seed: 43);
-    }
-
-    private static float[] Render(double bpm, int[][] chords, int[] bass, int[] tune, bool drive, int seed)
+    private static float[] Render(double bpm, int[][] chords, int[] bass, int[] tune, int seed)
     {
         var rng = new Random(seed);
         double beat = 60.0 / bpm, bar = beat * 4;
@@ -41,14 +31,13 @@ internal static class MusicLoops
                 Note(buf, t0, bar - 0.05, NoteHz(n), 0.07f, Wave.Triangle, attack: 0.04, decay: 0.8, sustain: 0.6f, release: 0.12, wrap: true, vibrato: 4.5);
             for (int e = 0; e < 8; e++)
             {
-                if (!drive && e % 2 == 1) continue;
-                int note = bass[b] + (drive && e % 4 == 3 ? 12 : 0);
-                Note(buf, t0 + e * beat / 2, beat / 2 * 0.8, NoteHz(note), drive ? 0.16f : 0.2f, Wave.Saw, attack: 0.005, decay: 0.09, sustain: 0.35f, release: 0.03, wrap: true);
+                if (e % 2 == 1) continue;
+                Note(buf, t0 + e * beat / 2, beat / 2 * 0.8, NoteHz(bass[b]), 0.2f, Wave.Saw, attack: 0.005, decay: 0.09, sustain: 0.35f, release: 0.03, wrap: true);
             }
             for (int q = 0; q < 4; q++)
             {
                 double t = t0 + q * beat;
-                if (q % 2 == 0 || drive) Thump(buf, t);
+                if (q % 2 == 0) Thump(buf, t);
                 if (q % 2 == 1) NoiseBurst(buf, rng, t, 0.06, 0.22f, wrap: true);
                 NoiseBurst(buf, rng, t + beat / 2, 0.012, 0.07f, wrap: true);
                 NoiseBurst(buf, rng, t, 0.008, 0.05f, wrap: true);

@@ -10,16 +10,48 @@ internal static class Synth
 
     public static float[] Buffer(double seconds) => new float[Math.Max(1, (int)(seconds * Rate))];
 
-    public static float Osc(Wave wave, double phase)
+    /// <summary>
+    /// One sample of a wave at a phase (in cycles) that advances by <paramref name="dt"/> cycles a
+    /// sample. Saw and square are band-limited, so harmonics above half the rate do not fold back
+    /// as out-of-tune buzz: a high note, with few harmonics below that limit, is summed from them
+    /// exactly; a low one is drawn with each jump rounded over the two samples around it (PolyBLEP).
+    /// </summary>
+    public static float Osc(Wave wave, double phase, double dt)
     {
         double p = phase - Math.Floor(phase);
+        dt = Math.Clamp(dt, 1e-9, 0.5);
+        if (wave is Wave.Saw or Wave.Square && 0.5 / dt <= AdditiveHarmonics) return Additive(wave, p, (int)(0.5 / dt));
         return wave switch
         {
             Wave.Sine => (float)Math.Sin(2 * Math.PI * p),
             Wave.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
-            Wave.Saw => (float)(2 * p - 1),
-            _ => p < 0.5 ? 0.8f : -0.8f,
+            Wave.Saw => (float)(2 * p - 1 - PolyBlep(p, dt)),
+            _ => (float)(0.8 * ((p < 0.5 ? 1 : -1) + PolyBlep(p, dt) - PolyBlep((p + 0.5) % 1, dt))),
         };
+    }
+
+    private const int AdditiveHarmonics = 32;
+
+    // The Fourier series of the saw (2p - 1) and of the square (0.8 high, then 0.8 low), cut at
+    // the highest harmonic below half the rate.
+    private static float Additive(Wave wave, double p, int highest)
+    {
+        double sum = 0;
+        if (wave == Wave.Saw)
+        {
+            for (int k = 1; k <= highest; k++) sum += Math.Sin(2 * Math.PI * k * p) / k;
+            return (float)(-2 / Math.PI * sum);
+        }
+        for (int k = 1; k <= highest; k += 2) sum += Math.Sin(2 * Math.PI * k * p) / k;
+        return (float)(0.8 * 4 / Math.PI * sum);
+    }
+
+    // The correction for a unit step at phase 0, spread over one sample either side of it.
+    private static double PolyBlep(double p, double dt)
+    {
+        if (p < dt) { double x = p / dt; return x + x - x * x - 1; }
+        if (p > 1 - dt) { double x = (p - 1) / dt; return x * x + x + x + 1; }
+        return 0;
     }
 
     public static double NoteHz(int midi) => 440.0 * Math.Pow(2, (midi - 69) / 12.0);
@@ -44,7 +76,7 @@ internal static class Synth
             phase += f / Rate;
             int k = s0 + i;
             if (k >= buf.Length) { if (!wrap) break; k %= buf.Length; }
-            buf[k] += Osc(wave, phase) * amp * env;
+            buf[k] += Osc(wave, phase, f / Rate) * amp * env;
         }
     }
 

@@ -25,9 +25,11 @@ public static class ChallengeMapTemplate
         pill.GetRectTransform().Pivot = UiObjects.Center;
         pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.85f); i.RaycastTarget = false; });
         MenuKit.Icon(pill.Transform, "Globe", MenuArt.GlobeIcon, UiObjects.Left, new Vector2(34, 0), new Vector2(30, 30)).RectTransform.Pivot = UiObjects.Center;
-        MenuKit.Label(pill.Transform, "Name", "AMERICA", 24, UiObjects.Center, new Vector2(14, 0), new Vector2(160, 40), MenuKit.Pale);
+        var continentName = MenuKit.Label(pill.Transform, "Name", "AMERICA", 24, UiObjects.Center, new Vector2(14, 0), new Vector2(160, 40), MenuKit.Pale, localize: false);
+        m.continentLabel = continentName;
+        m.continents = ChallengeMapContinents.Build(t, new Vector2(-536, -62), 360, m);
 
-        var strip = MenuKit.Panel(t, "Strip", UiObjects.Center, new Vector2(0, -62), new Vector2(1200, 360), MenuKit.PanelBlue.WithAlpha(0.82f));
+        var strip = MenuKit.Panel(t, "Strip", UiObjects.Center, new Vector2(104, -62), new Vector2(1032, 360), MenuKit.PanelBlue.WithAlpha(0.82f));
         var view = MenuKit.Fill(strip.Transform, "Viewport");
         view.AddComponent<Image>(i => { i.Color = new Color(0, 0, 0, 0.01f); });
         view.AddComponent<Mask>();

@@ -2,8 +2,8 @@ using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Menus;
 
-// The main-menu scene's header: the player's flag and team, the coin total with the free-coins
-// button, settings and home.
+// The main-menu scene's header: the player's flag and team (the profile) with the edit-player
+// button, more games, the coin total with the free-coins button, settings and home.
 public static class HeaderBar
 {
     public static GameObject Create()
@@ -28,6 +28,9 @@ public static class HeaderBar
         var flag = MenuKit.Icon(profile.Transform, "flag", MenuArt.FlatDisc, UiObjects.Left, new Vector2(46, 0), new Vector2(66, 44));
         flag.RectTransform.Pivot = UiObjects.Center;
         var name = MenuKit.Label(profile.Transform, "playerName", "", 28, UiObjects.Left, new Vector2(94, 0), new Vector2(250, 50), align: TextAnchor.MiddleLeft, localize: false);
+
+        MenuKit.RoundButton(b, "EditPlayer", FrontEndIcons.Edit, MenuKit.Teal, UiObjects.Left, new Vector2(396, 0), 60, h.EditPlayerButtonClicked);
+        MenuKit.RoundButton(b, "MoreGames", FrontEndIcons.MoreGames, MenuKit.Purple, UiObjects.Right, new Vector2(-482, 0), 60, h.moreGamesButtonClicked);
 
         var coins = MenuKit.Node(b, "Coins", UiObjects.Right, new Vector2(-214, 0), new Vector2(250, 64));
         coins.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = MenuKit.Ink.WithAlpha(0.75f); i.RaycastTarget = false; });

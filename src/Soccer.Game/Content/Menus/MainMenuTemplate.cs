@@ -35,6 +35,8 @@ public static class MainMenuTemplate
         var home = MenuKit.Button(t, "Home", "BACK", MenuKit.Red, UiObjects.BottomLeft, new Vector2(150, 64), new Vector2(220, 74), m.backuttonClicked, MenuArt.BackIcon, 28);
         home.GameObject.GetRectTransform().Pivot = UiObjects.Center;
 
+        MenuKit.Button(t, "MoreGames", "MORE GAMES", MenuKit.Purple, UiObjects.BottomRight, new Vector2(-30, 27), new Vector2(250, 74), m.MoreGamesButtonClicked, FrontEndIcons.MoreGames, 24);
+
         var (alertPanel, bg) = UnlockPanel(t, m);
 
         foreach (var part in new[] { challenge, quick, penalty, cup, home.GameObject })

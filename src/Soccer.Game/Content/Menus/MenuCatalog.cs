@@ -34,6 +34,7 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.playerAchievement)), PlayerAchievementTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.challengeMode)), ChallengeMapTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.ChallengeInstruction)), ChallengeInstructionTemplate.Create);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.FreeKickDialog)), FreeKickDialogTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)), WorldCupGroupTemplate.Create);
         res.RegisterLazy(MainMenuListener.GroupStagePath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.WorldcupMenu)))!);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcknockOuts)), WorldCupBracketTemplate.Create);
@@ -72,6 +73,8 @@ public static class MenuCatalog
         res.RegisterLazy(MainMenuListener.InsufficientDialogPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.insufficientMenu)))!);
         res.RegisterLazy(MainMenuListener.EntryFeeDialogPath, CoinDialogTemplates.EntryFee);
         res.RegisterLazy(Squad.EarnCoinsMenuListener.ResourcePath, CoinDialogTemplates.EarnCoins);
+        res.RegisterLazy(PlayerProfileMenu.ResourcePath, PlayerProfileTemplate.Create);
+        res.RegisterLazy(PlayerCustomizationMenu.ResourcePath, PlayerCustomizationTemplate.Create);
         res.RegisterLazy("SoundButton/Btn_ON", () => MenuArt.SoundOn);
         res.RegisterLazy("SoundButton/Btn_OFF", () => MenuArt.SoundOff);
     }

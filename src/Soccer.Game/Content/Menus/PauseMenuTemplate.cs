@@ -2,7 +2,8 @@ using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Menus;
 
-// The pause panel of the match scenes: a moment's message, quit and restart, the coin video and resume.
+// The pause panel of the match scenes: a moment's message, quit and restart, the coin video, more
+// games and resume.
 public static class PauseMenuTemplate
 {
     public static Template Create() => new("PauseMenu", _ =>
@@ -29,7 +30,10 @@ public static class PauseMenuTemplate
         var coins = MenuKit.Button(home.Transform, "FreeCoins", "+20", MenuKit.Orange, UiObjects.Right, new Vector2(-100, 0), new Vector2(190, 80), pause.ShowRewardVideo, MenuArt.VideoIcon, 28);
         coins.GameObject.GetRectTransform().Pivot = UiObjects.Center;
 
-        var resume = MenuKit.Button(fg.Transform, "resume", "RESUME", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 46), new Vector2(360, 92), pause.ResumeButtonClicked, MenuArt.PlayIcon, 38);
+        // More games under quit, resume under restart and the coin video: the panel keeps its columns.
+        MenuKit.Button(fg.Transform, "MoreGames", "MORE GAMES", MenuKit.Purple, UiObjects.Bottom, new Vector2(-200, 52), new Vector2(190, 80), pause.MoreGamesButtonCLicked, null, 22);
+
+        var resume = MenuKit.Button(fg.Transform, "resume", "RESUME", MenuKit.Green, UiObjects.Bottom, new Vector2(100, 46), new Vector2(390, 92), pause.ResumeButtonClicked, MenuArt.PlayIcon, 38);
         resume.GameObject.Transform.LocalScale = Vector3.Zero;
 
         pause.instructionLabel = instruction;

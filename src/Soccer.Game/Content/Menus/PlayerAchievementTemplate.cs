@@ -18,7 +18,7 @@ public static class PlayerAchievementTemplate
             a.Clip = Audio.GameSounds.Load(Audio.GameSounds.TypeWriter);
             a.Loop = true;
             a.PlayOnAwake = Core.ControllerScript.isSoundOn();
-            a.Volume = 0.5f;
+            a.Volume = 0.9f;   // over the menu music, not under it
         });
         m.progressIncreaseSound = Audio.GameSounds.Load(Audio.GameSounds.TypeWriter);
 

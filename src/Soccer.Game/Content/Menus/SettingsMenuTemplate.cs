@@ -2,7 +2,7 @@ using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Menus;
 
-// The settings screen: team, match length, sound, the tutorial replay and the two-tap reset.
+// The settings screen: team, match length, sound, the tutorial replay, more games and the two-tap reset.
 public static class SettingsMenuTemplate
 {
     public static Template Create() => new("SettingMenu", _ =>
@@ -37,8 +37,9 @@ public static class SettingsMenuTemplate
         sound.GameObject.GetRectTransform().Pivot = UiObjects.Center;
         var soundImage = MenuKit.Icon(sound.Transform, "State", MenuArt.SoundOn, UiObjects.Center, Vector2.Zero, new Vector2(120, 60));
 
-        MenuKit.Button(p, "Tutorial", "TUTORIAL", MenuKit.Teal, UiObjects.Bottom, new Vector2(-190, 70), new Vector2(300, 80), s.showTutorialButton, MenuArt.BallIcon, 28);
-        MenuKit.Button(p, "Reset", "RESET PROGRESS", MenuKit.Red, UiObjects.Bottom, new Vector2(190, 70), new Vector2(300, 80), s.clearAllProgress, MenuArt.CloseIcon, 24);
+        MenuKit.Button(p, "Tutorial", "TUTORIAL", MenuKit.Teal, UiObjects.Bottom, new Vector2(-290, 44), new Vector2(200, 80), s.showTutorialButton, MenuArt.BallIcon, 24);
+        MenuKit.Button(p, "MoreGames", "MORE GAMES", MenuKit.Purple, UiObjects.Bottom, new Vector2(-75, 44), new Vector2(210, 80), s.moreGamesButtonClicked, FrontEndIcons.MoreGames, 22);
+        MenuKit.Button(p, "Reset", "RESET PROGRESS", MenuKit.Red, UiObjects.Bottom, new Vector2(220, 44), new Vector2(340, 80), s.clearAllProgress, MenuArt.CloseIcon, 24);
 
         var warning = MenuKit.Fill(fg.Transform, "resetWarning");
         MenuKit.Veil(warning.Transform, 0.7f);

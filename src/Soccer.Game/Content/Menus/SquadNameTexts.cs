@@ -50,6 +50,10 @@ public static class SquadNameTexts
         return sb.Append("</Player>\n").ToString();
     }
 
+    /// <summary>A side's built-in names by slot, as a fresh copy.</summary>
+    public static string[] NamesOf(UiPlayerNameListMenu.selectedTeam side) =>
+        Enum.IsDefined(side) ? (string[])Names[(int)side].Clone() : (string[])Names[0].Clone();
+
     /// <summary>Gives the screen every side's built-in names.</summary>
     public static void Fill(UiPlayerNameListMenu screen)
     {

@@ -4,8 +4,9 @@ using static Soccer.Game.Core.GameModeManager;
 
 namespace Soccer.Game.Content.Menus;
 
-// The versus screen: the two sides' cards either side of a "VS" badge, the opponent arrows and
-// shop under the opponent, the match length in the middle, back and next along the bottom.
+// The versus screen: the mode's caption over the two sides' cards either side of a "VS" badge, the
+// opponent arrows and shop under the opponent, the match length in the middle, back and next along
+// the bottom.
 public static class VersusMenuTemplate
 {
     private static readonly Vector2 CardSize = new(420, 384);
@@ -27,6 +28,8 @@ public static class VersusMenuTemplate
 
         var instructions = MenuKit.Label(f, "levelInstructions", "", 24, UiObjects.Center, new Vector2(0, 232), new Vector2(1000, 40),
             MenuKit.Pale, bold: false, wrap: true, localize: false);
+
+        ModeCaptions(f, root);
 
         var own = SideCard.Panel(f, "Team1", new Vector2(-CardX, CardY), CardSize, MenuKit.Green);
         MenuKit.Label(own.Transform, "Caption", "YOUR TEAM", 22, UiObjects.Top, new Vector2(0, -34), new Vector2(300, 30), MenuKit.Green)
@@ -137,4 +140,25 @@ public static class VersusMenuTemplate
         vs.SetActive(false);
         return root;
     });
+
+    // The caption of the mode being played, where the challenge statement of a map level goes; each
+    // shows only for its own mode.
+    private static void ModeCaptions(Transform parent, GameObject root)
+    {
+        var holder = MenuKit.Node(parent, "ModeCaption", UiObjects.Center, new Vector2(0, 232), new Vector2(360, 46));
+        holder.GetRectTransform().Pivot = UiObjects.Center;
+        GameObject Caption(string name, string text, Color colour)
+        {
+            var pill = MenuKit.Node(holder.Transform, name, UiObjects.Center, Vector2.Zero, new Vector2(360, 46));
+            pill.GetRectTransform().Pivot = UiObjects.Center;
+            pill.AddComponent<Image>(i => { i.Sprite = MenuArt.Pill; i.Type = ImageType.Sliced; i.Color = colour; i.RaycastTarget = false; });
+            MenuKit.Label(pill.Transform, "Text", text, 26, UiObjects.Center, Vector2.Zero, new Vector2(330, 40)).RectTransform.Pivot = UiObjects.Center;
+            pill.SetActive(false);
+            return pill;
+        }
+        var quick = Caption("quickMode", "QUICK MATCH", MenuKit.Green.WithAlpha(0.85f));
+        var cup = Caption("worldCupMode", "SOCCER CUP", MenuKit.Gold.WithAlpha(0.85f));
+        var knockout = Caption("tournamentMode", "KNOCKOUT", MenuKit.Purple.WithAlpha(0.85f));
+        root.AddComponent<ModeSelection>(m => { m.quickMode = quick; m.worldCupMode = cup; m.tournamentMode = knockout; });
+    }
 }

@@ -2,8 +2,8 @@ using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Menus;
 
-// The welcome screen: the title, PLAY, the tutorial, the shortcuts to the team screens, and the
-// fold-out side panel with sound, language and the two video offers.
+// The welcome screen: the title, PLAY, the tutorial, the shortcuts to the team screens, rate us and
+// the channel, and the fold-out side panel with sound, language and the two video offers.
 public static class WelcomeMenuTemplate
 {
     public static Template Create() => new("WelcomeMenu", _ =>
@@ -37,6 +37,9 @@ public static class WelcomeMenuTemplate
 
         MenuKit.RoundButton(t, "Extra", MenuArt.MenuIcon, MenuKit.Deep, UiObjects.TopLeft, new Vector2(66, -146), 76, w.ExtraButtonClicked)
             .GameObject.GetRectTransform().Pivot = UiObjects.Center;
+
+        MenuKit.Button(t, "RateUs", "RATE US", MenuKit.Orange, UiObjects.TopRight, new Vector2(-30, -116), new Vector2(210, 60), w.RateUsButtonClicked, FrontEndIcons.RateUs, 22);
+        MenuKit.Button(t, "Channel", "CHANNEL", MenuKit.Red, UiObjects.TopRight, new Vector2(-30, -188), new Vector2(210, 60), w.ChannelButtonClicked, FrontEndIcons.Channel, 22);
 
         BuildSidePanel(t, w);
         return root;

@@ -31,6 +31,7 @@ public static class GoalFireworks
         first.GameObject.AddComponent<MyGoalFX>(f => f.audioSources = first.GameObject.AddComponent<AudioSource>(a =>
         {
             a.Clip = GameSounds.Load(GameSounds.GoalHorn);
+            a.Volume = Scenes.AudioPlayer.GoalHornVolume;
             a.Mute = !Core.ControllerScript.isSoundOn();
         }));
         return root.AddComponent<GoalFxManager>(m => { m.GoalFx1 = first; m.GoalFx2 = second; });

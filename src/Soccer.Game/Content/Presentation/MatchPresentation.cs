@@ -9,7 +9,13 @@ public static class MatchPresentation
 {
     public static void Dress(GameObject camera, CoreGame core)
     {
-        BroadcastRig.Attach(camera, core);
+        var broadcast = BroadcastRig.Attach(camera, core);
+        // The HUD's framing button cycles the broadcast camera's framing and shows its short name.
+        if (core.HudMenu is HudButtonListener controls && controls.framingButton != null)
+        {
+            broadcast.playingConditionLabel = controls.cameraStateLabel;
+            controls.framingButton.OnClick.AddListener(broadcast.changeCameraState);
+        }
         IntroFlyover.Attach(camera);
         var hud = new IntroOverlay.HudParts(core.actionButtons, GameObject.Find("PauseButton"), core.joystick,
             core.HudMenu is HudButtonListener l ? l.ScorerBarAndTime : null);

@@ -4,9 +4,13 @@ using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Scenes;
 
-// The kept audio player with its six sources and ten one-shot clips.
+// The kept audio player with its six sources and ten one-shot clips. The levels are set so that
+// what sounds together at a goal (crowd, cheer, horn, whistle) stays clear of the mixer's limit.
 public static class AudioPlayer
 {
+    /// <summary>The stadium horn's level wherever it sounds with the cheer.</summary>
+    public const float GoalHornVolume = 0.65f;
+
     public static GameObject Create()
     {
         var go = new GameObject("SoundEffectManager");
@@ -17,8 +21,8 @@ public static class AudioPlayer
         var menu = Source("menuSound", GameSounds.MenuMusic, true, 0.55f);
         var roundUp = Source("roundUpSound", GameSounds.WhistleLong, false, 0.9f);
         var bg = Source("matchBgSound", GameSounds.CrowdBed, true, 0.6f);
-        var goal = Source("goalCelebrationSound", GameSounds.CrowdCheer, false, 1f);
-        var penaltyGoal = Source("penaltyGoalSound", GameSounds.GoalHorn, false, 1f);
+        var goal = Source("goalCelebrationSound", GameSounds.CrowdCheer, false, 0.85f);
+        var penaltyGoal = Source("penaltyGoalSound", GameSounds.GoalHorn, false, GoalHornVolume);
         var finalTime = Source("finalTimeSound", GameSounds.FinalWhistle, false, 1f);
 
         go.AddComponent<SoundEffectManager>(s =>

@@ -46,9 +46,10 @@ public static class FootballMatchScene
             opponents[i] = FootballerTemplates.CreatePlayer(false, i + 2, rivalKit, new Vector3(i * 3f - 14f, 0f, -20f),
                 points.GoalPosition1.Transform, rivalMaterial).GameObject;
         }
-        var ownKeeper = FootballerTemplates.CreateKeeper(true, MatchKits.OwnKeeper, new Vector3(0, 0, KeeperLine), points.Center.Transform);
+        var keeperKits = MatchKits.Keepers(ownKit, rivalKit);
+        var ownKeeper = FootballerTemplates.CreateKeeper(true, keeperKits.Own, new Vector3(0, 0, KeeperLine), points.Center.Transform);
         ownKeeper.Transform.EulerAngles = new Vector3(0, 180, 0);
-        var rivalKeeper = FootballerTemplates.CreateKeeper(false, MatchKits.OpponentKeeper, new Vector3(0, 0, -KeeperLine), points.Center.Transform);
+        var rivalKeeper = FootballerTemplates.CreateKeeper(false, keeperKits.Rival, new Vector3(0, 0, -KeeperLine), points.Center.Transform);
 
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>(c => { c.FieldOfView = 34f; c.FarClipPlane = 600f; });

@@ -23,9 +23,15 @@ public sealed class FreeKickDialogListner : Behaviour
         Close();
     }
 
+    /// <summary>Sends the last toucher off and gives the ball to the opponents' kick-off receiver.</summary>
     public void RedCardButtonClicked()
     {
-        if (coreGame != null && coreGame.lastTouched != null) coreGame.lastTouched.SetActive(false);
+        if (coreGame != null)
+        {
+            if (coreGame.lastTouched != null) coreGame.lastTouched.SetActive(false);
+            var ball = Ball.share;
+            if (ball != null && coreGame.passed_opponent != null) ball.owner = coreGame.passed_opponent.GameObject;
+        }
         Close();
     }
 

@@ -36,7 +36,12 @@ public sealed partial class HudButtonListener : Behaviour
     public int passCount;
     public GameObject? TutorialDialog;
     public Text? TutorialDialogText;
+    /// <summary>The in-match challenge button, shown in a challenge only.</summary>
     public GameObject? ChallangeInstructor;
+    /// <summary>The challenge status panel that holds `ppgLabel`.</summary>
+    public GameObject? challengeStatus;
+    /// <summary>Cycles the broadcast camera's framing; its caption is `cameraStateLabel`.</summary>
+    public Button? framingButton;
     public bool replayHasPlayed;
 
     /// <summary>The stand-in for the app's alert box while the power-kick video is offered.</summary>
@@ -75,6 +80,7 @@ public sealed partial class HudButtonListener : Behaviour
         if (powerSlider != null) powerSlider.SetActive(false);
         if (powerKickOffer != null) powerKickOffer.SetActive(false);
         ShowPowerKicksLeft(GameConstants.getPowerKickRemaining());
+        StartChallengeStatus();
     }
 
     protected override void OnDestroy()
@@ -317,6 +323,10 @@ public sealed partial class HudButtonListener : Behaviour
         var core = coreGame ?? CoreGame.inGame;
         if (GameModeManager.mode == GameModeManager.GameMode.WORLDMAP && core != null && !MatchLinks.TimeLapseChallengeMet())
         {
+            // A time-lapse level still in play follows every second goal of the player's side with
+            // the static advert, as a quick match does; the other challenges go straight on.
+            if (MatchLinks.ChallengeKind() == TimeLapseKind && core.scoredbylocal && AdvertAfterGoal(core.score_local))
+                OutsideServices.ShowStaticAd();
             core.SetKickOffPositions();
             core.state = CoreGame.InGameState.PREPARE_TO_KICK_OFF;
         }

@@ -32,12 +32,18 @@ public static class HudTemplate
 
         var gameplay = UiKit.Stretched(root.Transform, "GameplayHud");
         var scoreBug = BuildScoreBug(gameplay.Transform, hud);
+        hud.challengeStatus = BuildChallengeStatus(gameplay.Transform, hud);
         var stick = BuildStick(gameplay.Transform);
         var actions = BuildActionButtons(gameplay.Transform, hud);
         hud.notificationLabel = BuildNotification(gameplay.Transform);
         var banner = BuildGoalBanner(root.Transform, hud);
         hud.powerKickOffer = BuildPowerKickOffer(root.Transform, hud);
         BuildTutorial(root.Transform, hud);
+        gameplay.AddComponent<ControlsAside>(c => c.controls = new[]
+        {
+            stick, hud.Pass, hud.Kick, hud.Sprint, hud.powerButton,
+            hud.HandPointerOnPassButton, hud.HandPointerOnKickButton, hud.HandPointerOnSprintButton,
+        });
 
         if (core != null)
         {
@@ -88,6 +94,18 @@ public static class HudTemplate
             c.timeSlider = timeBar;
         });
         return group;
+    }
+
+    // The challenge's status line under the score bug: passes made or the minutes left.
+    private static GameObject BuildChallengeStatus(Transform parent, HudButtonListener hud)
+    {
+        var panel = UiKit.Panel(parent, "ChallengeStatus", TopLeft, new Vector2(24, -90), new Vector2(250, 70), UiKit.PanelDark);
+        UiKit.Panel(panel.Transform, "Accent", Left, Vector2.Zero, new Vector2(6, 70), UiKit.Gold, new Vector2(0f, 0.5f));
+        hud.ppgLabel = UiKit.Label(panel.Transform, "ppgLabel", Center, new Vector2(4, 0), new Vector2(230, 64), "", 22);
+        hud.ppgLabel.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        hud.ppgLabel.GameObject.AddComponent<Localize>();
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     private static GameObject BuildStick(Transform parent)
@@ -154,6 +172,15 @@ public static class HudTemplate
 
         var pause = UiKit.RoundButton(g, "PauseButton", TopRight, new Vector2(-52, -50), 64, UiKit.PanelDark, "II", 24);
         pause.OnClick.AddListener(hud.pauseButtonClicked);
+
+        // Under the pause button: the camera's framing ("SL", "TV", "GG"; the camera writes the
+        // caption) and, in a challenge, the button that shows the level's goal again.
+        hud.framingButton = UiKit.RoundButton(g, "FramingButton", TopRight, new Vector2(-52, -130), 64, UiKit.PanelDark, "SL", 20);
+        hud.cameraStateLabel = hud.framingButton.GameObject.GetComponentInChildren<Text>();
+        var challenge = UiKit.RoundButton(g, "ChallengeButton", TopRight, new Vector2(-52, -210), 64, UiKit.PanelDark, "", 20);
+        UiKit.Disc(challenge.Transform, "Trophy", Center, Vector2.Zero, 38, UiKit.Gold, Content.Menus.MenuArt.TrophyIcon);
+        challenge.OnClick.AddListener(hud.SeeCurrentChallenge);
+        hud.ChallangeInstructor = challenge.GameObject;
         return group;
     }
 
