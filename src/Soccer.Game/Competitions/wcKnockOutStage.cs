@@ -121,8 +121,18 @@ public sealed class wcKnockOutStage : Behaviour
             case 0: Play(wcQualifiedTeam, me); break;
             case 1: Play(wcSemifinalPlayers, me); break;
             case 2: Play(wcfinalPlayers, me); break;
-            default: InstantiateMenuManager.Open(r?.wcFinalDialog); break;
+            default: Champion(); break;
         }
+    }
+
+    // The cup won: the victory scene celebrates it and opens the closing dialog there; without that
+    // scene the dialog opens over the bracket.
+    private static void Champion()
+    {
+        MenuManager.state = MenuManager.MenuState.WORLDCUP_MENU;
+        if (ControllerScript.SceneExists(ControllerScript.VictorySceneName) && ControllerScript.LoadVictoryMenuScene()) return;
+        MenuManager.state = MenuManager.MenuState.WCKNOCKOUTS;
+        InstantiateMenuManager.Open(ScreenMoves.R?.wcFinalDialog);
     }
 
     // The player stands in slot 0 of each stage and meets the side in slot 1.

@@ -65,6 +65,7 @@ public sealed partial class PaneltyPlayerScript
 
     private static void ScoreComputerKick(paneltyShootListener? l, GameObject kicker)
     {
+        l?.KeeperTurnOver();
         var slot = l?.Slot(l.ScoreOponent, CountOponent);
         PopIn(slot);
         if (PaneltyGoal.OponentGoal)

@@ -12,8 +12,12 @@ public sealed partial class paneltyShootListener
     public static readonly Vector3 OwnKeeperSpot = new(0.45f, 0f, 49.5f), OpponentKeeperSpot = new(0.38f, 0f, -49.5f);
     public static readonly Vector3 CameraForComputerKick = new(0.33f, 4.7f, 26.8f), CameraForUserKick = new(0.33f, 4.7f, -26.8f);
 
+    /// <summary>How far across the pitch's long axis both balls sit; the scene lays its pitch, and so the
+    /// penalty marks, along this line.</summary>
+    public const float BallSpotX = 0.527f;
+
     /// <summary>Where the user's ball sits in front of its kicker.</summary>
-    public static Vector3 UserBallSpot(Vector3 kicker) => new(0.527f, kicker.Y + BallLift, kicker.Z - 1.1f);
+    public static Vector3 UserBallSpot(Vector3 kicker) => new(BallSpotX, kicker.Y + BallLift, kicker.Z - 1.1f);
 
     /// <summary>Where the computer's ball sits in front of its kicker.</summary>
     public static Vector3 ComputerBallSpot(Vector3 kicker) => kicker + new Vector3(0.8f, BallLift, 1.1f);
@@ -113,6 +117,13 @@ public sealed partial class paneltyShootListener
         PlaceCamera(CameraForUserKick, new Vector3(12.3f, 179.5f, 0f));
         Invoke(nameof(enableInputPanel), InputPanelDelay);
         paneltyCheck = true;
+    }
+
+    /// <summary>The computer's kick is scored: the keeper's swipe area and its hint give way to the outcome.</summary>
+    public void KeeperTurnOver()
+    {
+        GoalkeeperInputPanel?.SetActive(false);
+        disableTutorial();
     }
 
     /// <summary>Ends the cycle once the result is in: no kick, switch or panel is still to come.</summary>

@@ -27,6 +27,7 @@ public sealed class uTutorialManager : Behaviour
     public bool stepThroughKey;
 
     private bool _started;
+    private bool _showWhenWritten;
 
     protected override void Start() => FirstRun();
 
@@ -50,14 +51,21 @@ public sealed class uTutorialManager : Behaviour
         Prefs.Save();
     }
 
+    // The card comes up with its step written in, after the delay: never as an empty card.
     public void ChangeState()
     {
-        panel?.SetActive(true);
+        panel?.SetActive(false);
+        _showWhenWritten = true;
         foreach (var w in Widgets) w?.SetActive(false);
         Invoke(nameof(StateChecker), delayTime);
     }
 
-    public void disablePanel() => panel?.SetActive(false);
+    /// <summary>Hides the card, also one still waiting to come up.</summary>
+    public void disablePanel()
+    {
+        _showWhenWritten = false;
+        panel?.SetActive(false);
+    }
 
     public void disableMe() => GameObject.SetActive(false);
 
@@ -78,6 +86,11 @@ public sealed class uTutorialManager : Behaviour
         {
             message.Value = text;
             TextLocalization.Relocalize(message);
+        }
+        if (_showWhenWritten)
+        {
+            _showWhenWritten = false;
+            panel?.SetActive(true);
         }
         if (state == TutorialStates.complete) Invoke(nameof(disableMe), 2f);
         stepCount = stepCount >= totalSteps ? 0 : stepCount + 1;

@@ -105,6 +105,8 @@ public sealed class SelectEnemyPlayerScript : Behaviour
         if (team1Name != null) team1Name.Value = ControllerScript.team1Name;
         if (team1Flag != null) team1Flag.Sprite = FlagOf(ControllerScript.team1Name);
         if (timeLabel != null) timeLabel.Value = ClampLength(ControllerScript.getGamePlayTimeFactor()).ToString(CultureInfo.InvariantCulture);
+        // A shoot-out runs on kicks, not a clock: its length control would change nothing.
+        if (Time != null && MatchKickOff.CurrentScene() == ControllerScript.PenaltySceneName) Time.SetActive(false);
         GameConstants.TeamMenu = true;
         RefreshBuyButton();
     }

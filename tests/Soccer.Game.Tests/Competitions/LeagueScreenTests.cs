@@ -142,6 +142,7 @@ public class LeagueScreenTests : FrontEndFixture
         Game.Advance(1f);
         var dialog = GameObject.FindObjectOfType<leaguageFinalDialogueListener>();
         Assert.True(dialog != null, "the champion's dialog opens");
+        Assert.Equal(ControllerScript.VictorySceneName, ActiveScene);
         Assert.Equal(leaguageFinalDialogueListener.ChampionText, dialog!.descriptionLabel!.Value);
         Assert.Equal(coins + 15 + 200, GameConstants.getCoins());
 

@@ -167,13 +167,23 @@ public class WorldCupRoadTests : CupFixture
         Assert.Equal(4, wcSFTeams.Count);
         Assert.Equal(2, wcFinalTeams.Count);
 
+        // The cup won is celebrated in the victory scene, where its closing dialog opens.
         bracket.nextButtonClicked();
+        Settle();
         Game.Frames(2);
+        Assert.Equal(ControllerScript.VictorySceneName, Game.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(coins + coinsToWinCup, getCoins());
         Screen<wcFinalDialogue>().okButtonClicked();
         Game.Frames(2);
-        bracket.nextButtonClicked();
+        // Back to the bracket and on again: the dialog opens once more and pays nothing more.
+        MenuManager.state = MenuManager.MenuState.WORLDCUP_MENU;
+        ControllerScript.LoadMainMenuScene();
+        Settle();
         Game.Frames(2);
+        Screen<wcKnockOutStage>().nextButtonClicked();
+        Settle();
+        Game.Frames(2);
+        Assert.NotNull(Screen<wcFinalDialogue>());
         Assert.Equal(coins + coinsToWinCup, getCoins());
 
         Screen<wcFinalDialogue>().closeButtonClicked();
@@ -243,11 +253,14 @@ public class WorldCupLanguageTests : CupFixture
     {
         Qualify();
         for (int k = 0; k < 3; k++) PlayKnockoutMatch(1, 0);
+        Assert.Contains(GameObject.Find("wcKnockOuts")!.GetComponentsInChildren<Soccer.Engine.UI.Text>(), t => t.Value == "HALBFINALE");
+        // The cup won: its closing dialog in the victory scene, then the elimination dialog.
         Screen<wcKnockOutStage>().nextButtonClicked();
+        Settle();
         Game.Frames(2);
+        Assert.NotNull(Screen<wcFinalDialogue>());
         InstantiateMenuManager.Open(InstantiateMenuManager.s_instance.wcLossMenu);
         Game.Frames(2);
-        Assert.Contains(GameObject.Find("wcKnockOuts")!.GetComponentsInChildren<Soccer.Engine.UI.Text>(), t => t.Value == "HALBFINALE");
         Assert.Equal(Array.Empty<string>(), Game.Runtime.Logger.Recent.Where(l => l.Contains("No German text")).ToArray());
     }
 }

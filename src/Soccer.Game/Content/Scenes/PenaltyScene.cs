@@ -19,16 +19,23 @@ public static class PenaltyScene
         EnsureFixture();
         SceneStage.Sun(new Vector3(55, -35, 0));
 
-        StadiumBuilder.Create();
-        PitchBuilder.Create();
+        // The turns put both balls on one line a little across from the origin; the pitch, the
+        // stadium and the goals stand on that line, so each ball rests on its painted mark and the
+        // keepers' spots face the middle of their goals.
+        var across = new Vector3(paneltyShootListener.BallSpotX, 0f, 0f);
+        StadiumBuilder.Create().Transform.Position += across;
+        PitchBuilder.Create().Transform.Position += across;
         var ownGoal = GoalBuilder.Create("Goal_Own", 1f, "Goal_Trigger_Own", "Untagged");
         var rivalGoal = GoalBuilder.Create("Goal_Opponent", -1f, "Goal_Trigger_Opponent", "Untagged");
+        ownGoal.Root.Transform.Position += across;
+        rivalGoal.Root.Transform.Position += across;
 
         float spot = HalfLength - PenaltySpot;
         var userSpot = Point("PaneltyKickPosition", new Vector3(0.5f, 0f, -spot + 1.1f));
-        var computerSpot = Point("PaneltyKickPositionOpponent", new Vector3(0.4f, 0f, spot - 1.1f));
+        // The computer's ball sits 0.8 right of its kicker, who stands 0.7 left of this point.
+        var computerSpot = Point("PaneltyKickPositionOpponent", new Vector3(paneltyShootListener.BallSpotX - 0.1f, 0f, spot - 1.1f));
 
-        var ballBody = BallBuilder.CreateBody(new Vector3(0.5f, BallBuilder.Radius, -spot), out var skins);
+        var ballBody = BallBuilder.CreateBody(new Vector3(paneltyShootListener.BallSpotX, BallBuilder.Radius, -spot), out var skins);
         ballBody.AddComponent<BlobShadow>(s => { s.Radius = BallBuilder.Radius * 1.6f; s.Opacity = 0.5f; });
         var ball = ballBody.AddComponent<BallInPaneltyScene>(b => b.selectedBall = skins);
 

@@ -22,5 +22,6 @@ public static class SceneCatalog
         runtime.Scenes.Register(KeeperPracticeScene.Name, KeeperPracticeScene.Build);
         runtime.Scenes.Register(PenaltyScene.Name, PenaltyScene.Build);
         runtime.Scenes.Register(MapScene.Name, MapScene.Build);
+        runtime.Scenes.Register(VictoryScene.Name, VictoryScene.Build);
     }
 }
