@@ -113,7 +113,12 @@ public sealed class BallSelectionMenu : Behaviour
 
     public void playVfx()
     {
-        if (ccf != null) ccf.ButtonPressed();
+        if (ccf == null) return;
+        // The coins leave the card of the ball just chosen.
+        var card = currentBallIndex >= 0 && currentBallIndex < highlight.Length && highlight[currentBallIndex] != null
+            ? highlight[currentBallIndex].Transform.Parent : null;
+        if (card != null) ccf.origin = card;
+        ccf.ButtonPressed();
     }
 
     public void updateTextLocalization(Text? text) => GameConstants.updateTextLocalization(text);

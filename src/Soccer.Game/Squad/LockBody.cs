@@ -77,6 +77,8 @@ public sealed class LockBody : Behaviour
         {
             GameConstants.updateCoins(coins - price);
             UnlockItem();
+            // The ball menu shows the coins going into the ball just bought.
+            if (subject == "ball_" && BallSelectionMenu.instance != null) BallSelectionMenu.instance.playVfx();
             return;
         }
         InsufficientAmountDialogListener.OpenForPrice(price);
@@ -98,6 +100,10 @@ public sealed class LockBody : Behaviour
     public void UnlockWithAd()
     {
         OnCancelReward();
+        // One video pays one screen: the first to hear it takes the reward and clears the flag,
+        // so a second lock pressed before the same video counts nothing.
+        if (!Services.AdConstants.sawRewarded) return;
+        Services.AdConstants.sawRewarded = false;
         currentAd++;
         if (currentAd >= totalAds)
         {

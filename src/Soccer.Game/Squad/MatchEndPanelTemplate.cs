@@ -1,4 +1,5 @@
 using Soccer.Game.Content.Art;
+using Soccer.Game.Content.Menus;
 using Soccer.Game.Content.UI;
 using static Soccer.Engine.UI.UiObjects;
 
@@ -38,11 +39,23 @@ internal static class MatchEndPanelTemplate
         var groups = UiKit.Node(f, "Rewards", Bottom, new Vector2(0, 26), new Vector2(760, 64), new Vector2(0.5f, 0f)).Transform;
         var earn = MenuWidgets.Button(groups, "EarnCoins", "COLLECT", ButtonKind.Secondary, Right, Vector2.Zero, new Vector2(200, 58), 24);
         earn.OnClick.AddListener(menu.CollectCoins);
-        var dbl = MenuWidgets.Button(groups, "DoubleCoins", "", ButtonKind.Primary, Left, Vector2.Zero, new Vector2(200, 58), 24);
-        menu.coins2xText = dbl.GetComponentInChildren<Text>();
-        dbl.OnClick.AddListener(menu.ShowRewardVideo);
+        // The doubled reward is a rewarded video: the button carries the video mark, the amount the
+        // code writes ("2x", " 40 ") and a coin, under a caption that says what it takes.
+        var dbl = ShopKit.IconButton(groups, "DoubleCoins", "", ButtonKind.Primary, Left, Vector2.Zero, new Vector2(200, 58),
+            MenuArt.VideoIcon, menu.ShowRewardVideo, 26, localize: false);
+        menu.coins2xText = ShopKit.CaptionOf(dbl);
+        UiKit.Disc(dbl.Transform.Find("Face")!, "Coin", Right, new Vector2(-16, 0), 30, Color.White, MenuArt.CoinIcon);
+        if (menu.coins2xText != null) menu.coins2xText.RectTransform.OffsetMax = new Vector2(-50, 0);
+        UiKit.Label(dbl.Transform, "Caption", Top, new Vector2(0, 30), new Vector2(220, 26), "WATCH VIDEO", 18, MenuPalette.TextMuted)
+            .GameObject.AddComponent<Localize>();
         menu.EarnCoins = earn.GameObject;
         menu.DoubleCoins = dbl.GameObject;
+
+        // After a match that was not won: the way to strengthen the team (hides itself after a win).
+        UpgradeButtonScript up = null!;
+        var upgrade = ShopKit.IconButton(groups, "Upgrade", "UPGRADE", ButtonKind.Secondary, Right, Vector2.Zero, new Vector2(200, 58),
+            MenuArt.PlusIcon, () => up.openSkillMenu(), 24);
+        up = upgrade.GameObject.AddComponent<UpgradeButtonScript>();
 
         var homeButton = MenuWidgets.Button(t, "Home", "HOME", ButtonKind.Secondary, Bottom, new Vector2(-230, MatchEndCard.ButtonRowY), new Vector2(200, 64), 26);
         homeButton.OnClick.AddListener(menu.ResumeButtonClicked);

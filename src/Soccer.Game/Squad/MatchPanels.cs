@@ -5,12 +5,15 @@ public static class MatchPanels
 {
     public static readonly Template summaryMenu = new("summaryMenu", RoundUpPanelTemplate.Build);
     public static readonly Template matchendQuick = new("matchendQuick", MatchEndPanelTemplate.Build);
+    /// <summary>The simple summary that ends a four-round tournament's match and leads to its match end.</summary>
+    public static readonly Template summaryPanel = new("SummaryMenu", SummaryPanelTemplate.Build);
 
     /// <summary>Makes the panels known by resource path too ("Menus/summaryMenu").</summary>
     public static void Register(ResourceRegistry resources)
     {
         resources.Register("Menus/" + summaryMenu.Name, summaryMenu);
         resources.Register("Menus/" + matchendQuick.Name, matchendQuick);
+        resources.Register("Menus/" + summaryPanel.Name, summaryPanel);
     }
 
     public static GameObject Open(Template template) => template.Instantiate();

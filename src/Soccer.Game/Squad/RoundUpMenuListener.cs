@@ -156,6 +156,10 @@ public sealed class RoundUpMenuListener : Behaviour
             case GameModeManager.GameMode.LEAGUE:
                 MatchPanels.Open(r?.UILeagueSummary ?? Content.Menus.LeagueScreenTemplates.UILeagueSummary);
                 break;
+            case GameModeManager.GameMode.TOURNAMENT:
+                // The simple summary is the tournament's way on: it leads to the tournament's own match end.
+                MatchPanels.Open(MatchPanels.summaryPanel);
+                break;
             default:
                 // A match started straight from its scene has no mode of its own; it ends like a quick match.
                 MatchPanels.Open(MatchPanels.matchendQuick);

@@ -18,8 +18,16 @@ public sealed class SummaryMenuManager : Behaviour
         if (name_team1 != null) name_team1.Value = ControllerScript.team1Name;
         string other = ControllerScript.getTeamNameInt(ControllerScript.team2);
         if (name_team2 != null) name_team2.Value = other;
-        if (flag_team1 != null) flag_team1.GameObject.Name = ControllerScript.team1Name;
-        if (flag_team2 != null) flag_team2.GameObject.Name = other;
+        if (flag_team1 != null)
+        {
+            flag_team1.GameObject.Name = ControllerScript.team1Name;
+            flag_team1.Sprite = Content.Art.FlagArt.For(ControllerScript.team1Name);
+        }
+        if (flag_team2 != null)
+        {
+            flag_team2.GameObject.Name = other;
+            flag_team2.Sprite = Content.Art.FlagArt.For(other);
+        }
         if (goals_team1 != null) goals_team1.Value = GameStatsScript.ownTeamGoals.ToString(CultureInfo.InvariantCulture);
         if (goals_team2 != null) goals_team2.Value = GameStatsScript.otherTeamGoals.ToString(CultureInfo.InvariantCulture);
         Awakes();

@@ -110,4 +110,35 @@ public class AdvertRoadTests
         Assert.Null(GameObject.FindObjectOfType<CollectCoinsLstener>());
         Assert.False(GameConstants.DoubleCoinsReward);
     }
+
+    [Fact]
+    public void A_watched_video_counts_once_for_the_lock_that_asked_and_a_second_listener_of_the_same_video_counts_nothing()
+    {
+        using var game = TestGame.Start(prefs: new Dictionary<string, object> { ["FirstMatch"] = 1 });
+        StartServices();
+        MenuManager.state = MenuManager.MenuState.MAIN_MENU;
+        game.LoadScene(ControllerScript.MainMenuSceneName);
+        game.Advance(2f);
+        var kits = InstantiateMenuManager.Open(InstantiateMenuManager.s_instance.uniformSelection)!;
+        game.Frames(2);
+        var videoLocks = kits.GetComponentsInChildren<LockBody>(includeInactive: false)
+            .Where(l => l.UnlockWith == LockBody.Type.watchAd && l.totalAds > 1).Take(2).ToArray();
+        Assert.Equal(2, videoLocks.Length);
+
+        // The lock's own button asks for the video; watched to its end it counts once.
+        videoLocks[0].unlockThisMode(videoLocks[0].GameObject);
+        Assert.Equal(AdFormat.Rewarded, Net.Showing);
+        CloseAdvert(game);
+        Assert.Equal(new[] { 1, 0 }, videoLocks.Select(l => l.currentAd).ToArray());
+        Assert.False(AdConstants.sawRewarded);
+
+        // Two listeners of one paid video, in the order they subscribed: the first takes it.
+        Assert.Equal(2, videoLocks[0].totalAds);
+        AdConstants.sawRewarded = true;
+        videoLocks[0].UnlockWithAd();
+        videoLocks[1].UnlockWithAd();
+        Assert.True(GameConstants.isItemUnlocked(videoLocks[0].Key(videoLocks[0].uniformNumber)), "the second video opens the first lock's item");
+        Assert.Equal(0, videoLocks[1].currentAd);
+        Assert.False(AdConstants.sawRewarded);
+    }
 }

@@ -36,6 +36,14 @@ public class ItemMenuTests : FrontEndFixture
         l.GetComponent<Button>()!.OnClick.Invoke();
     }
 
+    // What the ad manager does when a video earned its reward: the flag is set, then the reward event goes out.
+    private static void PaidVideo()
+    {
+        Soccer.Game.Services.AdConstants.sawRewarded = true;
+        OutsideServices.RaiseRewardGiven();
+        Soccer.Game.Services.AdConstants.sawRewarded = false;
+    }
+
     private static string Caption(UniformSelectionMenu m, int kit) => UniformSelectionMenu.CaptionOf(m.highlight[kit - 1])!.Value;
 
     private static string HeaderCoins => GameObject.FindWithTag("Header")!.GetComponent<HeaderMenuListener>()!.coinsLabel!.Value;
@@ -54,6 +62,23 @@ public class ItemMenuTests : FrontEndFixture
         Assert.True(balls.highlight[0].ActiveSelf);
         for (int n = 1; n < balls.highlight.Length; n++)
             Assert.True(Lock(balls.highlight[n].Transform.Parent!.GameObject, n).ActiveSelf, $"ball {n}");
+    }
+
+    [Fact]
+    public void Buying_a_ball_with_coins_flies_coins_from_its_card_into_the_big_picture()
+    {
+        Game.Runtime.Prefs.SetInt("COINS_KEY", 100);
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        var balls = Reopen<BallSelectionMenu>(Registry.ballSelectionMenu);
+        var card = balls.highlight[1].Transform.Parent!.GameObject;
+        PressLock(card, 1);
+        Game.Frames(4);
+        Assert.True(GameConstants.isItemUnlocked("ball_1"));
+        var coins = card.GetComponentsInChildren<Image>().Where(i => i.GameObject.Name == "FlyingCoin").ToList();
+        Assert.NotEmpty(coins);
+        Game.Advance(2f);
+        Assert.DoesNotContain(card.GetComponentsInChildren<Image>(), i => i.GameObject.Name == "FlyingCoin");
+        Assert.Equal(0, Game.Runtime.HookErrors);
     }
 
     [Theory]
@@ -111,10 +136,10 @@ public class ItemMenuTests : FrontEndFixture
 
         PressLock(kits.highlight[2], 3);
         OutsideServices.RaiseRewardCancelled();
-        OutsideServices.RaiseRewardGiven(); // no press in between: not counted
+        PaidVideo(); // no press in between: not counted
         Assert.Equal(0, body.currentAd);
         PressLock(kits.highlight[2], 3);
-        OutsideServices.RaiseRewardGiven();
+        PaidVideo();
         Assert.Equal(1, body.currentAd);
         Assert.Equal("1/2", body.progressLabel!.Value);
 
@@ -126,7 +151,7 @@ public class ItemMenuTests : FrontEndFixture
             PressLock(kits.highlight[2], 3);
             OutsideServices.RaiseNoVideoAvailable();
             PressLock(kits.highlight[2], 3);
-            OutsideServices.RaiseRewardGiven();
+            PaidVideo();
         }
         Assert.True(GameConstants.isItemUnlocked("kit_3"));
         Assert.Equal(3, GameConstants.getUniform());

@@ -21,6 +21,7 @@ public static class CollectScreenTemplates
         public Image Flag1 = null!, Flag2 = null!;
         public Button Collect = null!, Double = null!;
         public RectTransform CoinBadge = null!, Total = null!;
+        public GameObject[] Stars = Array.Empty<GameObject>();
     }
 
     private static GameObject BuildQuick(Transform? parent)
@@ -40,6 +41,8 @@ public static class CollectScreenTemplates
             c.next = p.Double.GameObject;
             c.doubleRewardButton = p.Double.GameObject;
         });
+        // The win's stars light one after another on a frame timer.
+        p.Root.AddComponent<StarWonController>(w => { w.starFX = p.Stars; w.starsToSpawn = p.Stars.Length; w.delay = StarDelay; });
         Wire(p, l);
         return p.Root;
     }
@@ -61,8 +64,27 @@ public static class CollectScreenTemplates
             c.next = p.Double.GameObject;
             c.doubleRewardButton = p.Double.GameObject;
         });
+        // The cup win's stars come from a waiting routine, one after another.
+        p.Root.AddComponent<StarSpawnManager>(m => { m.Stars = p.Stars; m.StarsToSpawn = p.Stars.Length; m.Delay = StarDelay; });
         Wire(p, l);
         return p.Root;
+    }
+
+    private const float StarDelay = 0.3f;
+
+    // Three gold stars crowning the panel, the middle one larger; hidden until the reveal lights them.
+    private static GameObject[] Stars(Transform panel)
+    {
+        var row = UiKit.Node(panel, "Stars", Top, new Vector2(0, 30), new Vector2(260, 90));
+        var stars = new GameObject[3];
+        float[] x = { -84f, 0f, 84f }, y = { -6f, 8f, -6f }, size = { 62f, 82f, 62f };
+        for (int i = 0; i < 3; i++)
+        {
+            var star = UiKit.Node(row.Transform, "Star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Center, new Vector2(x[i], y[i]), new Vector2(size[i], size[i]));
+            star.AddComponent<Image>(img => { img.Sprite = StarArt.Star; img.Color = MenuPalette.Gold; img.RaycastTarget = false; img.PreserveAspect = true; });
+            stars[i] = star;
+        }
+        return stars;
     }
 
     // Collect pays once and sends the coins flying to the header; the other button asks for the video.
@@ -91,6 +113,7 @@ public static class CollectScreenTemplates
         p.FG = UiKit.ShadowedPanel(t, "FG", Center, new Vector2(0, 40), new Vector2(760, 470), UiKit.PanelDeep);
         var f = p.FG.Transform;
         UiKit.Panel(f, "Stripe", Top, new Vector2(0, -10), new Vector2(720, 6), UiKit.Gold);
+        p.Stars = Stars(f);
         p.Headline = UiKit.Label(f, "Headline", Top, new Vector2(0, -24), new Vector2(700, 60), "WINNER", 46, UiKit.Gold);
         p.Headline.GameObject.AddComponent<Localize>();
 
@@ -138,7 +161,7 @@ public static class CollectScreenTemplates
         return icon.RectTransform;
     }
 
-    private static readonly Template FlyingCoin = new("FlyingCoin", parent =>
+    internal static readonly Template FlyingCoin = new("FlyingCoin", parent =>
     {
         var go = UiKit.Node(parent!, "FlyingCoin", Center, Vector2.Zero, new Vector2(40, 40), Center);
         go.AddComponent<Image>(i => { i.Sprite = MenuArt.CoinIcon; i.RaycastTarget = false; });
