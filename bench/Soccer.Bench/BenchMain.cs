@@ -19,10 +19,12 @@ public static class BenchMain
             case "audio": return AudioBench.Run(args.Skip(1).ToArray());
             case "ui": return UiBench.Run(args.Skip(1).ToArray());
             case "match": return MatchBench.Run(args.Skip(1).ToArray());
+            case "matches": return MemoryBench.Run(args.Skip(1).ToArray());
+            case "kill": return KillBench.Run(args.Skip(1).ToArray());
             case "footballers": return FootballersBench.Run(args.Skip(1).ToArray());
             case "window": return WindowBench.Run(args.Skip(1).ToArray());
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match, footballers, window");
+                Console.Error.WriteLine($"unknown benchmark '{which}'. Benchmarks: frames, physics, animation, audio, ui, match, matches, kill, footballers, window");
                 return 2;
         }
     }

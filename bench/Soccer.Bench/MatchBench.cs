@@ -43,6 +43,8 @@ public static class MatchBench
         int framesTotal = 0;
         int gen2 = GC.CollectionCount(2);
         int finished = 0;
+        double? heapFirst = null;
+        double heapLast = 0;
         for (int m = 0; m < count; m++)
         {
             var r = PlayOne(seed + m, GiveUpAfterSeconds, probe);
@@ -51,11 +53,16 @@ public static class MatchBench
             simTotal += r.Simulated;
             allocTotal += r.Allocated;
             if (r.Finished) finished++;
+            // The runtime has closed (and ended its scene, as quitting does): what stays is what the
+            // game's statics, events and pools still reach.
+            double heap = MemoryBench.HeapAfterFullCollection();
+            heapFirst ??= heap;
+            heapLast = heap;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"match={m + 1} score={r.Own}-{r.Other} goals={r.Own + r.Other} passes={r.Passes} shots={r.Shots} corners={r.Corners} trace={r.Trace:x16} wall_s={r.Wall:F3} load_s={r.LoadWall:F3} load_alloc_kb={r.LoadAllocated / 1024.0:F0} play_alloc_b_per_frame={r.PlayAllocatedPerFrame:F1} worst_frame_ms={r.WorstPlayFrameMs:F2}{(r.Finished ? "" : " unfinished")}"));
+                $"match={m + 1} heap_after_gc_mb={heap:F1} score={r.Own}-{r.Other} goals={r.Own + r.Other} passes={r.Passes} shots={r.Shots} corners={r.Corners} trace={r.Trace:x16} wall_s={r.Wall:F3} load_s={r.LoadWall:F3} load_alloc_kb={r.LoadAllocated / 1024.0:F0} play_alloc_b_per_frame={r.PlayAllocatedPerFrame:F1} worst_frame_ms={r.WorstPlayFrameMs:F2}{(r.Finished ? "" : " unfinished")}"));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"matches={count} wall_s={wallTotal:F3} realtime_x={simTotal / Math.Max(wallTotal, 1e-9):F0} alloc_kb_per_match={allocTotal / 1024.0 / count:F0} gen2={GC.CollectionCount(2) - gen2}"));
+            $"matches={count} wall_s={wallTotal:F3} realtime_x={simTotal / Math.Max(wallTotal, 1e-9):F0} alloc_kb_per_match={allocTotal / 1024.0 / count:F0} gen2={GC.CollectionCount(2) - gen2} heap_first_mb={heapFirst:F1} heap_last_mb={heapLast:F1}"));
         probe?.Print(Console.Out, wallTotal, framesTotal, 45);
         return finished == count ? 0 : 1;
     }

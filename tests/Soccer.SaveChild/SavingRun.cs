@@ -12,7 +12,8 @@ namespace Soccer.SaveChild;
 //   steps DIR SEED   report, then play league rounds and cup steps and save them until killed
 //   check DIR        report only
 //   full-disk DIR    report, then open the menus, earn coins, save a cup step and a league round, log, and quit
-// The report line is "state ok league=<round> cup=<step>" or "state TORN <what>".
+// The report line is "state ok league=<round> cup=<step> ..." or "state TORN <what>", and says
+// whether the start-up finished a journalled step, dropped an unfinished one or found none.
 public static class SavingRun
 {
     public static int Run(string[] args)
@@ -120,8 +121,12 @@ public static class SavingRun
         foreach (var f in Directory.GetFiles(Runtime.Current.Data.Root))
             if (f.EndsWith(".tmp", StringComparison.Ordinal)) problems.Add("left " + Path.GetFileName(f));
 
+        // What the start-up found of the step the last run was killed in.
+        var log = Runtime.Current.Logger;
+        string found = log.Saw("interrupted save step was finished") ? "rolled-forward"
+            : log.Saw("temporary file(s) of an unfinished save") ? "dropped-unfinished" : "clean";
         return problems.Count == 0
-            ? $"state ok league={round} cup={cupStep} coins={GameConstants.getCoins()}"
-            : "state TORN " + string.Join("; ", problems);
+            ? $"state ok league={round} cup={cupStep} coins={GameConstants.getCoins()} start={found}"
+            : "state TORN " + string.Join("; ", problems) + $" start={found}";
     }
 }

@@ -48,9 +48,14 @@ public sealed class RaylibInput : IHostPlugin
             if (KeyByRaylib.TryGetValue((KeyboardKey)k, out var code) && !RL.IsKeyDown((KeyboardKey)k)) input.TapKey(code);
 
         input.MousePosition = host.WindowToView(RL.GetMousePosition());
-        input.SetMouseButton(0, RL.IsMouseButtonDown(MouseButton.Left));
-        input.SetMouseButton(1, RL.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, RL.IsMouseButtonDown(MouseButton.Middle));
+        if (!_hookTried)
+        {
+            _hookTried = true;
+            if (MouseButtonEvents.Install() is { } why) host.Runtime.Logger.Warn($"Quick clicks may be missed: {why}");
+        }
+        PollMouseButton(input, 0, MouseButton.Left);
+        PollMouseButton(input, 1, MouseButton.Right);
+        PollMouseButton(input, 2, MouseButton.Middle);
         input.MouseScrollDelta = RL.GetMouseWheelMoveV();
 
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
@@ -62,6 +67,16 @@ public sealed class RaylibInput : IHostPlugin
         PollGamepad(host, input);
         var rt = host.Runtime;
         Pointer.Update(input, host.FrameDelta, rt.Screen.Width, rt.Screen.Height, rt.Time.FrameTimeScale);
+    }
+
+    private bool _hookTried;
+
+    // A button that went down since the last frame but is already up again was a quick click.
+    private static void PollMouseButton(InputState input, int index, MouseButton button)
+    {
+        bool down = RL.IsMouseButtonDown(button);
+        input.SetMouseButton(index, down);
+        if (MouseButtonEvents.TakePresses((int)button) > 0 && !down && !RL.IsMouseButtonReleased(button)) input.TapMouseButton(index);
     }
 
     private void PollGamepad(RaylibHost host, InputState input)

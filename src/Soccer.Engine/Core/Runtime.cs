@@ -96,6 +96,7 @@ public sealed partial class Runtime : IDisposable
         if (_disposed) return;
         foreach (var b in AllBehaviours())
             Guard(b, static x => x.RunOnApplicationQuit());
+        Scenes.TearDownForQuit();
         Prefs.Save();
         foreach (var s in _systems) (s as IDisposable)?.Dispose();
         Logger.Dispose();

@@ -7,7 +7,8 @@ namespace Soccer.Engine.Controls;
 // writes device state before the frame; on-screen controls write virtual buttons and axes while
 // the UI runs. The game reads everything through Input.
 //
-// Keys, mouse and pad take effect at once and their edges compare with the previous frame.
+// Keys, mouse and pad take effect at once and their edges compare with the previous frame; a key
+// or mouse button pressed and released between two frames is tapped in (TapKey, TapMouseButton).
 // Virtual buttons are latched at the end of each frame, so a press the UI reports after the
 // game's Update is seen by the next frame's Update, and a tap shorter than a frame still counts.
 public sealed partial class InputState
@@ -65,6 +66,17 @@ public sealed partial class InputState
     /// as pressed and held this frame and released the next, once the host reports it up.
     /// </summary>
     public void TapKey(KeyCode key) { if ((uint)key < (uint)KeyCode.Count && key != KeyCode.None) _keys[(int)key] = true; }
+    /// <summary>
+    /// A mouse button went down and up again since the last frame (a touchpad tap, a quick click):
+    /// it reads as pressed this frame and released the next, once the host reports it up, so the
+    /// click still lands where the pointer is.
+    /// </summary>
+    public void TapMouseButton(int button)
+    {
+        if ((uint)button >= 3 || _mouse[button]) return;
+        SetMouseButton(button, true);
+    }
+
     public void SetMouseButton(int button, bool down)
     {
         if ((uint)button >= 3) return;

@@ -4,7 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Soccer.Engine.Physics;
 
 // Two colliders that touch or overlap. A is the one with the lower instance id; the normal points
-// from B towards A and the relative velocity is B's minus A's. Records are pooled by the tracker.
+// from B towards A and the relative velocity is B's minus A's. Records are pooled by the tracker,
+// and a pooled record holds no collider, so a finished scene is not kept alive through the pool.
 internal sealed class ContactPair
 {
     public Collider A = null!;
@@ -20,6 +21,24 @@ internal sealed class ContactPair
     public Vector3 RelativeVelocity;
     public Collision? ForA;
     public Collision? ForB;
+
+    /// <summary>
+    /// Back to the pool. The two side records stay for the pair's next use while both colliders
+    /// live (a hook may still read the last one); once either is destroyed they go with it.
+    /// </summary>
+    public void Release()
+    {
+        if (A is null || B is null || A.IsDestroyed || B.IsDestroyed) ForgetSides();
+        A = null!;
+        B = null!;
+    }
+
+    /// <summary>Drops the side records, which name the colliders (and so their scene).</summary>
+    public void ForgetSides()
+    {
+        ForA = null;
+        ForB = null;
+    }
 
     public static long KeyOf(Collider a, Collider b)
     {

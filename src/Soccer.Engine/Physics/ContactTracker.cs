@@ -93,8 +93,7 @@ internal sealed class ContactTracker
             Compact();
             foreach (var p in _pendingExit)
             {
-                p.A = null!;
-                p.B = null!;
+                p.Release();
                 _pool.Push(p);
             }
             _pendingExit.Clear();
@@ -109,9 +108,15 @@ internal sealed class ContactTracker
         _active.RemoveRange(w, _active.Count - w);
     }
 
+    /// <summary>A scene is ending: pooled pairs let go of the side records that still name its colliders.</summary>
+    public void ForgetPooledSides()
+    {
+        foreach (var p in _pool) p.ForgetSides();
+    }
+
     public void Clear()
     {
-        foreach (var p in _active) { p.Dead = true; p.A = null!; p.B = null!; _pool.Push(p); }
+        foreach (var p in _active) { p.Dead = true; p.Release(); p.ForgetSides(); _pool.Push(p); }
         _active.Clear();
         _byKey.Clear();
         _pendingExit.Clear();

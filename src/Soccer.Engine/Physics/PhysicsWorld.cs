@@ -90,6 +90,8 @@ public sealed class PhysicsWorld : IEngineSystem
         _broad.Invalidate();
     }
 
+    void IEngineSystem.SceneUnloading(Scenes.Scene scene) => _contacts.ForgetPooledSides();
+
     internal void RemoveCollider(Collider c)
     {
         if (c.Slot < 0) return;

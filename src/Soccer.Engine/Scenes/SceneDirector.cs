@@ -109,6 +109,19 @@ public sealed class SceneDirector
         SceneLoaded?.Invoke(scene);
     }
 
+    /// <summary>
+    /// The run ends: every object goes as in a scene switch, kept ones too (OnDisable, then
+    /// OnDestroy), so nothing the run made stays reachable through a static event or a pool.
+    /// </summary>
+    internal void TearDownForQuit()
+    {
+        var old = ActiveScene;
+        foreach (var s in SystemsOf()) s.SceneUnloading(old);
+        foreach (var go in _rt.AllObjects.ToArray()) _rt.Destroy(go, 0f);
+        _rt.FlushDestroyed();
+        old.IsLoaded = false;
+    }
+
     private IEnumerable<IEngineSystem> SystemsOf() => _rt.Systems;
 }
 

@@ -68,13 +68,28 @@ public static class GameStorage
     internal static bool TryReadCup(string file, out List<tournamentTeam> teams)
     {
         teams = new List<tournamentTeam>();
-        return ReadFile(file) is { } bytes && Decoded(file, TeamListDecoder.TryDecodeTournament(bytes, out teams, out var error), error);
+        return ReadFile(file) is { } bytes && Decoded(file, TeamListDecoder.TryDecodeTournament(bytes, out teams, out var error), error)
+            && Possible(file, teams, SaveRecordRules.Problem);
     }
 
     internal static bool TryReadLeague(string file, out List<leaguaeTeam> teams)
     {
         teams = new List<leaguaeTeam>();
-        return ReadFile(file) is { } bytes && Decoded(file, TeamListDecoder.TryDecodeLeague(bytes, out teams, out var error), error);
+        return ReadFile(file) is { } bytes && Decoded(file, TeamListDecoder.TryDecodeLeague(bytes, out teams, out var error), error)
+            && Possible(file, teams, SaveRecordRules.Problem);
+    }
+
+    // A record the game could never have written is damage too: the whole file is treated as absent.
+    private static bool Possible<T>(string file, List<T> teams, Func<T, string?> problem)
+    {
+        foreach (var t in teams)
+            if (problem(t) is { } what)
+            {
+                Log.Warn($"Save file '{file}' holds a record the game never writes ({LogText.Outside(what)}); it is treated as absent");
+                teams.Clear();
+                return false;
+            }
+        return true;
     }
 
     private static bool Decoded(string file, bool ok, string error)

@@ -187,6 +187,9 @@ public sealed partial class Player : Behaviour
     /// <summary>The static event keeps subscribers only while they are enabled.</summary>
     public static bool HasMoveNowSubscribers => MoveNow != null;
 
+    /// <summary>How many footballers listen to <see cref="MoveNow"/> (the memory bench and tests watch it).</summary>
+    public static int MoveNowSubscriberCount => MoveNow?.GetInvocationList().Length ?? 0;
+
     public Player_State GetState() => state;
 
     public void SetState(Player_State newState)

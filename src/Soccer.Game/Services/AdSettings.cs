@@ -10,6 +10,8 @@ namespace Soccer.Game.Services;
 public sealed class AdSettings
 {
     public const string FileName = "ad-settings.json";
+    /// <summary>Far above any settings file (a few hundred bytes); a larger one is treated as damaged.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     public enum FillMode { Fill, NoFill, Flaky }
 
@@ -36,7 +38,9 @@ public sealed class AdSettings
         if (!File.Exists(path)) return s;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            var bytes = Runtime.Current.Data.ReadCapped(FileName, MaxFileBytes, out var problem)
+                ?? throw new InvalidOperationException(problem);
+            using var doc = JsonDocument.Parse(bytes);
             s.Apply(doc.RootElement);
         }
         catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Soccer.Engine.Storage;
 
@@ -13,6 +12,8 @@ public sealed class LocalRemoteConfig
 {
     public const string ServerFileName = "remote-config.json";
     public const string ActiveFileName = "remote-config.active.json";
+    /// <summary>Far above any set of settings (a few hundred bytes); a larger file is treated as damaged.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     public enum FetchStatus { Success, Failure, Pending }
 
@@ -58,7 +59,7 @@ public sealed class LocalRemoteConfig
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(ReadCapped(ServerFileName));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidOperationException("the file holds no object");
             string status = root.TryGetProperty("simulateStatus", out var s) && s.ValueKind == JsonValueKind.String ? s.GetString()! : "success";
@@ -113,7 +114,7 @@ public sealed class LocalRemoteConfig
         if (!File.Exists(path)) return new();
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8));
+            using var doc = JsonDocument.Parse(ReadCapped(ActiveFileName));
             return ReadValues(doc.RootElement);
         }
         catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or UnauthorizedAccessException)
@@ -122,6 +123,9 @@ public sealed class LocalRemoteConfig
             return new();
         }
     }
+
+    private byte[] ReadCapped(string file) =>
+        _runtime.Data.ReadCapped(file, MaxFileBytes, out var problem) ?? throw new InvalidOperationException(problem);
 
     private static List<KeyValuePair<string, string>> ReadValues(JsonElement values)
     {

@@ -52,7 +52,9 @@ public static class HudTemplate
             core.joystick = stick;
             core.actionButtons = actions;
             core.HudMenu = hud;
-            core.scorerTime = ScorerTimeHUD.share;
+            // This HUD's own clock: the static still names the last match's until this one wakes,
+            // and holding that one kept every earlier match alive.
+            core.scorerTime = hud.GameObject.GetComponent<ScorerTimeHUD>();
             var pass = hud.Pass!;
             core.passButtonHUDLabel = pass.GetComponentInChildren<Text>();
             core.passButtonHUDSprite = pass.GetComponent<Image>();
