@@ -217,6 +217,9 @@ public class ChallengeMapTests : FrontEndFixture
         Assert.Equal(2000f, ScorerTimeHUD.share!.timeMatch, 5f);
         Assert.Equal((0, 1), (CoreGame.inGame!.score_local, CoreGame.inGame.score_visiting));
         Assert.Equal(33, CoreGame.gameTime);
+        // The level's half marker and half-time flag, as its row gives them.
+        Assert.Equal(0, CoreGame.inGame.bFirstHalf);
+        Assert.True(CoreGame.inGame.isHalfTime);
         Assert.Equal(0, Game.Runtime.HookErrors);
     }
 
