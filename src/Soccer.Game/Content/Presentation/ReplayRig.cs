@@ -30,10 +30,10 @@ public static class ReplayRig
         // director shows the next one.
         // Each pass shows the scorer and the ball at a size that reads: about a fifth of the screen
         // for a footballer. The first looks steeply down from above the ball toward the broadcast
-        // side's far touch line, the ball low in the frame and the run-up ahead of it; the chases
+        // side's far touch line, the ball in the lower third of the frame; the chases
         // start at their follow distance rather than on top of the ball.
-        var cam1 = MakeCamera<CutSceneCamera0>(rig, "CutSceneCamera0", 50f, c => c.height = 7f);
-        cam1.Transform.SetPositionAndRotation(new Vector3(0f, 7f, 0f), Rotations.Euler(new Vector3(72f, -90f, 0f)));
+        var cam1 = MakeCamera<CutSceneCamera0>(rig, "CutSceneCamera0", 55f, c => c.height = 6f);
+        cam1.Transform.SetPositionAndRotation(new Vector3(0f, 6f, 0f), Rotations.Euler(new Vector3(76f, -90f, 0f)));
         var cam2 = MakeCamera<CutSceneCamera1>(rig, "CutSceneCamera1", 40f, c => { c.height = 3.5f; c.distance = 12f; c.timeSpan = 12f; c.wantedRotationExtra = -62f; });
         var cam3 = MakeCamera<CutSceneCamera2>(rig, "CutSceneCamera2", 46f, c => { c.height = 4.5f; c.distance = 9f; c.timeSpan = 9f; c.wantedRotationExtra = 125f; });
         cam2.Transform.Position = new Vector3(HalfWidth, 3.5f, 0f);
