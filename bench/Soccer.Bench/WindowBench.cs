@@ -13,7 +13,8 @@ namespace Soccer.Bench;
 // player): frames per second, and per frame the game's own time (everything in the frame but
 // drawing) apart from the drawing, plus the collections the collector ran. Needs a display
 // (xvfb-run here). Usage: window [SECONDS] [--scene NAME] [--capped]; scenes other than the match
-// run untouched, as they stand when opened. --capped draws as the game does, vsync and frame cap on.
+// run untouched, as they stand when opened. --capped draws as the game does, vsync and frame cap on;
+// --quality sets the graphics level through the game's setting; --shot saves the view at frame 400 and stops.
 public static class WindowBench
 {
     public static int Run(string[] args)
@@ -21,12 +22,16 @@ public static class WindowBench
         float seconds = 20f;
         string scene = ControllerScript.GamePlaySceneName;
         bool capped = false;
+        SettingMenu.MyGraphics? quality = null;
+        string? shot = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) { scene = args[++i]; continue; }
             if (args[i] == "--capped") { capped = true; continue; }
+            if (args[i] == "--shot" && i + 1 < args.Length) { shot = args[++i]; continue; }
+            if (args[i] == "--quality" && i + 1 < args.Length && Enum.TryParse<SettingMenu.MyGraphics>(args[i + 1], true, out var q)) { quality = q; i++; continue; }
             if (float.TryParse(args[i], CultureInfo.InvariantCulture, out var s) && s > 0f) { seconds = s; continue; }
-            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped]");
+            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped] [--quality verylow|low|medium] [--shot PNG]");
             return 2;
         }
         var data = Directory.CreateTempSubdirectory("soccer-bench-window").FullName;
@@ -45,10 +50,16 @@ public static class WindowBench
             return 2;
         }
         runtime.Scenes.LoadImmediately(scene);
+        // The graphics level through the game's own setting, as start-up applies it.
+        if (quality is { } level)
+        {
+            SettingMenu.currentGraphics = level;
+            new GameObject("GraphicsLevel").AddComponent<SettingMenu>().SetQuality();
+        }
 
         var probe = new SplitProbe();
         runtime.Probe = probe;
-        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench" });
+        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench", ScreenshotPath = shot, ScreenshotFrame = 400 });
         host.AddPlugin(new Driver(runtime));
         host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
@@ -57,7 +68,8 @@ public static class WindowBench
         host.Run();
         sw.Stop();
         // The first seconds build textures and meshes as they are first drawn; the steady figures start after them.
-        Console.WriteLine($"scene={scene} " + probe.Report(sw.Elapsed.TotalSeconds));
+        Console.WriteLine($"scene={scene} quality={(SettingMenu.MyGraphics)SettingMenu.qualityLevel} " + probe.Report(sw.Elapsed.TotalSeconds));
+        Console.WriteLine($"draw_calls_last_frame={host.Scene3D.DrawCalls} culled_last_frame={host.Scene3D.Culled}");
         Console.WriteLine($"gen0={GC.CollectionCount(0) - gen0} gen1={GC.CollectionCount(1) - gen1} gen2={GC.CollectionCount(2) - gen2}");
         try { Directory.Delete(data, true); } catch (IOException) { }
         return 0;
@@ -74,7 +86,10 @@ public static class WindowBench
     private sealed class SplitProbe : IFrameProbe
     {
         private const int SkipFrames = 120;
-        private int _depth, _frames;
+        private int _depth, _frames, _intervals;
+        private long _lastFrameEnd;
+        // Whole frames, end to end, in timestamp ticks: room for minutes of frames, kept from the start.
+        private readonly long[] _frameTicks = new long[1 << 17];
         private long _start, _renderStart, _game, _render, _worstGame, _frameGame, _alloc0, _renderAlloc0, _renderAlloc;
         private bool _inRender;
         private FramePhase _top;
@@ -110,9 +125,20 @@ public static class WindowBench
             // The end of the frame is its last part: count the frame there.
             if (_top != FramePhase.EndOfFrame) return;
             if (_frames >= SkipFrames && _frameGame > _worstGame) _worstGame = _frameGame;
+            if (_frames > SkipFrames && _intervals < _frameTicks.Length) _frameTicks[_intervals++] = now - _lastFrameEnd;
+            _lastFrameEnd = now;
             if (_frames == SkipFrames) _alloc0 = GC.GetAllocatedBytesForCurrentThread();
             _frameGame = 0;
             _frames++;
+        }
+
+        // Of the steady frames' lengths, end of one frame to the end of the next.
+        private double Percentile(double p)
+        {
+            if (_intervals == 0) return 0;
+            var sorted = _frameTicks.AsSpan(0, _intervals).ToArray();
+            Array.Sort(sorted);
+            return sorted[Math.Clamp((int)Math.Ceiling(p * _intervals) - 1, 0, _intervals - 1)];
         }
 
         public string Report(double wall)
@@ -121,7 +147,7 @@ public static class WindowBench
             int n = Math.Max(1, _frames - SkipFrames);
             long alloc = GC.GetAllocatedBytesForCurrentThread() - _alloc0;
             return string.Create(CultureInfo.InvariantCulture,
-                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n}");
+                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} frame_p50_ms={Percentile(0.50) / f:F2} frame_p99_ms={Percentile(0.99) / f:F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n}");
         }
     }
 }

@@ -29,6 +29,7 @@ public sealed class RaylibHost : IDisposable
     private bool _hasTarget, _presented;
     private readonly FrameCap _frameCap = new();
     private readonly ViewRedraw _redraw = new();
+    private readonly ScaledScenePass _scenePass = new();
 
     public Runtime Runtime { get; }
     public SceneRenderer Scene3D { get; private set; } = null!;
@@ -103,8 +104,7 @@ public sealed class RaylibHost : IDisposable
         foreach (var p in _plugins) changed |= p.PrepareView(this);
         if (!_redraw.Needed(changed, Runtime.Render.Cameras.Count > 0, ViewRect)) return;
         _presented = true;
-        RL.BeginTextureMode(_target);
-        Scene3D.Draw(ViewWidth, ViewHeight);
+        _scenePass.Draw(Scene3D, _target, ViewWidth, ViewHeight, Runtime.Render.Quality.ResolutionScale);
         foreach (var p in _plugins) p.Draw(this);
         RL.EndTextureMode();
 
@@ -149,6 +149,7 @@ public sealed class RaylibHost : IDisposable
     {
         foreach (var p in _plugins) p.Dispose();
         Scene3D?.Dispose();
+        _scenePass.Dispose();
         if (_hasTarget) RL.UnloadRenderTexture(_target);
         if (RL.IsWindowReady()) RL.CloseWindow();
     }

@@ -26,6 +26,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ViewCull _cull = new();
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    private bool _mipmaps = true;
+
     public int DrawCalls { get; private set; }
 
     /// <summary>Renderers of the last frame left out because they were wholly out of view.</summary>
@@ -68,6 +70,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Draw(int width, int height)
     {
+        FollowQuality();
         DrawCalls = 0;
         Culled = 0;
         var cams = _rt.Render.Cameras;
@@ -140,7 +143,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.DisableDepthMask();
-        foreach (var s in reg.Shadows) DrawShadow(s);
+        if (reg.Quality.Shadows) foreach (var s in reg.Shadows) DrawShadow(s);
         _transparent.Sort(static (a, b) => b.Dist.CompareTo(a.Dist));
         foreach (var (_, mr) in _transparent) DrawRenderer(mr);
         Rlgl.EnableDepthMask();
@@ -252,7 +255,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (_textures.ContainsKey(tex.Id) && e.Tex.Width == tex.Width && e.Tex.Height == tex.Height)
         {
             RL.UpdateTexture(e.Tex, tex.Pixels);
-            if (tex.Mipmaps) { var t = e.Tex; RL.GenTextureMipmaps(ref t); e.Tex = t; }
+            if (tex.Mipmaps && _mipmaps) { var t = e.Tex; RL.GenTextureMipmaps(ref t); e.Tex = t; }
             _textures[tex.Id] = (tex.Version, e.Tex);
             return e.Tex;
         }
@@ -263,11 +266,23 @@ public sealed unsafe class SceneRenderer : IDisposable
             var img = new Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = RL.LoadTextureFromImage(img);
         }
-        if (tex.Mipmaps) RL.GenTextureMipmaps(ref gpu);
-        RL.SetTextureFilter(gpu, tex.Filter == FilterMode.Point ? TextureFilter.Point : tex.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        bool mips = tex.Mipmaps && _mipmaps;
+        if (mips) RL.GenTextureMipmaps(ref gpu);
+        RL.SetTextureFilter(gpu, tex.Filter == FilterMode.Point ? TextureFilter.Point : mips ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, tex.Wrap == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         _textures[tex.Id] = (tex.Version, gpu);
         return gpu;
+    }
+
+    // Textures were uploaded with or without their distance copies: a change of level uploads
+    // them again as they are next drawn.
+    private void FollowQuality()
+    {
+        bool mipmaps = _rt.Render.Quality.Mipmaps;
+        if (mipmaps == _mipmaps) return;
+        _mipmaps = mipmaps;
+        foreach (var (_, t) in _textures.Values) RL.UnloadTexture(t);
+        _textures.Clear();
     }
 
     public void Dispose()

@@ -20,6 +20,8 @@ public sealed partial class InputState
     private readonly bool[] _prevKeys = new bool[(int)KeyCode.Count];
     private readonly bool[] _mouse = new bool[3];
     private readonly bool[] _prevMouse = new bool[3];
+    private readonly bool[] _mousePressLatched = new bool[3];
+    private readonly bool[] _mouseUpAfterFrame = new bool[3];
     private readonly bool[] _pad = new bool[(int)GamepadButton.Count];
     private readonly bool[] _prevPad = new bool[(int)GamepadButton.Count];
     private readonly float[] _padAxes = new float[(int)GamepadAxis.Count];
@@ -68,21 +70,40 @@ public sealed partial class InputState
     public void TapKey(KeyCode key) { if ((uint)key < (uint)KeyCode.Count && key != KeyCode.None) _keys[(int)key] = true; }
     /// <summary>
     /// A mouse button went down and up again since the last frame (a touchpad tap, a quick click):
-    /// it reads as pressed this frame and released the next, once the host reports it up, so the
-    /// click still lands where the pointer is.
+    /// it reads as pressed this frame and released the next, so the click still lands where the
+    /// pointer is. The same as reporting the press and then the release before the frame.
     /// </summary>
     public void TapMouseButton(int button)
     {
         if ((uint)button >= 3 || _mouse[button]) return;
         SetMouseButton(button, true);
+        SetMouseButton(button, false);
     }
 
+    // A press the frame has not seen yet is latched: released before the frame, it still reads
+    // down for that frame and goes up at its end, so every click counts.
     public void SetMouseButton(int button, bool down)
     {
         if ((uint)button >= 3) return;
-        if (button == 0 && down && !_mouse[0]) PointerPressPosition = _mousePosition;
-        _mouse[button] = down;
+        if (down)
+        {
+            if (!_mouse[button])
+            {
+                if (button == 0) PointerPressPosition = _mousePosition;
+                _mousePressLatched[button] = true;
+            }
+            _mouse[button] = true;
+            _mouseUpAfterFrame[button] = false;
+            return;
+        }
+        if (_mouse[button] && _mousePressLatched[button] && !_prevMouse[button])
+        {
+            _mouseUpAfterFrame[button] = true;
+            return;
+        }
+        _mouse[button] = false;
     }
+
     public void SetGamepadButton(GamepadButton button, bool down) { if ((uint)button < (uint)GamepadButton.Count) _pad[(int)button] = down; }
 
     public void SetGamepadAxis(GamepadAxis axis, float value)
@@ -139,6 +160,8 @@ public sealed partial class InputState
     {
         Array.Clear(_keys);
         Array.Clear(_mouse);
+        Array.Clear(_mousePressLatched);
+        Array.Clear(_mouseUpAfterFrame);
         Array.Clear(_pad);
         Array.Clear(_padAxes);
         foreach (var b in _virtualButtons.Values) b.Raw = false;
@@ -149,6 +172,12 @@ public sealed partial class InputState
     {
         Array.Copy(_keys, _prevKeys, _keys.Length);
         Array.Copy(_mouse, _prevMouse, _mouse.Length);
+        for (int b = 0; b < _mouse.Length; b++)
+        {
+            if (_mouseUpAfterFrame[b]) _mouse[b] = false;
+            _mouseUpAfterFrame[b] = false;
+            _mousePressLatched[b] = false;
+        }
         Array.Copy(_pad, _prevPad, _pad.Length);
         Array.Copy(_padAxes, _prevPadAxes, _padAxes.Length);
         _prevMousePosition = _mousePosition;

@@ -14,4 +14,7 @@ public sealed class RenderRegistry
     /// <summary>Sky colours for cameras that clear to the sky.</summary>
     public Color SkyTop { get; set; } = new(0.18f, 0.36f, 0.66f);
     public Color SkyHorizon { get; set; } = new(0.62f, 0.75f, 0.88f);
+
+    /// <summary>How richly the window draws; the game's graphics level sets it.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.Full;
 }

@@ -47,8 +47,9 @@ public static class ChallengeLinks
 
     private static readonly Func<int, string?> Statement = n => CoreLevels.LevelAt(n)?.statement;
 
-    // The level's start minute, score and half. The level's half-time flag is not copied: the ends
-    // of a fresh match are not swapped, and setting it alone would turn the sides' play round.
+    // The level's start minute, score, half and half-time flag. The flag picks the free-kick spot,
+    // the celebration corners and the scorer's close-up as for a second half; the ends themselves
+    // are swapped only by the half-time break.
     private static readonly Action<ScorerTimeHUD> StartClock = clock =>
     {
         var level = CoreLevels.Current;
@@ -61,5 +62,6 @@ public static class ChallengeLinks
         GameStatsScript.ownTempTeamGoals = level.ownGoals;
         GameStatsScript.otherTempTeamGoals = level.opponentGoals;
         core.bFirstHalf = level.isHalf;
+        core.isHalfTime = level.isHalfTime;
     };
 }

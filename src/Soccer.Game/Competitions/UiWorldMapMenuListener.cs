@@ -98,6 +98,8 @@ public sealed class UiWorldMapMenuListener : Behaviour
     /// <summary>Places locks, badge and marker from the open levels; false when the lock icons run short.</summary>
     public bool LayOut()
     {
+        // Every stop starts tappable, as built, so a layout for another continent leaves nothing behind.
+        foreach (var stop in regionTeams) SetInteractable(stop, true);
         for (int p = 1; p < regionTeams.Length; p++)
         {
             if (p >= teamLocks.Length)

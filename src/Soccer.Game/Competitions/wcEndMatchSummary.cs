@@ -42,14 +42,14 @@ public sealed class wcEndMatchSummary : Behaviour
         if (team2Sprite != null) team2Sprite.Sprite = Content.Art.FlagArt.For(them);
         if (team1Label != null) team1Label.Value = me;
         if (team2Label != null) team2Label.Value = them;
-        recordTotalGoals(GameStatsScript.ownTempTeamGoals);
+        var (own, other) = PlayedGoals.OfPlayJustEnded();
+        recordTotalGoals(own);
 
         ShowResult(me, them);
         if (GoalLabel != null)
             GoalLabel.Value = GameStatsScript.ownTeamGoals.ToString(CultureInfo.InvariantCulture) + " - " +
                               GameStatsScript.otherTeamGoals.ToString(CultureInfo.InvariantCulture);
 
-        int own = GameStatsScript.ownTempTeamGoals, other = GameStatsScript.otherTempTeamGoals;
         possValue = MatchEndMenuScript.PossessionTarget(own - other);
         passValue = GameStatsScript.ownTeamPasses / (float)(GameStatsScript.ownTeamPasses + GameStatsScript.otherTeamPasses + 1);
         attackValue = own + other == 0 ? 0f : own / (float)(own + other);

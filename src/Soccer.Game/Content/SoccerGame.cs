@@ -17,6 +17,7 @@ public sealed class SoccerGame : IGame
         Localization.GameTexts.Register(runtime);
         Art.FlagArt.Register(runtime.Resources);
         Art.KitTextures.Register(runtime.Resources);
+        Art.CountryKits.Register(runtime.Resources);
         Squad.MatchPanels.Register(runtime.Resources);
         Squad.AchievementManager.PlugIntoMatch();
         Squad.UiPlayerNameListMenu.PlugIntoMatch();

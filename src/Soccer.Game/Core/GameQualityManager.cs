@@ -1,7 +1,7 @@
 namespace Soccer.Game.Core;
 
 // Chooses the graphics level once, at start-up: weak batteries, old systems and small memories
-// get the low level, everything else the medium one.
+// get the low level, everything else the medium one. No battery at all is mains power.
 public sealed class GameQualityManager : Behaviour
 {
     private static readonly string[] OldSystems =
@@ -17,8 +17,10 @@ public sealed class GameQualityManager : Behaviour
 
     public static SettingMenu.MyGraphics Choose(IDeviceInfo device)
     {
-        // A machine without a battery reports a negative level and lands here too.
-        if (device.BatteryLevel < 0.2f)
+        // A machine that reports no battery (a negative level: a desktop) runs on mains power, so
+        // its system and memory decide.
+        if (device.BatteryLevel < 0f) Log.Info("No battery reported: taken as mains power");
+        else if (device.BatteryLevel < 0.2f)
         {
             Log.Info($"Battery at {device.BatteryLevel:0.00}: low graphics");
             return SettingMenu.MyGraphics.LOW;

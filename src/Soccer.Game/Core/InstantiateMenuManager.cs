@@ -50,6 +50,7 @@ public sealed class InstantiateMenuManager : Behaviour
     public Template? wcknockOuts;
     public Template? wcLossMenu;
     public Template? wcFinalDialog;
+    public Template? WorldCupUnlockDialog;
     public Template? WCMatchEndMenuManager;
     public Template? PlayerLineUpMenu3d;
     public Template? PlayerNameMenu;

@@ -7,7 +7,7 @@ public sealed class SettingMenu : Behaviour
 
     public static MyGraphics currentGraphics = MyGraphics.MEDIUM;
 
-    /// <summary>The quality level in force (the level's number); the renderer may read it.</summary>
+    /// <summary>The quality level in force (the level's number); the window draws by it (<see cref="GraphicsLevels"/>).</summary>
     public static int qualityLevel = (int)MyGraphics.MEDIUM;
 
     public void SetQuality()
@@ -22,7 +22,10 @@ public sealed class SettingMenu : Behaviour
             case MyGraphics.MEDIUM:
                 qualityLevel = (int)currentGraphics;
                 break;
+            default:
+                return;
         }
+        Runtime.Current.Render.Quality = GraphicsLevels.For((MyGraphics)qualityLevel);
     }
 
     internal static void ResetStatics()

@@ -119,6 +119,24 @@ public sealed class InGameCameraScript : Behaviour
         var dir = point - myTransform!.Position;
         if (dir.LengthSquared() < 1e-6f) return;
         myTransform.Rotation = Rotations.Slerp(myTransform.Rotation, Rotations.LookRotation(dir), smoothSpeed * dt);
+        KeepInFrame(dir);
+    }
+
+    /// <summary>The share of the half field of view the ball may sit off the centre of the picture.</summary>
+    public const float FrameMargin = 0.8f;
+
+    // The eased turn lags when the camera itself moves fast: the sweep from the kick-off spot to
+    // "GG" behind the goal, or back from a corner shot. Left alone the picture then shows the boards
+    // with nobody in it; the turn goes on just far enough to hold the ball inside the frame.
+    private void KeepInFrame(Vector3 toFocus)
+    {
+        if (_camera == null) return;
+        float half = _camera.FieldOfView * 0.5f * Mathx.Deg2Rad;
+        float halfAcross = MathF.Atan(MathF.Tan(half) * _camera.Aspect);
+        float limit = FrameMargin * MathF.Min(half, halfAcross) * Mathx.Rad2Deg;
+        float off = Vectors.Angle(myTransform!.Forward, toFocus);
+        if (off <= limit) return;
+        myTransform.Rotation = Rotations.Slerp(myTransform.Rotation, Rotations.LookRotation(toFocus), (off - limit) / off);
     }
 
     /// <summary>Slides the current framing's anchor along with the target; null for an unknown framing.</summary>

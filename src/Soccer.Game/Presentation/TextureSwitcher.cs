@@ -15,7 +15,8 @@ public sealed class TextureSwitcher : FrameCycle
 
     protected override void Show(int i)
     {
-        if (CrowdMat != null) CrowdMat.MainTexture = crowd[i];
+        // A low graphics level keeps the crowd still.
+        if (CrowdMat != null) CrowdMat.MainTexture = Runtime.Current.Render.Quality.AnimatedBackdrops ? crowd[i] : crowd[0];
     }
 
     public void StopCrowd()

@@ -49,7 +49,7 @@ public sealed class MatchEndMenuScript : Behaviour
             goalLabel.Value = GameStatsScript.ownTeamGoals.ToString(CultureInfo.InvariantCulture) + " - " +
                               GameStatsScript.otherTeamGoals.ToString(CultureInfo.InvariantCulture);
 
-        int own = GameStatsScript.ownTempTeamGoals, other = GameStatsScript.otherTempTeamGoals;
+        var (own, other) = PlayedGoals.OfPlayJustEnded();
         possValue = PossessionTarget(own - other);
         passValue = GameStatsScript.ownTeamPasses / (float)(GameStatsScript.ownTeamPasses + GameStatsScript.otherTeamPasses + 1);
         attackValue = own / (float)(own + other);
@@ -58,6 +58,8 @@ public sealed class MatchEndMenuScript : Behaviour
         GameConstants.recordTotalPasses(GameStatsScript.ownTeamPasses);
 
         var mode = GameModeManager.mode;
+        // Matches count themselves as played when they start; a game that was only a series is counted here.
+        if (PlayedGoals.SeriesIsAGameOfItsOwn(mode)) GameConstants.recordAMatchPlay();
         if (mode == GameModeManager.GameMode.WORLDMAP) CreditChallenge();
 
         switch (GameConstants.winner)
@@ -103,7 +105,8 @@ public sealed class MatchEndMenuScript : Behaviour
         if (mode == GameModeManager.GameMode.QUICK_MATCH) MatchExit.Registry?.ModeAnalytics("QuickMatches", "Ended");
         else if (mode == GameModeManager.GameMode.PENALTY) MatchExit.Registry?.ModeAnalytics("Penalties", "Ended");
 
-        if (mode == GameModeManager.GameMode.DAILY_CHALLENGE)
+        // Every challenge played counts, won or failed, so the career screen reads won out of played.
+        if (mode is GameModeManager.GameMode.DAILY_CHALLENGE or GameModeManager.GameMode.WORLDMAP)
             GameConstants.setTotalPlayedChallenges(GameConstants.getTotalPlayedChallenges() + 1);
 
         if (winBonusLabel != null)
@@ -216,7 +219,7 @@ public sealed class MatchEndMenuScript : Behaviour
         CoinRewards.ScreenClosing();
     }
 
-    /// <summary>Home: back to the menus, keeping this match's bars as whole values.</summary>
+    /// <summary>Home: back to the menus, keeping this match's figures for the career screen.</summary>
     public void ResumeButtonClicked()
     {
         if (!Leave()) return;
@@ -227,7 +230,7 @@ public sealed class MatchEndMenuScript : Behaviour
             GameModeManager.GameMode.WORLDMAP => MenuManager.MenuState.WORLD_MAP,
             _ => MenuManager.MenuState.WELCOME,
         };
-        StoreStatistics(rounded: true);
+        StoreStatistics();
         ResetChallenge();
         Modes.PaneltyPlayerScript.ResetCounters();
         MatchExit.LoadMainMenuScene();
@@ -236,7 +239,7 @@ public sealed class MatchEndMenuScript : Behaviour
     public void EndMatchButtonClicked()
     {
         if (_left) return;
-        StoreStatistics(rounded: false);
+        StoreStatistics();
         OutsideServices.HideMediumRectangle();
         QuitMatch();
     }
@@ -310,10 +313,11 @@ public sealed class MatchEndMenuScript : Behaviour
     }
 
     // The stored values are the bars' targets, so they do not depend on how soon a button is
-    // pressed; a match without goals stores 0 for the attack share.
-    private void StoreStatistics(bool rounded)
+    // pressed nor on which one (home once rounded them to 0 or 100 %); a match without goals
+    // stores 0 for the attack share.
+    private void StoreStatistics()
     {
-        float p = Stored(possValue, rounded), s = Stored(passValue, rounded), a = Stored(attackValue, rounded);
+        float p = Stored(possValue), s = Stored(passValue), a = Stored(attackValue);
         GameConstants.setPossession(p);
         GameConstants.setPassing(s);
         GameConstants.setAttackSlider(a);
@@ -322,10 +326,5 @@ public sealed class MatchEndMenuScript : Behaviour
         GameConstants.setAttackingPercentage(a);
     }
 
-    private static float Stored(float v, bool rounded)
-    {
-        if (!float.IsFinite(v)) return 0f;
-        v = Math.Clamp(v, 0f, 1f);
-        return rounded ? MathF.Round(v) : v;
-    }
+    private static float Stored(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
 }

@@ -9,10 +9,10 @@ public sealed class StatBar : Behaviour
 
     private int _shownPercent = -1;
 
-    /// <summary>Raises a bar by a step while it is under its target, never past full.</summary>
+    /// <summary>Raises a bar by a step while it is under its target; it stops on the target, never past it.</summary>
     public static void Grow(StatBar? bar, float target, float step)
     {
-        if (bar != null && bar.value < target) bar.value = Math.Min(1f, bar.value + step);
+        if (bar != null && bar.value < target) bar.value = Math.Min(Math.Min(1f, target), bar.value + step);
     }
 
     public static void Set(StatBar? bar, float v)

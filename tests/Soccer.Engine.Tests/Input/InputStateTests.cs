@@ -30,16 +30,27 @@ public class InputStateTests
         Assert.Equal(["DH", "U", ""], f.Probe.Frames);
     }
 
-    [Fact]
-    public void A_mouse_click_between_two_frames_reads_as_one_press_and_one_release_where_the_pointer_is()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mouse_click_between_two_frames_reads_as_one_press_and_one_release_where_the_pointer_is(bool tapped)
     {
         using var f = new InputFixture(s =>
             (s.GetMouseButtonDown(0) ? "D" : "") + (s.GetMouseButton(0) ? "H" : "") + (s.GetMouseButtonUp(0) ? "U" : "")
             + $"{s.TouchCount}@{s.PointerPressPosition.X}");
-        f.Frame(s => { s.MousePosition = new Vector2(40, 30); s.SetMouseButton(0, false); s.TapMouseButton(0); });
+        f.Frame(s =>
+        {
+            s.MousePosition = new Vector2(40, 30);
+            if (tapped) { s.SetMouseButton(0, false); s.TapMouseButton(0); }
+            else { s.SetMouseButton(0, true); s.SetMouseButton(0, false); }
+        });
         f.Frame(s => s.SetMouseButton(0, false));
         f.Frame(s => s.SetMouseButton(0, false));
-        Assert.Equal(["DH1@40", "U1@40", "0@40"], f.Probe.Frames);
+        // A held click is unchanged: down, held, up when released.
+        f.Frame(s => s.SetMouseButton(0, true));
+        f.Frame(s => s.SetMouseButton(0, true));
+        f.Frame(s => s.SetMouseButton(0, false));
+        Assert.Equal(["DH1@40", "U1@40", "0@40", "DH1@40", "H1@40", "U1@40"], f.Probe.Frames);
     }
 
     [Fact]

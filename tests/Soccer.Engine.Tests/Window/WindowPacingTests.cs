@@ -20,6 +20,16 @@ public class WindowPacingTests
     public void Frames_are_capped_at_the_monitor_refresh_rate_or_60_when_it_is_unknown(int refresh, int cap) =>
         Assert.Equal(cap, FrameCap.ForRefreshRate(refresh));
 
+    [Theory]
+    [InlineData(1f, 1280, 720)]
+    [InlineData(0.7f, 896, 504)]
+    [InlineData(0.5f, 640, 360)]
+    [InlineData(0.01f, 320, 180)] // never below a quarter
+    [InlineData(float.NaN, 1280, 720)]
+    [InlineData(2f, 1280, 720)]
+    public void The_3d_pass_is_drawn_at_the_levels_share_of_the_view(float scale, int width, int height) =>
+        Assert.Equal((width, height), ScaledScenePass.SizeFor(1280, 720, scale));
+
     private static readonly RlRect View = new(0, 0, 1280, 720);
 
     [Fact]

@@ -10,7 +10,9 @@ public class QualityChoiceTests
     [InlineData(1.0f, "Linux 6.1", 1024, 3072, SettingMenu.MyGraphics.MEDIUM)]
     [InlineData(0.15f, "Linux 6.1", 1024, 3072, SettingMenu.MyGraphics.LOW)]
     [InlineData(0.2f, "Linux 6.1", 1024, 3072, SettingMenu.MyGraphics.MEDIUM)]
-    [InlineData(-1f, "Linux 6.1", 1024, 3072, SettingMenu.MyGraphics.LOW)]
+    [InlineData(-1f, "Linux 6.1", 1024, 3072, SettingMenu.MyGraphics.MEDIUM)] // no battery: mains power
+    [InlineData(-1f, "Linux 6.1", 1024, 2048, SettingMenu.MyGraphics.LOW)]
+    [InlineData(-1f, "Android OS 7.0", 1024, 3072, SettingMenu.MyGraphics.LOW)]
     [InlineData(1.0f, "Android OS 8.1 / API-27", 1024, 3072, SettingMenu.MyGraphics.LOW)]
     [InlineData(1.0f, "Android OS 9 / API-28", 1024, 3072, SettingMenu.MyGraphics.MEDIUM)]
     [InlineData(1.0f, "Linux 6.1", 512, 3072, SettingMenu.MyGraphics.LOW)]

@@ -24,9 +24,9 @@ public class QuickClickTests
         game.Frames(1);
         if (quick)
         {
-            // What the window host reports for a press and release that fell between two frames.
+            // A press and its release reported before the same frame, as a touchpad tap arrives.
+            input.SetMouseButton(0, true);
             input.SetMouseButton(0, false);
-            input.TapMouseButton(0);
             game.Frames(1);
         }
         else

@@ -217,6 +217,9 @@ public class ChallengeMapTests : FrontEndFixture
         Assert.Equal(2000f, ScorerTimeHUD.share!.timeMatch, 5f);
         Assert.Equal((0, 1), (CoreGame.inGame!.score_local, CoreGame.inGame.score_visiting));
         Assert.Equal(33, CoreGame.gameTime);
+        // The level's half marker and half-time flag, as its row gives them.
+        Assert.Equal(0, CoreGame.inGame.bFirstHalf);
+        Assert.True(CoreGame.inGame.isHalfTime);
         Assert.Equal(0, Game.Runtime.HookErrors);
     }
 
@@ -275,6 +278,16 @@ public class ChallengeMapTests : FrontEndFixture
         Assert.False(map.teamLocks[0].ActiveSelf);
         for (int n = 2; n <= 14; n++) Assert.True(map.teamLocks[n - 1].ActiveSelf, $"African level {n} is locked");
         Assert.Equal(map.regionTeams[0].Transform, map.selectedChallenge!.Transform.Parent);
+        Assert.False(Tappable(map, 2));
+
+        // Back on America its strip is as it was: the first locked level offers its video again.
+        Continent(map, "America").GetComponent<Button>()!.OnClick.Invoke();
+        Game.Frames(2);
+        Assert.Equal("America", GameConstants.selectedContinent);
+        Assert.True(Tappable(map, 4));
+        Assert.False(map.teamLocks[3].ActiveSelf);
+        Assert.Equal(map.regionTeams[3].Transform, map.Watchimage!.Transform.Parent);
+        Assert.False(Tappable(map, 5));
         Assert.Equal(0, Game.Runtime.HookErrors);
     }
 

@@ -180,9 +180,9 @@ public class MatchPanelTests
     }
 
     [Theory]
-    [InlineData(true, 1f)]
+    [InlineData(true, 0.55f)]
     [InlineData(false, 0.55f)]
-    public void Home_stores_whole_values_and_quit_stores_fractions_however_soon_pressed(bool home, float possession)
+    public void Home_and_quit_both_store_the_bars_targets_however_soon_pressed(bool home, float possession)
     {
         using var hud = new HudFixture();
         GameStatsScript.ownTempTeamGoals = 1;

@@ -9,6 +9,9 @@ namespace Soccer.Game.Tests.Match;
 internal sealed class HumanLikeUser : Behaviour
 {
     public int seed = 1;
+    /// <summary>Seconds of a kick-off set-up before the user presses pass (0: at once).</summary>
+    public float kickOffDelay;
+    private float _setUp;
     private Random? _rng;
     private bool _carrying;
     private float _aimX, _shootFrom, _hold, _cooldown;
@@ -21,7 +24,8 @@ internal sealed class HumanLikeUser : Behaviour
         if (ball == null || core == null) return;
         float dt = Time.DeltaTime;
         _cooldown -= dt;
-        ball.pressiPhonePassButton = core.state == CoreGame.InGameState.PREPARE_TO_KICK_OFF;
+        _setUp = core.state == CoreGame.InGameState.PREPARE_TO_KICK_OFF ? _setUp + dt : 0f;
+        ball.pressiPhonePassButton = core.state == CoreGame.InGameState.PREPARE_TO_KICK_OFF && _setUp >= kickOffDelay;
         var me = ball.inputPlayer == null ? null : ball.inputPlayer.GetComponent<Player>();
         if (me == null || core.state != CoreGame.InGameState.PLAYING)
         {

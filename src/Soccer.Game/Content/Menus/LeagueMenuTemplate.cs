@@ -8,7 +8,7 @@ namespace Soccer.Game.Content.Menus;
 public static class LeagueMenuTemplate
 {
     private const float RowHeight = 36, RowGap = 4, TableWidth = 760;
-    private const float Place = 34, FlagX = 84, NameX = 116, WinX = 470, DrawX = 530, LoseX = 590, PointsX = 672;
+    private const float Place = 34, FlagX = 84, NameX = 116, WinX = 470, LoseX = 530, DrawX = 590, PointsX = 672;
 
     public static Template Create() => Create<UILeaguaeLevelsMenuManager>("UILeaguaeLevelsMenu");
 
@@ -52,9 +52,10 @@ public static class LeagueMenuTemplate
         Caption(head.Transform, "#", Place, 40);
         var team = MenuKit.Label(head.Transform, "Team", "TEAM", 18, UiObjects.Left, new Vector2(FlagX - 20, 0), new Vector2(200, 30), MenuKit.Pale, align: TextAnchor.MiddleLeft);
         team.RectTransform.Pivot = UiObjects.Left;
+        // The same order as the cup's tables: won, lost, drawn.
         Caption(head.Transform, "W", WinX, 50);
-        Caption(head.Transform, "D", DrawX, 50);
         Caption(head.Transform, "L", LoseX, 50);
+        Caption(head.Transform, "D", DrawX, 50);
         Caption(head.Transform, "PTS", PointsX, 80);
         var line = MenuWidgets.Node("Line", head.Transform, UiObjects.BottomLeft, Vector2.Zero, new Vector2(TableWidth, 2), UiObjects.BottomLeft);
         MenuWidgets.Flat(line, MenuKit.PanelEdge.WithAlpha(0.5f));

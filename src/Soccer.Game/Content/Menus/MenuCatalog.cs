@@ -12,6 +12,7 @@ public static class MenuCatalog
 {
     public const string LanguageSettings = "Menus/LanguageSettings";
     public const string WorldCupFinalDialogPath = "SubMenus/wcFinalDialog";
+    public const string WorldCupLooseAlertPath = "SubMenus/wcLooseAlert";
     public const string PostCustomization = "Menus/PostCustomizationMenu";
     public const string Header = "SubMenus/Header";
     public const string OlderLeagueMenu = "Menus/LeaguaeLevelsMenu";
@@ -42,6 +43,8 @@ public static class MenuCatalog
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.wcFinalDialog)), WorldCupDialogTemplates.Final);
         res.RegisterLazy(WorldCupFinalDialogPath, () => res.Load<Template>(PathOf(nameof(InstantiateMenuManager.wcFinalDialog)))!);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WCMatchEndMenuManager)), WorldCupMatchEndTemplate.Create);
+        res.RegisterLazy(WorldCupLooseAlertPath, WorldCupDialogTemplates.LooseAlert);
+        res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.WorldCupUnlockDialog)), WorldCupDialogTemplates.UnlockDialog);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.gymMenu)), GymMenuTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.teamSelection)), TeamSelectionTemplate.Create);
         res.RegisterLazy(PathOf(nameof(InstantiateMenuManager.PlayerNameMenu)), PlayerNameMenuTemplate.Create);

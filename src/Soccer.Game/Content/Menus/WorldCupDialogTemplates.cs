@@ -58,6 +58,50 @@ public static class WorldCupDialogTemplates
         return root;
     });
 
+    // The rematch offer after a lost cup match.
+    public static Template LooseAlert() => new("wcLooseAlert", _ =>
+    {
+        var (root, fg) = Frame("wcLooseAlert", new Vector2(660, 380));
+        var d = root.AddComponent<wcLooseAlert>();
+        var badge = MenuKit.Icon(fg.Transform, "Badge", MenuArt.Disc, UiObjects.Top, new Vector2(0, -66), new Vector2(92, 92), MenuKit.Orange);
+        badge.RectTransform.Pivot = UiObjects.Center;
+        MenuKit.Icon(badge.Transform, "Ball", MenuArt.BallIcon, UiObjects.Center, Vector2.Zero, new Vector2(62, 62)).RectTransform.Pivot = UiObjects.Center;
+        var body = MenuKit.Node(fg.Transform, "body", UiObjects.Center, Vector2.Zero, new Vector2(660, 380));
+        body.GetRectTransform().Pivot = UiObjects.Center;
+        var label = MenuKit.Label(body.Transform, "descriptionLabel", "", 30, UiObjects.Center, new Vector2(0, 4), new Vector2(580, 140), wrap: true, localize: false);
+        label.RectTransform.Pivot = UiObjects.Center;
+        var ok = MenuKit.Button(body.Transform, "OK", "OK", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 58), new Vector2(220, 76), d.okButtonClicked, MenuArt.CheckIcon, 32);
+        ok.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        var close = MenuKit.RoundButton(fg.Transform, "closeButton", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-6, -6), 64, d.closeButtonClicked);
+        d.descriptionLabel = label;
+        d.closeButton = close.GameObject;
+        d.body = body;
+        return root;
+    });
+
+    // Opening the cup for coins, or for quick-match wins.
+    public static Template UnlockDialog() => new("WorldCupUnlockDialog", _ =>
+    {
+        var (root, fg) = Frame("WorldCupUnlockDialog", new Vector2(680, 420));
+        var d = root.AddComponent<WorldCupUnlockDailog>();
+        var glow = MenuKit.Icon(fg.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Top, new Vector2(0, -72), new Vector2(116, 116), MenuKit.Gold.WithAlpha(0.22f));
+        glow.RectTransform.Pivot = UiObjects.Center;
+        var cup = MenuKit.Icon(fg.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Top, new Vector2(0, -72), new Vector2(84, 84));
+        cup.RectTransform.Pivot = UiObjects.Center;
+        MenuKit.Icon(cup.Transform, "Lock", MenuArt.LockIcon, UiObjects.BottomRight, new Vector2(14, -6), new Vector2(40, 40)).RectTransform.Pivot = UiObjects.Center;
+        var text = MenuKit.Label(fg.Transform, "Discription", "", 28, UiObjects.Center, new Vector2(0, 28), new Vector2(600, 100), wrap: true, localize: false);
+        text.RectTransform.Pivot = UiObjects.Center;
+        var pay = MenuKit.Button(fg.Transform, "CoinSpent", null, MenuKit.Green, UiObjects.Bottom, new Vector2(0, 62), new Vector2(260, 84), d.CoinSpent);
+        pay.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        MenuKit.Icon(pay.GameObject.Transform, "Coin", MenuArt.CoinIcon, UiObjects.Left, new Vector2(52, 0), new Vector2(56, 56)).RectTransform.Pivot = UiObjects.Center;
+        var coins = MenuKit.Label(pay.GameObject.Transform, "CoinsText", "300", 40, UiObjects.Center, new Vector2(28, 0), new Vector2(140, 60), MenuKit.Gold, localize: false);
+        coins.RectTransform.Pivot = UiObjects.Center;
+        MenuKit.RoundButton(fg.Transform, "Close", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-6, -6), 64, d.Close);
+        d.CoinsText = coins;
+        d.Discription = text;
+        return root;
+    });
+
     private static (GameObject Root, GameObject Fg) Frame(string name, Vector2 size)
     {
         var root = MenuKit.Screen(name, 150);

@@ -28,13 +28,16 @@ public static class ReplayRig
 
         // The cameras come before the director: when a pass ends they hide themselves before the
         // director shows the next one.
-        var cam1 = MakeCamera<CutSceneCamera0>(rig, "CutSceneCamera0", 55f, c => c.height = 11f);
-        // Straight down from above the ball; each pass starts from this height.
-        cam1.Transform.SetPositionAndRotation(new Vector3(0f, 11f, 0f), Rotations.Euler(new Vector3(90f, 0f, 0f)));
-        var cam2 = MakeCamera<CutSceneCamera1>(rig, "CutSceneCamera1", 40f, c => { c.height = 2.6f; c.distance = 12f; c.wantedRotationExtra = -62f; });
-        var cam3 = MakeCamera<CutSceneCamera2>(rig, "CutSceneCamera2", 46f, c => { c.height = 4f; c.distance = 9f; c.wantedRotationExtra = 125f; });
-        cam2.Transform.Position = new Vector3(HalfWidth, 3f, 0f);
-        cam3.Transform.Position = new Vector3(-HalfWidth, 4f, 0f);
+        // Each pass shows the scorer and the ball at a size that reads: about a fifth of the screen
+        // for a footballer. The first looks steeply down from above the ball toward the broadcast
+        // side's far touch line, the ball in the lower third of the frame; the chases
+        // start at their follow distance rather than on top of the ball.
+        var cam1 = MakeCamera<CutSceneCamera0>(rig, "CutSceneCamera0", 55f, c => c.height = 6f);
+        cam1.Transform.SetPositionAndRotation(new Vector3(0f, 6f, 0f), Rotations.Euler(new Vector3(76f, -90f, 0f)));
+        var cam2 = MakeCamera<CutSceneCamera1>(rig, "CutSceneCamera1", 40f, c => { c.height = 3.5f; c.distance = 12f; c.timeSpan = 12f; c.wantedRotationExtra = -62f; });
+        var cam3 = MakeCamera<CutSceneCamera2>(rig, "CutSceneCamera2", 46f, c => { c.height = 4.5f; c.distance = 9f; c.timeSpan = 9f; c.wantedRotationExtra = 125f; });
+        cam2.Transform.Position = new Vector3(HalfWidth, 3.5f, 0f);
+        cam3.Transform.Position = new Vector3(-HalfWidth, 4.5f, 0f);
         Overview(rig);
 
         var replayButton = ReplayButton(buttons);

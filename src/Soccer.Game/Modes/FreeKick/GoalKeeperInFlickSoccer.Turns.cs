@@ -79,13 +79,20 @@ public sealed partial class GoalKeeperInFlickSoccer
         ShootAI.shareAI?.shoot(ShootAI.Direction.Both, 0.4f, 0.4f);
     }
 
-    // The kicker wears the shooting side's kit and the wall the other's.
+    // The kicker wears the shooting side's kit; the wall the other side's national shirt, or its
+    // kit colour when that country has no shirt.
     internal static void DressKits(FreeKickManager m, bool userShoots)
     {
         var own = MatchKits.ByNumber(GameConstants.getUniform(), "Kit").Shirt;
         var other = MatchKits.Opponents(GameConstants.getUniform(), GameConstants.getUniformOpponent(), "KitOppo").Shirt;
         if (m.playerMat != null) m.playerMat.Color = userShoots ? own : other;
-        if (m.wallMat != null) m.wallMat.Color = userShoots ? other : own;
+        var defending = userShoots ? ControllerScript.team2Name : ControllerScript.team1Name;
+        if (Wall.share != null && Wall.share.setWallUniform(defending)) return;
+        if (m.wallMat != null)
+        {
+            m.wallMat.MainTexture = null;
+            m.wallMat.Color = userShoots ? other : own;
+        }
     }
 
     /// <summary>The series is over (its last kick, or the challenge judge found the level met).</summary>

@@ -13,6 +13,15 @@ public sealed class Wall : Behaviour
 
     private readonly List<GameObject> _pool = new(8);
 
+    /// <summary>Where a country's shirt and a shirt number are kept: + team name, + number.</summary>
+    public const string UniformPath = "Uniform/UniformFootball_", NumberPath = "Numbers/number";
+    public const int FirstShirtNumber = 2, LastShirtNumber = 21;
+
+    // Each wall player's own number decal, made on the first dressing.
+    private Material?[]? _numbers;
+    private readonly int[] _drawn = new int[LastShirtNumber - FirstShirtNumber + 1];
+    public string? WornCountry { get; private set; }
+
     protected override void Awake()
     {
         share = this;
@@ -70,6 +79,70 @@ public sealed class Wall : Behaviour
             body.Transform.Rotation = toBall;
             body.SetActive(true);
         }
+    }
+
+    /// <summary>Dresses the wall in a country's shirt with numbers drawn from 2 to 21, none twice;
+    /// false (and the wall keeps its kit) when the country has no shirt.</summary>
+    public bool setWallUniform(string? country)
+    {
+        var shirt = FreeKickManager.share?.wallMat;
+        if (string.IsNullOrEmpty(country) || shirt == null) return false;
+        var kit = Resources.Load<Texture2D>(UniformPath + country);
+        if (kit == null)
+        {
+            WornCountry = null;
+            return false;
+        }
+        WornCountry = country;
+        shirt.MainTexture = kit;
+        shirt.Color = Color.White;
+        var ink = InkFor(kit);
+
+        // The same country always wears the same numbers, without touching the game's random draws.
+        var rng = new Random(NumberSeed(country));
+        for (int i = 0; i < _drawn.Length; i++) _drawn[i] = FirstShirtNumber + i;
+        _numbers ??= new Material?[_bodiesEditor.Length];
+        for (int i = 0; i < _bodiesEditor.Length; i++)
+        {
+            int j = i + rng.Next(_drawn.Length - i);
+            (_drawn[i], _drawn[j]) = (_drawn[j], _drawn[i]);
+            var decal = NumberDecalOf(_bodiesEditor[i]);
+            var tex = Resources.Load<Texture2D>(NumberPath + _drawn[i].ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (decal == null || tex == null) continue;
+            var m = _numbers[i] ??= new Material(ink, tex, "Decal") { Transparent = true };
+            m.MainTexture = tex;
+            m.Color = ink;
+            decal.Material = m;
+        }
+        return true;
+    }
+
+    /// <summary>The shirt number a wall player wears, from its decal; 0 when it shows none.</summary>
+    public static int NumberOf(GameObject body)
+    {
+        var name = NumberDecalOf(body)?.Material?.MainTexture?.Name ?? "";
+        return name.StartsWith("ShirtNumber", StringComparison.Ordinal) && int.TryParse(name.AsSpan(11), out int n) ? n : 0;
+    }
+
+    private static MeshRenderer? NumberDecalOf(GameObject body)
+    {
+        foreach (var r in body.GetComponentsInChildren<MeshRenderer>(true))
+            if (r.GameObject.Name == "NumberMesh") return r;
+        return null;
+    }
+
+    // Dark digits on a light shirt, light ones on a dark shirt.
+    private static Color InkFor(Texture2D kit)
+    {
+        var c = kit.GetPixel(kit.Width / 2, kit.Height / 2);
+        return 0.3f * c.R + 0.59f * c.G + 0.11f * c.B > 0.6f ? new Color(0.08f, 0.08f, 0.12f) : Color.White;
+    }
+
+    private static int NumberSeed(string s)
+    {
+        int h = 23;
+        foreach (char ch in s) h = unchecked(h * 31 + ch);
+        return h & 0x7fffffff;
     }
 
     public void SetActiveWall(bool b)
