@@ -129,7 +129,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _transparent.Clear();
         foreach (var mr in reg.Renderers)
         {
-            if ((cam.CullingMask & (1 << mr.Layer)) == 0) continue;
+            if ((cam.CullingMask & ~reg.Quality.HiddenLayers & (1 << mr.Layer)) == 0) continue;
             var mesh = mr.Shape == PrimitiveShape.Mesh ? mr.Mesh : Primitives.Of(mr.Shape);
             if (mesh == null || mesh.Vertices.Length == 0) continue;
             var model = WorldMatrix(mr.Transform);
@@ -143,7 +143,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.DisableDepthMask();
-        if (reg.Quality.Shadows) foreach (var s in reg.Shadows) DrawShadow(s);
+        if (reg.Quality.Shadows)
+            foreach (var s in reg.Shadows)
+                if ((reg.Quality.HiddenLayers & (1 << s.GameObject.Layer)) == 0) DrawShadow(s);
         _transparent.Sort(static (a, b) => b.Dist.CompareTo(a.Dist));
         foreach (var (_, mr) in _transparent) DrawRenderer(mr);
         Rlgl.EnableDepthMask();

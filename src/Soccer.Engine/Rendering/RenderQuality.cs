@@ -18,6 +18,9 @@ public sealed record RenderQuality
     /// <summary>Painted backdrops that cycle through frames (the crowd) move; when false they hold their first frame.</summary>
     public bool AnimatedBackdrops { get; init; } = true;
 
+    /// <summary>Layers (a bit each) whose renderers and shadows the window leaves out: scenery a weak machine can do without.</summary>
+    public int HiddenLayers { get; init; }
+
     /// <summary>Everything on: the level of a capable machine.</summary>
     public static RenderQuality Full { get; } = new();
 }

@@ -66,7 +66,7 @@ public class GraphicsLevelTests : IDisposable
     [Theory]
     [InlineData(SettingMenu.MyGraphics.MEDIUM, true)]
     [InlineData(SettingMenu.MyGraphics.LOW, false)]
-    public void The_crowd_moves_only_on_the_medium_level(SettingMenu.MyGraphics level, bool moves)
+    public void The_crowd_moves_and_the_cheer_squad_shows_only_on_the_medium_level(SettingMenu.MyGraphics level, bool moves)
     {
         SettingMenu.currentGraphics = level;
         new GameObject("Quality").AddComponent<SettingMenu>().SetQuality();
@@ -79,5 +79,13 @@ public class GraphicsLevelTests : IDisposable
             seen.Add(stands.MainTexture);
         }
         Assert.Equal(moves, seen.Count > 1);
+
+        // The cheer squad's every drawn part sits on a layer the low level leaves out.
+        var hidden = _game.Runtime.Render.Quality.HiddenLayers;
+        var parts = GameObject.Find("Dancer0")!.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(parts);
+        Assert.All(parts, r => Assert.Equal(!moves, (hidden & (1 << r.Layer)) != 0));
+        var player = GameObject.Find("Player2")!.GetComponentsInChildren<MeshRenderer>();
+        Assert.All(player, r => Assert.Equal(0, hidden & (1 << r.Layer)));
     }
 }

@@ -75,9 +75,9 @@ public static class CollectScreenTemplates
     // Three gold stars crowning the panel, the middle one larger; hidden until the reveal lights them.
     private static GameObject[] Stars(Transform panel)
     {
-        var row = UiKit.Node(panel, "Stars", Top, new Vector2(0, 30), new Vector2(260, 90));
+        var row = UiKit.Node(panel, "Stars", Top, new Vector2(0, 66), new Vector2(260, 90));
         var stars = new GameObject[3];
-        float[] x = { -84f, 0f, 84f }, y = { -6f, 8f, -6f }, size = { 62f, 82f, 62f };
+        float[] x = { -78f, 0f, 78f }, y = { -10f, 6f, -10f }, size = { 56f, 76f, 56f };
         for (int i = 0; i < 3; i++)
         {
             var star = UiKit.Node(row.Transform, "Star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Center, new Vector2(x[i], y[i]), new Vector2(size[i], size[i]));
