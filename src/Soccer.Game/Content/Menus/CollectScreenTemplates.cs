@@ -141,6 +141,8 @@ public static class CollectScreenTemplates
         p.Double.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<Localize>();
         var video = UiKit.Node(p.Double.Transform, "VideoIcon", Left, new Vector2(14, 0), new Vector2(34, 34), new Vector2(0, 0.5f));
         video.AddComponent<Image>(i => { i.Sprite = MenuArt.VideoIcon; i.Color = MenuPalette.Ink; i.RaycastTarget = false; i.PreserveAspect = true; });
+        // The caption starts right of the video mark, so the two never overlap.
+        ShopKit.CaptionOf(p.Double).RectTransform.OffsetMin = new Vector2(52, 0);
 
         p.Total = CoinTotal(t);
         return p;
