@@ -21,5 +21,11 @@ public static class MatchStatics
         GoalReplayDirector.replayTimes = 0;
         MyGoalFX.share = null;
         CameraShake.myCameraShake = null;
+        EntranceSceneManager.RandomOpponentShirt = 0;
+        GroundTextures.TexturesNumber = 1;
+        Camera_Script.state = Camera_Script.prev_state = Camera_Script.Camera_State.NORMAL;
+        GoalKeeper.keeperThrow = false;
+        Player.ResetTutorialClosing();
+        PlayerLinks.ResetForNewRun();
     }
 }
