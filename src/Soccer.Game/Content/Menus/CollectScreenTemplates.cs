@@ -175,19 +175,26 @@ public static class CollectScreenTemplates
     private static CoinCollectFx Flight(Parts p)
     {
         var coin = p.CoinBadge.Transform;
-        var flare = UiKit.Disc(coin, "CoinFX", Center, Vector2.Zero, 100, MenuPalette.Gold, HudArt.Ring).GameObject;
-        var sound = p.Root.AddComponent<AudioSource>(a => a.Clip = Audio.GameSounds.Load(Audio.GameSounds.Coin));
-        return p.Root.AddComponent<CoinCollectFx>(fx =>
+        return CoinFlight(p.Root, coin, 100, coin, p.Total.Transform, amount: 5, time: 0.3f, rate: 0.03f);
+    }
+
+    // Coins flying from origin (or the effect's own spot) to destination with the coin sound, while a
+    // gold ring flares round ringAt; the ball menu's purchase uses it too.
+    internal static CoinCollectFx CoinFlight(GameObject root, Transform ringAt, float ringSize, Transform? origin, Transform destination, int amount, float time, float rate)
+    {
+        var flare = UiKit.Disc(ringAt, "CoinFX", Center, Vector2.Zero, ringSize, MenuPalette.Gold, HudArt.Ring).GameObject;
+        var sound = root.AddComponent<AudioSource>(a => a.Clip = Audio.GameSounds.Load(Audio.GameSounds.Coin));
+        return root.AddComponent<CoinCollectFx>(fx =>
         {
-            fx.origin = coin;
-            fx.destination = p.Total.Transform;
+            fx.origin = origin;
+            fx.destination = destination;
             fx.coin = FlyingCoin;
             fx.CoinFX = flare;
             fx.Aud = sound;
             fx.Easetype = Ease.InOutQuad;
-            fx.amount = 5;
-            fx.time = 0.3f;
-            fx.rate = 0.03f;
+            fx.amount = amount;
+            fx.time = time;
+            fx.rate = rate;
         });
     }
 }
