@@ -79,10 +79,7 @@ public class EndScreenFiguresTests
         GameStatsScript.ownTempTeamGoals = GameStatsScript.otherTempTeamGoals = 2;
         GameStatsScript.ownTeamPasses = 7;
         GameConstants.winner = GameConstants.Winner.DRAW;
-        CoreGame.gameTime = 90;
-        var root = MatchPanels.Open(MatchPanels.summaryMenu);
-        hud.Game.Frames(1);
-        root.GetComponent<RoundUpMenuListener>()!.continueButtonClicked();
+        FullTimeRoundUp.Continue(hud);
         hud.Game.Frames(4);
         Assert.Equal(ControllerScript.PenaltySceneName, hud.Game.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal((2, 7), (GameConstants.totalNumberOfGoals(), GameConstants.totalNumberOfPasses()));
