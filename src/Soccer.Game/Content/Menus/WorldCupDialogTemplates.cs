@@ -25,10 +25,7 @@ public static class WorldCupDialogTemplates
     {
         var (root, fg) = Frame("wcFinalDialog", new Vector2(680, 420));
         var d = root.AddComponent<wcFinalDialogue>();
-        var glow = MenuKit.Icon(fg.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Top, new Vector2(0, -72), new Vector2(116, 116), MenuKit.Gold.WithAlpha(0.22f));
-        glow.RectTransform.Pivot = UiObjects.Center;
-        var trophy = MenuKit.Icon(fg.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Top, new Vector2(0, -72), new Vector2(84, 84));
-        trophy.RectTransform.Pivot = UiObjects.Center;
+        var (glow, _) = GlowingCup(fg);
         var body = MenuKit.Node(fg.Transform, "body", UiObjects.Center, Vector2.Zero, new Vector2(680, 420));
         body.GetRectTransform().Pivot = UiObjects.Center;
         var label = MenuKit.Label(body.Transform, "descriptionLabel", "", 30, UiObjects.Center, new Vector2(0, 34), new Vector2(600, 96), wrap: true, localize: false);
@@ -70,10 +67,7 @@ public static class WorldCupDialogTemplates
     {
         var (root, fg) = Frame("WorldCupUnlockDialog", new Vector2(680, 420));
         var d = root.AddComponent<WorldCupUnlockDailog>();
-        var glow = MenuKit.Icon(fg.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Top, new Vector2(0, -72), new Vector2(116, 116), MenuKit.Gold.WithAlpha(0.22f));
-        glow.RectTransform.Pivot = UiObjects.Center;
-        var cup = MenuKit.Icon(fg.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Top, new Vector2(0, -72), new Vector2(84, 84));
-        cup.RectTransform.Pivot = UiObjects.Center;
+        var (_, cup) = GlowingCup(fg);
         MenuKit.Icon(cup.Transform, "Lock", MenuArt.LockIcon, UiObjects.BottomRight, new Vector2(14, -6), new Vector2(40, 40)).RectTransform.Pivot = UiObjects.Center;
         var text = MenuKit.Label(fg.Transform, "Discription", "", 28, UiObjects.Center, new Vector2(0, 28), new Vector2(600, 100), wrap: true, localize: false);
         text.RectTransform.Pivot = UiObjects.Center;
@@ -94,6 +88,16 @@ public static class WorldCupDialogTemplates
         var badge = MenuKit.Icon(fg.Transform, "Badge", MenuArt.Disc, UiObjects.Top, new Vector2(0, -66), new Vector2(92, 92), disc);
         badge.RectTransform.Pivot = UiObjects.Center;
         MenuKit.Icon(badge.Transform, name, icon, UiObjects.Center, Vector2.Zero, iconSize, tint).RectTransform.Pivot = UiObjects.Center;
+    }
+
+    // The gold-lit cup at the top of the final's and the unlock's dialogs.
+    private static (Image Glow, Image Cup) GlowingCup(GameObject fg)
+    {
+        var glow = MenuKit.Icon(fg.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Top, new Vector2(0, -72), new Vector2(116, 116), MenuKit.Gold.WithAlpha(0.22f));
+        glow.RectTransform.Pivot = UiObjects.Center;
+        var cup = MenuKit.Icon(fg.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Top, new Vector2(0, -72), new Vector2(84, 84));
+        cup.RectTransform.Pivot = UiObjects.Center;
+        return (glow, cup);
     }
 
     // The dialog's body, as large as its panel: the message and the OK button under it.
