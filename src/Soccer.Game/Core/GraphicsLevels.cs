@@ -4,8 +4,8 @@ namespace Soccer.Game.Core;
 
 // What each graphics level asks of the window. The medium level draws everything: soft shadows,
 // full resolution, textures with their distance copies, a moving crowd. The low level is for a
-// weak or battery-starved machine: a smaller 3D picture stretched up, no shadows, a still crowd
-// and no cheer squad. The lowest is the low level at half resolution.
+// weak or battery-starved machine: a smaller 3D picture stretched up, no shadows, limbs and heads
+// with fewer faces, a still crowd and no cheer squad. The lowest is the low level at half resolution.
 public static class GraphicsLevels
 {
     /// <summary>The layer of scenery the low level leaves out: the cheer squad by the far touchline.</summary>
@@ -19,6 +19,7 @@ public static class GraphicsLevels
         Shadows = false,
         AnimatedBackdrops = false,
         HiddenLayers = 1 << DecorLayer,
+        CoarseShapes = true,
     };
 
     public static readonly RenderQuality VeryLow = Low with { ResolutionScale = 0.5f };

@@ -30,6 +30,28 @@ public class WindowPacingTests
     public void The_3d_pass_is_drawn_at_the_levels_share_of_the_view(float scale, int width, int height) =>
         Assert.Equal((width, height), ScaledScenePass.SizeFor(1280, 720, scale));
 
+    // The low level's limbs and heads: fewer faces, the same size, so culling and framing hold.
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere)]
+    [InlineData(PrimitiveShape.Capsule)]
+    [InlineData(PrimitiveShape.Cylinder)]
+    public void Coarse_shapes_have_fewer_faces_and_the_same_extent(PrimitiveShape shape)
+    {
+        var fine = Primitives.Of(shape);
+        var coarse = Primitives.Coarse(shape);
+        Assert.True(coarse.Triangles.Length * 5 < fine.Triangles.Length * 3);
+        static (Vector3 Min, Vector3 Max) Extent(Mesh m)
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var v in m.Vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+            return (min, max);
+        }
+        var (fMin, fMax) = Extent(fine);
+        var (cMin, cMax) = Extent(coarse);
+        Assert.True(Vector3.Distance(fMin, cMin) < 0.05f && Vector3.Distance(fMax, cMax) < 0.05f);
+    }
+
     private static readonly RlRect View = new(0, 0, 1280, 720);
 
     [Fact]

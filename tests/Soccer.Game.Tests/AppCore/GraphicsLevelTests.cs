@@ -37,6 +37,8 @@ public class GraphicsLevelTests : IDisposable
         Assert.True(q.Shadows);
         Assert.True(q.Mipmaps);
         Assert.True(q.AnimatedBackdrops);
+        Assert.False(q.CoarseShapes);
+        Assert.Equal(0, q.HiddenLayers);
     }
 
     [Theory]
@@ -49,6 +51,7 @@ public class GraphicsLevelTests : IDisposable
         Assert.InRange(q.ResolutionScale, 0.25f, 0.9f);
         Assert.False(q.Shadows);
         Assert.False(q.AnimatedBackdrops);
+        Assert.True(q.CoarseShapes);
     }
 
     [Fact]
