@@ -41,7 +41,9 @@ public static class MatchBench
         double wallTotal = 0, simTotal = 0;
         long allocTotal = 0;
         int framesTotal = 0;
-        int gen2 = GC.CollectionCount(2);
+        // Collections the matches themselves caused; the bench's own full collections between
+        // matches (for the heap figures) are not counted.
+        int gen2 = 0;
         int finished = 0;
         double? heapFirst = null;
         double heapLast = 0;
@@ -52,6 +54,7 @@ public static class MatchBench
             framesTotal += r.Frames;
             simTotal += r.Simulated;
             allocTotal += r.Allocated;
+            gen2 += r.Gen2;
             if (r.Finished) finished++;
             // The runtime has closed (and ended its scene, as quitting does): what stays is what the
             // game's statics, events and pools still reach.
@@ -62,13 +65,13 @@ public static class MatchBench
                 $"match={m + 1} heap_after_gc_mb={heap:F1} score={r.Own}-{r.Other} goals={r.Own + r.Other} passes={r.Passes} shots={r.Shots} corners={r.Corners} trace={r.Trace:x16} wall_s={r.Wall:F3} load_s={r.LoadWall:F3} load_alloc_kb={r.LoadAllocated / 1024.0:F0} play_alloc_b_per_frame={r.PlayAllocatedPerFrame:F1} worst_frame_ms={r.WorstPlayFrameMs:F2}{(r.Finished ? "" : " unfinished")}"));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"matches={count} wall_s={wallTotal:F3} realtime_x={simTotal / Math.Max(wallTotal, 1e-9):F0} alloc_kb_per_match={allocTotal / 1024.0 / count:F0} gen2={GC.CollectionCount(2) - gen2} heap_first_mb={heapFirst:F1} heap_last_mb={heapLast:F1}"));
+            $"matches={count} wall_s={wallTotal:F3} realtime_x={simTotal / Math.Max(wallTotal, 1e-9):F0} alloc_kb_per_match={allocTotal / 1024.0 / count:F0} gen2={gen2} heap_first_mb={heapFirst:F1} heap_last_mb={heapLast:F1}"));
         probe?.Print(Console.Out, wallTotal, framesTotal, 45);
         return finished == count ? 0 : 1;
     }
 
     private readonly record struct Result(int Own, int Other, int Passes, int Shots, int Corners, double Wall, double Simulated, long Allocated, bool Finished,
-        int Frames, double LoadWall, long LoadAllocated, double PlayAllocatedPerFrame, double WorstPlayFrameMs, ulong Trace);
+        int Frames, double LoadWall, long LoadAllocated, double PlayAllocatedPerFrame, double WorstPlayFrameMs, ulong Trace, int Gen2);
 
     // Play is counted from this frame on: the scene build and the first look at every texture,
     // sound and mesh are behind it.
@@ -120,6 +123,7 @@ public static class MatchBench
             runtime.Screen.Height = 720;
 
             long alloc0 = GC.GetAllocatedBytesForCurrentThread();
+            int gen2At = GC.CollectionCount(2);
             var sw = Stopwatch.StartNew();
             runtime.Scenes.LoadImmediately(ControllerScript.GamePlaySceneName);
             double loadWall = sw.Elapsed.TotalSeconds;
@@ -167,7 +171,7 @@ public static class MatchBench
             long alloc = end - alloc0;
             double playPerFrame = frames > PlayFromFrame ? (end - playAlloc0) / (double)(frames - PlayFromFrame) : 0;
             return new Result(own, other, passes, shots, corners, sw.Elapsed.TotalSeconds, simulated, alloc, finished,
-                frames, loadWall, loadAlloc, playPerFrame, worst * 1000.0 / Stopwatch.Frequency, trace.Value);
+                frames, loadWall, loadAlloc, playPerFrame, worst * 1000.0 / Stopwatch.Frequency, trace.Value, GC.CollectionCount(2) - gen2At);
         }
         finally
         {

@@ -88,8 +88,9 @@ public static class WindowBench
         private const int SkipFrames = 120;
         private int _depth, _frames, _intervals;
         private long _lastFrameEnd;
-        // Whole frames, end to end, in timestamp ticks: room for minutes of frames, kept from the start.
-        private readonly long[] _frameTicks = new long[1 << 17];
+        // Whole frames, end to end, in microseconds: the first 16384 steady frames (two minutes and
+        // more), kept small enough to stay off the large-object heap and out of the collections.
+        private readonly int[] _frameMicros = new int[1 << 14];
         private long _start, _renderStart, _game, _render, _worstGame, _frameGame, _alloc0, _renderAlloc0, _renderAlloc;
         private bool _inRender;
         private FramePhase _top;
@@ -125,7 +126,7 @@ public static class WindowBench
             // The end of the frame is its last part: count the frame there.
             if (_top != FramePhase.EndOfFrame) return;
             if (_frames >= SkipFrames && _frameGame > _worstGame) _worstGame = _frameGame;
-            if (_frames > SkipFrames && _intervals < _frameTicks.Length) _frameTicks[_intervals++] = now - _lastFrameEnd;
+            if (_frames > SkipFrames && _intervals < _frameMicros.Length) _frameMicros[_intervals++] = (int)Math.Min(int.MaxValue, (now - _lastFrameEnd) * 1_000_000 / Stopwatch.Frequency);
             _lastFrameEnd = now;
             if (_frames == SkipFrames) _alloc0 = GC.GetAllocatedBytesForCurrentThread();
             _frameGame = 0;
@@ -136,7 +137,7 @@ public static class WindowBench
         private double Percentile(double p)
         {
             if (_intervals == 0) return 0;
-            var sorted = _frameTicks.AsSpan(0, _intervals).ToArray();
+            var sorted = _frameMicros.AsSpan(0, _intervals).ToArray();
             Array.Sort(sorted);
             return sorted[Math.Clamp((int)Math.Ceiling(p * _intervals) - 1, 0, _intervals - 1)];
         }
@@ -147,7 +148,7 @@ public static class WindowBench
             int n = Math.Max(1, _frames - SkipFrames);
             long alloc = GC.GetAllocatedBytesForCurrentThread() - _alloc0;
             return string.Create(CultureInfo.InvariantCulture,
-                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} frame_p50_ms={Percentile(0.50) / f:F2} frame_p99_ms={Percentile(0.99) / f:F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n}");
+                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} frame_p50_ms={Percentile(0.50) / 1000.0:F2} frame_p99_ms={Percentile(0.99) / 1000.0:F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n}");
         }
     }
 }

@@ -96,23 +96,54 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    // Renders into the view target, then letterboxes it into the window; a picture like the
-    // last one drawn is kept on screen as it is.
+    // Renders into the view target, then letterboxes it into the window. A picture like the last
+    // one drawn is kept on screen as it is; one that changed only in places is drawn again there.
     private void DrawFrame()
     {
-        bool changed = false;
-        foreach (var p in _plugins) changed |= p.PrepareView(this);
-        if (!_redraw.Needed(changed, Runtime.Render.Cameras.Count > 0, ViewRect)) return;
+        var change = ViewChange.None;
+        foreach (var p in _plugins) change = change.With(p.PrepareView(this));
+        var redraw = _redraw.Decide(change.Changed, change.Partial, Runtime.Render.Cameras.Count > 0, ViewRect);
+        if (redraw == Redraw.Keep) return;
         _presented = true;
-        _scenePass.Draw(Scene3D, _target, ViewWidth, ViewHeight, Runtime.Render.Quality.ResolutionScale);
-        foreach (var p in _plugins) p.Draw(this);
-        RL.EndTextureMode();
+        if (redraw == Redraw.Changes) DrawChanges(change.Area);
+        else
+        {
+            _scenePass.Draw(Scene3D, _target, ViewWidth, ViewHeight, Runtime.Render.Quality.ResolutionScale);
+            foreach (var p in _plugins) p.Draw(this);
+            RL.EndTextureMode();
+        }
 
         RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
+        // The view fills a 16:9 window; only a letterboxed one has bars to clear.
+        if (ViewRect.Width < RL.GetScreenWidth() || ViewRect.Height < RL.GetScreenHeight()) RL.ClearBackground(Raylib_cs.Color.Black);
+        // An opaque copy: nothing under the view to blend with.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         var src = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         RL.DrawTexturePro(_target.Texture, src, ViewRect, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         RL.EndDrawing();
+    }
+
+    /// <summary>Where the picture is being drawn again this frame (game-view pixels, origin bottom-left); null when whole.</summary>
+    public Rect? RedrawArea { get; private set; }
+
+    // With no camera the picture is the plugins' alone: clear the changed part and let them draw
+    // again inside it, over the kept rest.
+    private void DrawChanges(Rect area)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(area.X) - 2), y0 = Math.Max(0, (int)MathF.Floor(area.Y) - 2);
+        int x1 = Math.Min(ViewWidth, (int)MathF.Ceiling(area.XMax) + 2), y1 = Math.Min(ViewHeight, (int)MathF.Ceiling(area.YMax) + 2);
+        if (x1 <= x0 || y1 <= y0) return;
+        RedrawArea = new Rect(x0, y0, x1 - x0, y1 - y0);
+        RL.BeginTextureMode(_target);
+        RL.BeginScissorMode(x0, ViewHeight - y1, x1 - x0, y1 - y0);
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var p in _plugins) p.Draw(this);
+        RL.EndScissorMode();
+        RL.EndTextureMode();
+        RedrawArea = null;
     }
 
     private void UpdateViewRect()

@@ -125,12 +125,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
 
         SetFrameUniforms(eye);
+        bool coarse = reg.Quality.CoarseShapes;
         _cull.Begin(cam, aspect);
         _transparent.Clear();
         foreach (var mr in reg.Renderers)
         {
-            if ((cam.CullingMask & (1 << mr.Layer)) == 0) continue;
-            var mesh = mr.Shape == PrimitiveShape.Mesh ? mr.Mesh : Primitives.Of(mr.Shape);
+            if ((cam.CullingMask & ~reg.Quality.HiddenLayers & (1 << mr.Layer)) == 0) continue;
+            var mesh = MeshOf(mr, coarse);
             if (mesh == null || mesh.Vertices.Length == 0) continue;
             var model = WorldMatrix(mr.Transform);
             if (!_cull.MayShow(mesh, model)) { Culled++; continue; }
@@ -143,7 +144,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         Rlgl.DisableDepthMask();
-        if (reg.Quality.Shadows) foreach (var s in reg.Shadows) DrawShadow(s);
+        if (reg.Quality.Shadows)
+            foreach (var s in reg.Shadows)
+                if ((reg.Quality.HiddenLayers & (1 << s.GameObject.Layer)) == 0) DrawShadow(s);
         _transparent.Sort(static (a, b) => b.Dist.CompareTo(a.Dist));
         foreach (var (_, mr) in _transparent) DrawRenderer(mr);
         Rlgl.EnableDepthMask();
@@ -177,9 +180,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         RL.SetShaderValue(_shader, _locHaze, new Vector3(reg.SkyHorizon.R, reg.SkyHorizon.G, reg.SkyHorizon.B), ShaderUniformDataType.Vec3);
     }
 
+    private static EMesh? MeshOf(MeshRenderer mr, bool coarse) =>
+        mr.Shape == PrimitiveShape.Mesh ? mr.Mesh : coarse ? Primitives.Coarse(mr.Shape) : Primitives.Of(mr.Shape);
+
     private void DrawRenderer(MeshRenderer mr)
     {
-        var mesh = mr.Shape == PrimitiveShape.Mesh ? mr.Mesh : Primitives.Of(mr.Shape);
+        var mesh = MeshOf(mr, _rt.Render.Quality.CoarseShapes);
         if (mesh == null || mesh.Vertices.Length == 0) return;
         var m = mr.Material;
         DrawRenderer(mesh, m, WorldMatrix(mr.Transform));

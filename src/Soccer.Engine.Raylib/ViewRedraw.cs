@@ -2,28 +2,40 @@ using Raylib_cs;
 
 namespace Soccer.Engine.Raylib;
 
-// Decides whether a frame's picture must be drawn again. A still menu would otherwise be drawn
-// afresh every frame, which on a software rasteriser keeps several cores busy for one picture.
-// A 3D view always redraws (its cameras and figures move); so does a resized window, and every
-// picture is drawn again at least a few times a second so an uncovered window is never stale.
+/// <summary>What a frame draws of its picture.</summary>
+public enum Redraw
+{
+    /// <summary>Nothing: the last picture stays on screen as it is.</summary>
+    Keep,
+    /// <summary>Only the parts the plugins said changed.</summary>
+    Changes,
+    /// <summary>Everything.</summary>
+    Whole,
+}
+
+// Decides how much of a frame's picture must be drawn again. A still menu would otherwise be
+// drawn afresh every frame, which on a software rasteriser keeps several cores busy for one
+// picture. A 3D view is always drawn whole (its cameras and figures move); so is a resized
+// window, and every picture is drawn whole at least twice a second so an uncovered window or a
+// part drawn again is never stale for long.
 public sealed class ViewRedraw
 {
-    /// <summary>Frames a kept picture may stay on screen before it is drawn again.</summary>
-    public const int MaxKeptFrames = 15;
+    /// <summary>Frames a picture may go without being drawn whole.</summary>
+    public const int MaxKeptFrames = 30;
 
     private Rectangle _rect;
-    private int _kept = MaxKeptFrames;
+    private int _sinceWhole = MaxKeptFrames;
 
-    public bool Needed(bool pictureChanged, bool hasCameras, Rectangle viewRect)
+    public Redraw Decide(bool pictureChanged, bool partly, bool hasCameras, Rectangle viewRect)
     {
         bool resized = viewRect.X != _rect.X || viewRect.Y != _rect.Y || viewRect.Width != _rect.Width || viewRect.Height != _rect.Height;
         _rect = viewRect;
-        if (pictureChanged || hasCameras || resized || _kept >= MaxKeptFrames)
+        if (hasCameras || resized || _sinceWhole >= MaxKeptFrames || (pictureChanged && !partly))
         {
-            _kept = 0;
-            return true;
+            _sinceWhole = 0;
+            return Redraw.Whole;
         }
-        _kept++;
-        return false;
+        _sinceWhole++;
+        return pictureChanged ? Redraw.Changes : Redraw.Keep;
     }
 }

@@ -22,15 +22,16 @@ public sealed class GamepadCursor : IHostPlugin
 
     public void Start(RaylibHost host) => _input = host.GetPlugin<RaylibInput>();
 
-    // The arrow moving, appearing, going or turning gold is a new picture.
-    public bool PrepareView(RaylibHost host)
+    // The arrow shown, or just gone, is a new picture.
+    public ViewChange PrepareView(RaylibHost host)
     {
         var pointer = _input?.Pointer;
         var now = (pointer is { Active: true }, pointer?.Position ?? default, host.Runtime.Input.GetMouseButton(0));
         if (!now.Item1) now = (false, default, false);
-        if (now == _drawn) return false;
+        // While shown it is drawn over the whole picture, so a part drawn again would not hold it.
+        bool was = _drawn.Active;
         _drawn = now;
-        return true;
+        return now.Item1 || was ? ViewChange.Whole : ViewChange.None;
     }
 
     public void Draw(RaylibHost host)

@@ -17,6 +17,7 @@ public sealed unsafe class RaylibUi : IHostPlugin
     private readonly UiPictureMemory _drawn = new();
     private bool _scissor;
     private Rect _scissorRect;
+    private Rect? _area;
 
     public int Order => 100;
 
@@ -24,11 +25,12 @@ public sealed unsafe class RaylibUi : IHostPlugin
     {
         _fonts = new FontLibrary(host.Runtime.Logger);
         UiSystem.Of(host.Runtime).Metrics = _fonts;
+        _drawn.Metrics = _fonts;
     }
 
-    public bool PrepareView(RaylibHost host)
+    public ViewChange PrepareView(RaylibHost host)
     {
-        if (_fonts == null) return false;
+        if (_fonts == null) return ViewChange.None;
         _prepared = UiSystem.Of(host.Runtime).PrepareDraw();
         return _drawn.Changed(_prepared);
     }
@@ -39,6 +41,7 @@ public sealed unsafe class RaylibUi : IHostPlugin
         _fonts.NextFrame();
         var list = _prepared ?? UiSystem.Of(host.Runtime).PrepareDraw();
         _prepared = null;
+        _area = host.RedrawArea;
         var items = list.Items;
         if (items.Length == 0) return;
         var verts = list.Vertices;
@@ -51,10 +54,11 @@ public sealed unsafe class RaylibUi : IHostPlugin
         {
             ref readonly var item = ref items[i];
             SetClip(item.Clipped, item.Clip, h);
-            if (item.Clipped && (item.Clip.Width <= 0 || item.Clip.Height <= 0)) continue;
+            if (_scissor && (_scissorRect.Width <= 0 || _scissorRect.Height <= 0)) continue;
             if (item.Kind == UiDrawKind.Triangles) Triangles(host, verts.Slice(item.FirstVertex, item.VertexCount), item.Texture, h);
             else Text(in item, h);
         }
+        _area = null;
         SetClip(false, default, h);
         Rlgl.DrawRenderBatchActive();
     }
@@ -105,9 +109,15 @@ public sealed unsafe class RaylibUi : IHostPlugin
         RL.DrawTextPro(font, fonts.Utf8(item.Text), pos, Vector2.Zero, -item.Rotation, item.Size, fonts.Spacing(item.Size), new Raylib_cs.Color(r, g, b, a));
     }
 
-    // Masks clip to upright rectangles; a change flushes what was batched under the old one.
+    // Masks clip to upright rectangles; a change flushes what was batched under the old one. When
+    // the host draws only part of the picture again, every run is held inside that part too.
     private void SetClip(bool clipped, Rect clip, float h)
     {
+        if (_area is { } area)
+        {
+            clip = clipped ? Intersect(clip, area) : area;
+            clipped = true;
+        }
         if (clipped == _scissor && (!clipped || clip == _scissorRect)) return;
         if (_scissor) RL.EndScissorMode();
         _scissor = clipped;
@@ -116,6 +126,13 @@ public sealed unsafe class RaylibUi : IHostPlugin
         int x0 = (int)MathF.Floor(clip.X), x1 = (int)MathF.Ceiling(clip.XMax);
         int top = (int)MathF.Floor(h - clip.YMax), bottom = (int)MathF.Ceiling(h - clip.Y);
         RL.BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     public void Dispose() => _fonts?.Dispose();

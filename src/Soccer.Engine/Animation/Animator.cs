@@ -295,6 +295,7 @@ public sealed partial class Animator : Behaviour
             }
         }
         _boundVersion = c.Version;
+        if (IsAlive) BindControllerClips(c);
         if (fresh || _state == null)
         {
             _state = null;

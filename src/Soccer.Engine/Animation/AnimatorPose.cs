@@ -97,17 +97,47 @@ public sealed partial class Animator
 
     private ClipBinding FindBinding(AnimationClip clip)
     {
-        if (_clipBindings.TryGetValue(clip, out var bound) && bound.Current) return bound;
-        // "" names the animated object itself, anything else a bone below it.
-        _findBone ??= name => name.Length == 0 ? Transform : _boneByName.TryGetValue(name, out var t) ? t : null;
-        bound = ClipBinding.Bind(clip, _findBone);
-        _clipBindings[clip] = bound;
-        foreach (var bone in bound.Bones)
+        if (!_clipBindings.TryGetValue(clip, out var bound) || !bound.Current) bound = BindClip(clip);
+        // A clip's bones join the eased ones when it is first posed, not when it was bound.
+        if (!bound.Posed)
         {
-            int i = bone == null ? -1 : _boneList.IndexOf(bone);
-            if (i >= 0 && i < _keyed.Length) _keyed[i] = true;
+            bound.Posed = true;
+            foreach (var bone in bound.Bones)
+            {
+                int i = bone == null ? -1 : _boneList.IndexOf(bone);
+                if (i >= 0 && i < _keyed.Length) _keyed[i] = true;
+            }
         }
         return bound;
+    }
+
+    private ClipBinding BindClip(AnimationClip clip)
+    {
+        // "" names the animated object itself, anything else a bone below it.
+        _findBone ??= name => name.Length == 0 ? Transform : _boneByName.TryGetValue(name, out var t) ? t : null;
+        var bound = ClipBinding.Bind(clip, _findBone);
+        _clipBindings[clip] = bound;
+        return bound;
+    }
+
+    // Every clip the controller can play is bound with the scene, so the first kick or dive of a
+    // match looks nothing up and allocates nothing.
+    private void BindControllerClips(AnimatorController c)
+    {
+        foreach (var state in c.States)
+            switch (state.Motion)
+            {
+                case AnimationClip clip: Prebind(clip); break;
+                case BlendTree tree:
+                    for (int i = 0; i < tree.ChildCount; i++) Prebind(tree.GetClip(i));
+                    break;
+            }
+
+        void Prebind(AnimationClip? clip)
+        {
+            if (clip == null || (clip.Bones.Count == 0 && clip.Properties.Count == 0)) return;
+            if (!_clipBindings.TryGetValue(clip, out var bound) || !bound.Current) BindClip(clip);
+        }
     }
 
     private void BeginFade()

@@ -20,6 +20,9 @@ internal sealed class ClipBinding
 
     public bool Current => _version == Clip.Version;
 
+    /// <summary>Set once the animator has posed with it: its bones are then eased after a state change.</summary>
+    public bool Posed { get; set; }
+
     /// <summary>The transforms the clip's curves pose (null where a bone is missing).</summary>
     public ReadOnlySpan<Transform?> Bones => _bones;
 

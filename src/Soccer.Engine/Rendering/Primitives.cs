@@ -22,6 +22,19 @@ public static class Primitives
         _ => s_box.Value,
     };
 
+    private static readonly Lazy<Mesh> s_coarseSphere = new(() => MakeSphere(0.5f, 7, 11));
+    private static readonly Lazy<Mesh> s_coarseCapsule = new(() => MakeCapsule(0.5f, 2f, 3, 9));
+    private static readonly Lazy<Mesh> s_coarseCylinder = new(() => MakeCylinder(0.5f, 2f, 10));
+
+    /// <summary>The same shape with a quarter of the faces or so, for a window that must draw cheaply.</summary>
+    public static Mesh Coarse(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Sphere => s_coarseSphere.Value,
+        PrimitiveShape.Capsule => s_coarseCapsule.Value,
+        PrimitiveShape.Cylinder => s_coarseCylinder.Value,
+        _ => Of(shape),
+    };
+
     /// <summary>A flat disc of radius 0.5 on XZ facing up (blob shadows, spots).</summary>
     public static Mesh Disc => s_disc.Value;
 

@@ -18,6 +18,12 @@ public sealed record RenderQuality
     /// <summary>Painted backdrops that cycle through frames (the crowd) move; when false they hold their first frame.</summary>
     public bool AnimatedBackdrops { get; init; } = true;
 
+    /// <summary>Round primitive shapes (the figures' limbs and heads, the ball) are drawn with fewer faces.</summary>
+    public bool CoarseShapes { get; init; }
+
+    /// <summary>Layers (a bit each) whose renderers and shadows the window leaves out: scenery a weak machine can do without.</summary>
+    public int HiddenLayers { get; init; }
+
     /// <summary>Everything on: the level of a capable machine.</summary>
     public static RenderQuality Full { get; } = new();
 }

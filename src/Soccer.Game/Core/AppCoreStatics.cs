@@ -1,10 +1,16 @@
 namespace Soccer.Game.Core;
 
-// The front end's statics point at objects of one running game; a new run starts them afresh.
+// The game's statics point at objects of one running game or carry its choices; a new run starts them afresh.
 public static class AppCoreStatics
 {
     public static void ResetForNewRun()
     {
+        // The hand-over between screens (chosen side, continent, level, mode, last result) belongs to
+        // one run too: a second run in the same process must not open on the first one's choices.
+        GameConstants.ResetStatics();
+        ControllerScript.ResetStatics();
+        GameModeManager.ResetStatics();
+        Match.MatchStatics.ResetForNewRun();
         InstantiateMenuManager.ResetStatics();
         SoundEffectManager.ResetStatics();
         MenuManager.ResetStatics();

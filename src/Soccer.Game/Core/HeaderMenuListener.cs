@@ -30,6 +30,16 @@ public sealed class HeaderMenuListener : Behaviour
     /// <summary>A team's flag from the game's own art, or null (logged) for a name it has no flag for.</summary>
     public static Sprite? FlagOf(string team) => Resources.Load<Sprite>("Flags/" + team);
 
+    /// <summary>The stored side, loaded afresh, in capitals on the label and as its flag; the side's name.</summary>
+    public static string ShowStoredSide(Text? teamName, Image? flag)
+    {
+        GameConstants.loadMySelectedTeam();
+        string side = ControllerScript.team1Name;
+        if (teamName != null) teamName.Value = side.ToUpperInvariant();
+        if (flag != null) flag.Sprite = FlagOf(side);
+        return side;
+    }
+
     /// <summary>The profile card over the current screen; a second tap while it shows opens no second one.</summary>
     public void updateProfileButtonClicked()
     {

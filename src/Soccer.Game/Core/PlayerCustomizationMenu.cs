@@ -86,10 +86,7 @@ public sealed class PlayerCustomizationMenu : Behaviour
     /// <summary>Shows the stored side, names and attributes.</summary>
     public void Refresh()
     {
-        GameConstants.loadMySelectedTeam();
-        string side = ControllerScript.team1Name;
-        if (teamName != null) teamName.Value = side.ToUpperInvariant();
-        if (flag != null) flag.Sprite = HeaderMenuListener.FlagOf(side);
+        string side = HeaderMenuListener.ShowStoredSide(teamName, flag);
 
         GameConstants.loadAllPlayerGymValues();
         ShowAttribute(Speed, SpeedLabel, GameConstants.PLAYER_SPEED_VALUE / 100f);

@@ -26,10 +26,7 @@ public sealed class PlayerProfileMenu : Behaviour
 
     protected override void Start()
     {
-        GameConstants.loadMySelectedTeam();
-        string side = ControllerScript.team1Name;
-        if (teamName != null) teamName.Value = side.ToUpperInvariant();
-        if (flag != null) flag.Sprite = HeaderMenuListener.FlagOf(side);
+        HeaderMenuListener.ShowStoredSide(teamName, flag);
 
         int unlocked = 0;
         for (int i = 0; i < Achievements.Length; i++)

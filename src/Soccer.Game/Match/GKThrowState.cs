@@ -11,7 +11,9 @@ public sealed class GKThrowState : KeeperStateBehaviour
         var k = Keeper(animator);
         if (k == null || k.Ball == null) return;
         float t = stateInfo.NormalizedTime;
-        bool handThrow = animator.GetFloat("Blend") == 1f;
+        // Only a ball the keeper still holds rides and leaves: the kick-off set-up may have taken
+        // it to the centre spot while the clip plays on.
+        bool handThrow = animator.GetFloat("Blend") == 1f && k.OwnsBall;
         if (handThrow && t < 0.65f) k.BallToHand();
         var body = k.Ball.rb ?? k.Ball.GetComponent<Rigidbody>();
         if (handThrow && t > 0.65f && body != null && body.IsKinematic) k.ReleaseHandPass(body);

@@ -134,6 +134,14 @@ internal static class PlayerLinks
         DialogsShown = 0;
     }
 
+    /// <summary>A new run: no slide pending, nothing armed without a HUD, no prompt recorded.</summary>
+    internal static void ResetForNewRun()
+    {
+        SlideCheck = false;
+        s_powerWithoutHud = s_thumbWithoutHud = false;
+        ResetTutorialRecord();
+    }
+
     private static void Show(GameObject? go, bool on)
     {
         if (go != null) go.SetActive(on);

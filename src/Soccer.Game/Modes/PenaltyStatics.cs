@@ -10,5 +10,6 @@ public static class PenaltyStatics
         uTutorialManager.ResetStatics();
         paneltyShootListener.share = null;
         BallInPaneltyScene.share = null;
+        GoalKeeperScript.gk = null;
     }
 }

@@ -58,8 +58,13 @@ public sealed class CollectCoinsLstener : CollectScreen
     protected override void OnDisable()
     {
         OutsideServices.RewardGiven -= ContinueGame;
+        ReleaseAdverts();
+        CoinRewards.ScreenClosing();
+    }
+
+    protected override void HideAdverts()
+    {
         OutsideServices.HideBanner();
         OutsideServices.HideMediumRectangle();
-        CoinRewards.ScreenClosing();
     }
 }

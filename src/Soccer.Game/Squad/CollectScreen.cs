@@ -44,6 +44,22 @@ public abstract class CollectScreen : Behaviour
     {
         if (_continued) return;
         _continued = true;
+        // The screen's adverts go before the next screen asks for its own: this screen's teardown
+        // comes at the end of the frame and would take the next screen's banner with it.
+        ReleaseAdverts();
         MoveOn();
     }
+
+    private bool _advertsReleased;
+
+    /// <summary>Takes this screen's banners off, once; OnDisable calls it too.</summary>
+    protected void ReleaseAdverts()
+    {
+        if (_advertsReleased) return;
+        _advertsReleased = true;
+        HideAdverts();
+    }
+
+    /// <summary>Hides the banners this screen asked for.</summary>
+    protected abstract void HideAdverts();
 }

@@ -44,7 +44,7 @@ internal static class MatchEndPanelTemplate
         var dbl = ShopKit.IconButton(groups, "DoubleCoins", "", ButtonKind.Primary, Left, Vector2.Zero, new Vector2(200, 58),
             MenuArt.VideoIcon, menu.ShowRewardVideo, 26, localize: false);
         menu.coins2xText = ShopKit.CaptionOf(dbl);
-        UiKit.Disc(dbl.Transform.Find("Face")!, "Coin", Right, new Vector2(-16, 0), 30, Color.White, MenuArt.CoinIcon);
+        UiKit.Disc(dbl.Transform.Find("Face")!, "Coin", Right, new Vector2(-24, 0), 30, Color.White, MenuArt.CoinIcon);
         if (menu.coins2xText != null) menu.coins2xText.RectTransform.OffsetMax = new Vector2(-50, 0);
         UiKit.Label(dbl.Transform, "Caption", Top, new Vector2(0, 30), new Vector2(220, 26), "WATCH VIDEO", 18, MenuPalette.TextMuted)
             .GameObject.AddComponent<Localize>();

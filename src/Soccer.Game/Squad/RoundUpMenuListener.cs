@@ -136,7 +136,13 @@ public sealed class RoundUpMenuListener : Behaviour
         bool draw = GameStatsScript.ownTeamGoals == GameStatsScript.otherTeamGoals;
         bool won = GameConstants.winner == GameConstants.Winner.PLAYER || GameConstants.matchWin;
         if (draw && mode is GameModeManager.GameMode.QUICK_MATCH or GameModeManager.GameMode.WORLDCUP)
+        {
+            // The shoot-out starts its statistics afresh and its end screen counts only its own
+            // kicks, so the drawn match's goals and passes reach the career here.
+            GameConstants.recordTotalGoals(GameStatsScript.ownTempTeamGoals);
+            GameConstants.recordTotalPasses(GameStatsScript.ownTeamPasses);
             MatchExit.LoadPenaltyScene();
+        }
         else switch (mode)
         {
             case GameModeManager.GameMode.SUDDEN_DEATH:

@@ -55,8 +55,13 @@ public sealed class WCollectCoins : CollectScreen
     protected override void OnDisable()
     {
         OutsideServices.RewardGiven -= ContinueGame;
+        ReleaseAdverts();
+        CoinRewards.ScreenClosing();
+    }
+
+    protected override void HideAdverts()
+    {
         OutsideServices.RemoveBanner();
         OutsideServices.RemoveMediumRectangle();
-        CoinRewards.ScreenClosing();
     }
 }

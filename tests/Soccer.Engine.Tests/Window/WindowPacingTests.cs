@@ -30,31 +30,72 @@ public class WindowPacingTests
     public void The_3d_pass_is_drawn_at_the_levels_share_of_the_view(float scale, int width, int height) =>
         Assert.Equal((width, height), ScaledScenePass.SizeFor(1280, 720, scale));
 
+    // The low level's limbs and heads: fewer faces, the same size, so culling and framing hold.
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere)]
+    [InlineData(PrimitiveShape.Capsule)]
+    [InlineData(PrimitiveShape.Cylinder)]
+    public void Coarse_shapes_have_fewer_faces_and_the_same_extent(PrimitiveShape shape)
+    {
+        var fine = Primitives.Of(shape);
+        var coarse = Primitives.Coarse(shape);
+        Assert.True(coarse.Triangles.Length * 5 < fine.Triangles.Length * 3);
+        static (Vector3 Min, Vector3 Max) Extent(Mesh m)
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var v in m.Vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+            return (min, max);
+        }
+        var (fMin, fMax) = Extent(fine);
+        var (cMin, cMax) = Extent(coarse);
+        Assert.True(Vector3.Distance(fMin, cMin) < 0.05f && Vector3.Distance(fMax, cMax) < 0.05f);
+    }
+
     private static readonly RlRect View = new(0, 0, 1280, 720);
 
     [Fact]
-    public void A_still_picture_is_kept_but_drawn_again_a_few_times_a_second()
+    public void A_still_picture_is_kept_but_drawn_whole_again_a_few_times_a_second()
     {
         var redraw = new ViewRedraw();
-        Assert.True(redraw.Needed(false, false, View)); // the first frame is always drawn
-        int drawn = 0;
-        for (int i = 0; i < 60; i++) if (redraw.Needed(false, false, View)) drawn++;
-        Assert.InRange(drawn, 60 / (ViewRedraw.MaxKeptFrames + 1), 60 / ViewRedraw.MaxKeptFrames);
+        Assert.Equal(Redraw.Whole, redraw.Decide(false, false, false, View)); // the first frame is always drawn
+        int whole = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            var r = redraw.Decide(false, false, false, View);
+            Assert.NotEqual(Redraw.Changes, r);
+            if (r == Redraw.Whole) whole++;
+        }
+        Assert.InRange(whole, 120 / (ViewRedraw.MaxKeptFrames + 1), 120 / ViewRedraw.MaxKeptFrames);
     }
 
     [Fact]
     public void A_changed_picture_a_camera_or_a_resized_window_is_drawn_at_once()
     {
         var redraw = new ViewRedraw();
-        redraw.Needed(false, false, View);
-        Assert.False(redraw.Needed(false, false, View));
-        Assert.True(redraw.Needed(true, false, View));
-        Assert.False(redraw.Needed(false, false, View));
-        Assert.True(redraw.Needed(false, true, View));
-        Assert.True(redraw.Needed(false, true, View));
-        Assert.False(redraw.Needed(false, false, View));
-        Assert.True(redraw.Needed(false, false, new RlRect(0, 0, 1920, 1080)));
-        Assert.False(redraw.Needed(false, false, new RlRect(0, 0, 1920, 1080)));
+        redraw.Decide(false, false, false, View);
+        Assert.Equal(Redraw.Keep, redraw.Decide(false, false, false, View));
+        Assert.Equal(Redraw.Changes, redraw.Decide(true, true, false, View));
+        Assert.Equal(Redraw.Whole, redraw.Decide(true, false, false, View));
+        Assert.Equal(Redraw.Keep, redraw.Decide(false, false, false, View));
+        Assert.Equal(Redraw.Whole, redraw.Decide(false, false, true, View));
+        Assert.Equal(Redraw.Whole, redraw.Decide(true, true, true, View)); // a 3D view is always drawn whole
+        Assert.Equal(Redraw.Keep, redraw.Decide(false, false, false, View));
+        Assert.Equal(Redraw.Whole, redraw.Decide(true, true, false, new RlRect(0, 0, 1920, 1080)));
+        Assert.Equal(Redraw.Keep, redraw.Decide(false, false, false, new RlRect(0, 0, 1920, 1080)));
+    }
+
+    [Fact]
+    public void Changes_in_two_places_redraw_the_rectangle_round_both_and_a_whole_change_wins()
+    {
+        var a = ViewChange.Within(new Rect(10, 10, 20, 20));
+        var b = ViewChange.Within(new Rect(100, 50, 10, 10));
+        var both = a.With(b);
+        Assert.True(both.Partial);
+        Assert.Equal(new Rect(10, 10, 100, 50), both.Area);
+        Assert.Equal(a, a.With(ViewChange.None));
+        Assert.False(a.With(ViewChange.Whole).Partial);
+        Assert.True(a.With(ViewChange.Whole).Changed);
     }
 
     // The real UI system's draw list through the window's memory of what it drew last.
@@ -70,35 +111,41 @@ public class WindowPacingTests
                 .AddComponent<Image>(i => i.Sprite = new Sprite(texture));
             label = UiObjects.Create("Label", root, UiObjects.Center, Vector2.Zero, new Vector2(200, 50)).AddComponent<Text>(t => t.Value = "50");
         });
-        var memory = new UiPictureMemory();
-        bool Frame()
+        var memory = new UiPictureMemory { Metrics = HeadlessFontMetrics.Instance };
+        ViewChange Frame()
         {
             f.T.Frames(1);
             return memory.Changed(f.Ui.PrepareDraw());
         }
 
-        Assert.True(Frame());
-        Assert.False(Frame());
-        Assert.False(Frame());
+        Assert.True(Frame().Changed);
+        Assert.False(Frame().Changed);
+        Assert.False(Frame().Changed);
 
+        // A changed label redraws round the label only: the panel's corners are outside.
         label.Value = "55";
-        Assert.True(Frame());
-        Assert.False(Frame());
+        var text = Frame();
+        Assert.True(text.Partial);
+        Assert.True(text.Area.Width < 200 && text.Area.Height < 100);
+        Assert.False(Frame().Changed);
 
         label.Color = Color.Red;
-        Assert.True(Frame());
+        Assert.True(Frame().Changed);
 
-        panel.RectTransform.AnchoredPosition = new Vector2(3, 0);
-        Assert.True(Frame());
-        Assert.False(Frame());
+        // A moved panel redraws where it was and where it is.
+        panel.RectTransform.AnchoredPosition = new Vector2(30, 0);
+        var moved = Frame();
+        Assert.True(moved.Partial);
+        Assert.InRange(moved.Area.Width, 229f, 231f);
+        Assert.False(Frame().Changed);
 
         texture.SetPixel(0, 0, Color.Blue);
         texture.Apply();
-        Assert.True(Frame());
-        Assert.False(Frame());
+        Assert.True(Frame().Changed);
+        Assert.False(Frame().Changed);
 
         panel.GameObject.SetActive(false);
-        Assert.True(Frame());
-        Assert.False(Frame());
+        Assert.False(Frame().Partial); // a run gone: everything again
+        Assert.False(Frame().Changed);
     }
 }

@@ -37,6 +37,8 @@ public class GraphicsLevelTests : IDisposable
         Assert.True(q.Shadows);
         Assert.True(q.Mipmaps);
         Assert.True(q.AnimatedBackdrops);
+        Assert.False(q.CoarseShapes);
+        Assert.Equal(0, q.HiddenLayers);
     }
 
     [Theory]
@@ -49,6 +51,7 @@ public class GraphicsLevelTests : IDisposable
         Assert.InRange(q.ResolutionScale, 0.25f, 0.9f);
         Assert.False(q.Shadows);
         Assert.False(q.AnimatedBackdrops);
+        Assert.True(q.CoarseShapes);
     }
 
     [Fact]
@@ -66,7 +69,7 @@ public class GraphicsLevelTests : IDisposable
     [Theory]
     [InlineData(SettingMenu.MyGraphics.MEDIUM, true)]
     [InlineData(SettingMenu.MyGraphics.LOW, false)]
-    public void The_crowd_moves_only_on_the_medium_level(SettingMenu.MyGraphics level, bool moves)
+    public void The_crowd_moves_and_the_cheer_squad_shows_only_on_the_medium_level(SettingMenu.MyGraphics level, bool moves)
     {
         SettingMenu.currentGraphics = level;
         new GameObject("Quality").AddComponent<SettingMenu>().SetQuality();
@@ -79,5 +82,13 @@ public class GraphicsLevelTests : IDisposable
             seen.Add(stands.MainTexture);
         }
         Assert.Equal(moves, seen.Count > 1);
+
+        // The cheer squad's every drawn part sits on a layer the low level leaves out.
+        var hidden = _game.Runtime.Render.Quality.HiddenLayers;
+        var parts = GameObject.Find("Dancer0")!.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(parts);
+        Assert.All(parts, r => Assert.Equal(!moves, (hidden & (1 << r.Layer)) != 0));
+        var player = GameObject.Find("Player2")!.GetComponentsInChildren<MeshRenderer>();
+        Assert.All(player, r => Assert.Equal(0, hidden & (1 << r.Layer)));
     }
 }

@@ -107,9 +107,7 @@ public class ProfileScreensTests : FrontEndFixture
     public void A_name_stored_on_the_squad_screen_shows_on_the_player_screen_it_returns_to()
     {
         OpenFrontEnd(MenuManager.MenuState.WELCOME);
-        Tap(Header, "EditPlayer");
-        Game.Frames(2);
-        Tap(GameObject.FindObjectOfType<PlayerCustomizationMenu>()!.GameObject, "EditNames");
+        Tap(TapEditPlayer().GameObject, "EditNames");
         Game.Frames(2);
         // The welcome screen it was laid over went with it: one screen at a time.
         Assert.False(Shown("WelcomeMenu"));
@@ -135,10 +133,9 @@ public class ProfileScreensTests : FrontEndFixture
     {
         OpenFrontEnd(MenuManager.MenuState.WELCOME);
         var welcome = GameObject.Find("WelcomeMenu")!;
-        Tap(Header, "EditPlayer");
-        Game.Frames(2);
+        var player = TapEditPlayer();
         Assert.False(welcome.ActiveSelf);
-        Tap(GameObject.FindObjectOfType<PlayerCustomizationMenu>()!.GameObject, "Back");
+        Tap(player.GameObject, "Back");
         Game.Frames(2);
         Assert.True(welcome.ActiveSelf);
         Assert.Single(GameObject.FindObjectsOfType<WelcomeMenuListener>());
@@ -151,9 +148,7 @@ public class ProfileScreensTests : FrontEndFixture
     public void The_player_screen_leads_on_to_the_gym_and_the_team_choice_alone(string button, string next)
     {
         OpenFrontEnd(MenuManager.MenuState.WELCOME);
-        Tap(Header, "EditPlayer");
-        Game.Frames(2);
-        Tap(GameObject.FindObjectOfType<PlayerCustomizationMenu>()!.GameObject, button);
+        Tap(TapEditPlayer().GameObject, button);
         Game.Advance(1f);
         Assert.True(Shown(next));
         Assert.False(Shown("WelcomeMenu"));
@@ -178,8 +173,7 @@ public class ProfileScreensTests : FrontEndFixture
     public void Escape_closes_the_profile_card_before_the_player_screen_under_it()
     {
         OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
-        Tap(Header, "EditPlayer");
-        Game.Frames(2);
+        TapEditPlayer();
         Tap(Header, "Profile");
         Game.Frames(2);
         PressEscape();
@@ -188,6 +182,14 @@ public class ProfileScreensTests : FrontEndFixture
         PressEscape();
         Assert.Null(GameObject.FindObjectOfType<PlayerCustomizationMenu>());
         Assert.True(Shown("MainMenu"));
+    }
+
+    // The header's edit button, tapped: the player screen it opens.
+    private PlayerCustomizationMenu TapEditPlayer()
+    {
+        Tap(Header, "EditPlayer");
+        Game.Frames(2);
+        return GameObject.FindObjectOfType<PlayerCustomizationMenu>()!;
     }
 
     private void PressEscape()

@@ -4,6 +4,7 @@ using Soccer.Game.Core;
 using Soccer.Game.Match;
 using Soccer.Game.Squad;
 using Soccer.Game.Tests.Hud;
+using Soccer.Game.Tests.Squad;
 
 namespace Soccer.Game.Tests.Competitions;
 
@@ -24,10 +25,7 @@ public class CompetitionMatchEndRoadTests
         hud.Core.score_local = own;
         hud.Core.score_visiting = other;
         GameConstants.winner = own > other ? GameConstants.Winner.PLAYER : own < other ? GameConstants.Winner.AI : GameConstants.Winner.DRAW;
-        CoreGame.gameTime = 90;
-        var menu = MatchPanels.Open(MatchPanels.summaryMenu).GetComponent<RoundUpMenuListener>()!;
-        hud.Game.Frames(1);
-        menu.continueButtonClicked();
+        FullTimeRoundUp.Continue(hud);
         hud.Game.Frames(2);
 
         Assert.Null(GameObject.FindObjectOfType<MatchEndMenuScript>());

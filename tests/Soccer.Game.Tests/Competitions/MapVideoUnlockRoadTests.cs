@@ -122,6 +122,24 @@ public sealed class MapVideoUnlockRoadTests : IDisposable
         game.Advance(1.2f);
         Assert.True(CoreLevels.levelsArray[5]!.levelUnlocked, "two goals meet level 5");
         Assert.True(GameConstants.matchWin);
+
+        // The match ends, and the won level reads as unlocked, opening the next one.
+        game.RunUntil(() => GameObject.FindObjectOfType<Soccer.Game.Squad.RoundUpMenuListener>() != null
+            || GameObject.FindObjectOfType<SimulatedAdOverlay>() != null, 12f);
+        CloseAnyInterstitial(game);
+        var roundUp = GameObject.FindObjectOfType<Soccer.Game.Squad.RoundUpMenuListener>();
+        Assert.True(roundUp != null, "the summary opens");
+        CloseAnyInterstitial(game);
+        roundUp!.continueButtonClicked();
+        game.Frames(3);
+        CloseAnyInterstitial(game);
+        GameObject.FindObjectOfType<Soccer.Game.Squad.CollectScreen>()!.CollectButtonClicked();
+        game.Advance(1f);
+        CloseAnyInterstitial(game);
+        var end = GameObject.FindObjectOfType<Soccer.Game.Squad.MatchEndMenuScript>();
+        Assert.True(end != null, "the match-end panel opens");
+        Assert.Equal("LEVEL UNLOCKED", end!.levelUnlockedLabel!.Value);
+        Assert.True(GameConstants.isItemUnlocked("America_6"));
         Assert.Equal(0, game.Runtime.HookErrors);
 
         // A new run on what was on disk: level 5 is open and plays from its card.

@@ -20,14 +20,20 @@ public class TableColumnTests : FrontEndFixture
 
     private static float[] Order(Transform head, params string[] names) => names.Select(n => X(head.Find(n)!.GameObject)).ToArray();
 
+    // Opens the table's menu and checks its captions read W, L, D, PTS left to right; their centres.
+    private float[] CaptionsInOrder(MenuManager.MenuState menu, string head)
+    {
+        OpenFrontEnd(menu);
+        Game.Frames(2);
+        var xs = Order(GameObject.Find(head)!.Transform, "W", "L", "D", "PTS");
+        Assert.True(xs[0] < xs[1] && xs[1] < xs[2] && xs[2] < xs[3], $"captions at {string.Join(", ", xs)}");
+        return xs;
+    }
+
     [Fact]
     public void The_league_table_reads_won_lost_drawn_points_with_each_count_under_its_caption()
     {
-        OpenFrontEnd(MenuManager.MenuState.LEAGUAE_MENU);
-        Game.Frames(2);
-        var head = GameObject.Find("Captions")!.Transform;
-        var xs = Order(head, "W", "L", "D", "PTS");
-        Assert.True(xs[0] < xs[1] && xs[1] < xs[2] && xs[2] < xs[3], $"captions at {string.Join(", ", xs)}");
+        var xs = CaptionsInOrder(MenuManager.MenuState.LEAGUAE_MENU, "Captions");
         var row = GameObject.Find("Wins")!.Transform.Parent!;
         Assert.Equal(xs[0], X(row.Find("Wins")!.GameObject), 1f);
         Assert.Equal(xs[1], X(row.Find("Losses")!.GameObject), 1f);
@@ -37,10 +43,6 @@ public class TableColumnTests : FrontEndFixture
     [Fact]
     public void The_cup_groups_read_in_the_same_order()
     {
-        OpenFrontEnd(MenuManager.MenuState.WORLDCUP_MENU);
-        Game.Frames(2);
-        var head = GameObject.Find("Head")!.Transform;
-        var xs = Order(head, "W", "L", "D", "PTS");
-        Assert.True(xs[0] < xs[1] && xs[1] < xs[2] && xs[2] < xs[3], $"captions at {string.Join(", ", xs)}");
+        CaptionsInOrder(MenuManager.MenuState.WORLDCUP_MENU, "Head");
     }
 }

@@ -13,8 +13,9 @@ public class MatchSceneTests : IDisposable
 
     public MatchSceneTests()
     {
-        GameConstants.TutorialOnHai = false;
         _game = TestGame.Start(seed: 5, prefs: new Dictionary<string, object> { ["MatchesPlayed"] = 3 });
+        // A new run starts with the tutorial flag raised; this match is played past it.
+        GameConstants.TutorialOnHai = false;
     }
 
     public void Dispose()

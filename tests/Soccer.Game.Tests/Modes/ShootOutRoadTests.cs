@@ -4,6 +4,7 @@ using Soccer.Game.Match;
 using Soccer.Game.Modes;
 using Soccer.Game.Squad;
 using Soccer.Game.Tests.Hud;
+using Soccer.Game.Tests.Squad;
 using GameMode = Soccer.Game.Core.GameModeManager.GameMode;
 
 namespace Soccer.Game.Tests.Modes;
@@ -19,10 +20,7 @@ public class ShootOutRoadTests
         using var hud = new HudFixture(setUp: () => GameModeManager.mode = mode);
         GameStatsScript.ownTeamGoals = GameStatsScript.otherTeamGoals = 1;
         GameConstants.winner = GameConstants.Winner.DRAW;
-        CoreGame.gameTime = 90;
-        var root = MatchPanels.Open(MatchPanels.summaryMenu);
-        hud.Game.Frames(1);
-        root.GetComponent<RoundUpMenuListener>()!.continueButtonClicked();
+        FullTimeRoundUp.Continue(hud);
         hud.Game.Frames(4);
         Assert.Equal(ControllerScript.PenaltySceneName, hud.Game.Runtime.Scenes.ActiveScene.Name);
         Assert.NotNull(paneltyShootListener.share);

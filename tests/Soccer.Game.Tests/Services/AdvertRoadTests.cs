@@ -84,6 +84,26 @@ public class AdvertRoadTests
     }
 
     [Fact]
+    public void The_match_end_panel_after_collecting_keeps_the_banner_it_asks_for()
+    {
+        using var s = new ShootOutFixture(setUp: StartServices);
+        GameConstants.adDelay = 1000;
+        s.Game.Advance(2f);
+        s.Play("GGGMM", "MMMMM");
+        Assert.True(s.Game.RunUntil(() => GameObject.FindObjectOfType<RateUsMenuListener>() != null, 3f), "the rating prompt opens");
+        GameObject.FindObjectOfType<RateUsMenuListener>()!.LaterButtonClicked();
+        Assert.True(s.Game.RunUntil(() => GameObject.FindObjectOfType<CollectCoinsLstener>() != null, 5f), "the collect screen opens");
+        s.Game.Frames(2);
+        Assert.True(Net.BannerVisible(AdFormat.Banner), "the collect screen carries the banner");
+
+        GameObject.FindObjectOfType<CollectCoinsLstener>()!.CollectButtonClicked();
+        Assert.True(s.Game.RunUntil(() => GameObject.FindObjectOfType<MatchEndMenuScript>() != null, 2f), "the match-end panel opens");
+        s.Game.Advance(1.5f);
+        Assert.Null(GameObject.FindObjectOfType<CollectCoinsLstener>());
+        Assert.True(Net.BannerVisible(AdFormat.Banner), "the match-end panel carries the banner");
+    }
+
+    [Fact]
     public void Collect_then_the_doubled_reward_video_inside_half_a_second_pays_both_once_the_video_is_watched()
     {
         using var s = new ShootOutFixture(setUp: StartServices);

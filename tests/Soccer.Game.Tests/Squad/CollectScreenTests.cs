@@ -230,10 +230,7 @@ public class CollectScreenTests
         hud.Game.Frames(1);
         GameStatsScript.ownTeamGoals = 2;
         GameConstants.winner = GameConstants.Winner.PLAYER;
-        CoreGame.gameTime = 90;
-        var roundUp = MatchPanels.Open(MatchPanels.summaryMenu).GetComponent<RoundUpMenuListener>()!;
-        hud.Game.Frames(1);
-        roundUp.continueButtonClicked();
+        FullTimeRoundUp.Continue(hud);
         hud.Game.Frames(1);
         Assert.NotNull(GameObject.FindObjectsOfType<Behaviour>().FirstOrDefault(b => b.GetType() == screen));
         Assert.Equal(0, MatchEndPanels());

@@ -68,4 +68,20 @@ public class EndScreenFiguresTests
         hud.Game.Frames(1);
         Assert.Equal(shown, career.challengesLabel!.Value);
     }
+
+    [Theory]
+    [InlineData(GameMode.QUICK_MATCH)]
+    [InlineData(GameMode.WORLDCUP)]
+    public void A_drawn_matchs_goals_and_passes_reach_the_career_before_its_shoot_out(GameMode mode)
+    {
+        using var hud = new HudFixture(setUp: () => GameModeManager.mode = mode);
+        GameStatsScript.ownTeamGoals = GameStatsScript.otherTeamGoals = 2;
+        GameStatsScript.ownTempTeamGoals = GameStatsScript.otherTempTeamGoals = 2;
+        GameStatsScript.ownTeamPasses = 7;
+        GameConstants.winner = GameConstants.Winner.DRAW;
+        FullTimeRoundUp.Continue(hud);
+        hud.Game.Frames(4);
+        Assert.Equal(ControllerScript.PenaltySceneName, hud.Game.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal((2, 7), (GameConstants.totalNumberOfGoals(), GameConstants.totalNumberOfPasses()));
+    }
 }

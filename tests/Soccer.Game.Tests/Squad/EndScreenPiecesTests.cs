@@ -82,10 +82,7 @@ public class EndScreenPiecesTests
         GameStatsScript.ownTeamGoals = 2;
         GameStatsScript.otherTeamGoals = 1;
         GameConstants.winner = GameConstants.Winner.PLAYER;
-        CoreGame.gameTime = 90;
-        var round = MatchPanels.Open(MatchPanels.summaryMenu);
-        hud.Game.Frames(1);
-        round.GetComponent<RoundUpMenuListener>()!.continueButtonClicked();
+        FullTimeRoundUp.Continue(hud);
         hud.Game.Frames(2);
         var summary = GameObject.FindObjectOfType<SummaryMenuManager>();
         Assert.NotNull(summary);

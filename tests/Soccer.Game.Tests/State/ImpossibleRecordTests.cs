@@ -22,17 +22,9 @@ public class ImpossibleRecordTests : StateFixture
     [MemberData(nameof(LeagueDamage))]
     public void A_league_table_with_an_impossible_row_is_treated_as_absent(string what, Action<leaguaeTeam> damage)
     {
-        GameConstants.leaguaePlayingTeams = League(10);
-        GameConstants.SaveleaguaeStaticVariablesValue();
         var teams = League(10);
         damage(teams[3]);
-        File.WriteAllBytes(PathOf(GameStorage.leaguaeFile), SaveRecords.Encode(teams));
-        Restart();
-
-        GameConstants.LoadleaguaeStaticVariablesValue();
-        Assert.True(GameConstants.leaguaeSave == 0, what);
-        Assert.Empty(GameConstants.leaguaePlayingTeams);
-        Assert.Contains("holds a record the game never writes", File.ReadAllText(PathOf("log.txt")));
+        AssertRewrittenLeagueLoadsAsAbsent(_ => SaveRecords.Encode(teams), what, "holds a record the game never writes");
     }
 
     [Theory]

@@ -139,18 +139,7 @@ public class SaveFileTests : StateFixture
     [Theory]
     [MemberData(nameof(Damage))]
     public void A_damaged_save_is_logged_and_treated_as_absent(string what, Func<byte[], byte[]> damage)
-    {
-        GameConstants.leaguaePlayingTeams = League(10);
-        GameConstants.SaveleaguaeStaticVariablesValue();
-        var path = PathOf(GameStorage.leaguaeFile);
-        File.WriteAllBytes(path, damage(File.ReadAllBytes(path)));
-        Restart();
-
-        GameConstants.LoadleaguaeStaticVariablesValue();
-        Assert.True(GameConstants.leaguaeSave == 0, what);
-        Assert.Empty(GameConstants.leaguaePlayingTeams);
-        Assert.Contains("damaged", File.ReadAllText(PathOf("log.txt")));
-    }
+        => AssertRewrittenLeagueLoadsAsAbsent(damage, what, "damaged");
 
     [Fact]
     public void A_save_goes_through_a_temporary_file_and_leaves_none_behind()

@@ -42,6 +42,22 @@ public abstract class StateFixture : IDisposable
             playing = i == 4, alreadyPlayedWithHost = i % 2 == 1,
         }).ToList();
 
+    // Saves a league, rewrites its file, relaunches: the league must load as absent, with the log
+    // line that says why.
+    protected void AssertRewrittenLeagueLoadsAsAbsent(Func<byte[], byte[]> rewrite, string what, string logged)
+    {
+        GameConstants.leaguaePlayingTeams = League(10);
+        GameConstants.SaveleaguaeStaticVariablesValue();
+        var path = PathOf(GameStorage.leaguaeFile);
+        File.WriteAllBytes(path, rewrite(File.ReadAllBytes(path)));
+        Restart();
+
+        GameConstants.LoadleaguaeStaticVariablesValue();
+        Assert.True(GameConstants.leaguaeSave == 0, what);
+        Assert.Empty(GameConstants.leaguaePlayingTeams);
+        Assert.Contains(logged, File.ReadAllText(PathOf("log.txt")));
+    }
+
     private static void ResetStatics()
     {
         GameConstants.ResetStatics();

@@ -83,10 +83,11 @@ public static class CountryKits
 
     private static float Distance(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
 
-    // The same on every run (string hashes are not).
-    internal static int StableHash(string s)
+    // The same on every run (string hashes are not); a different start gives an unrelated draw
+    // from the same name (the wall's shirt numbers start from 23).
+    internal static int StableHash(string s, int start = 17)
     {
-        int h = 17;
+        int h = start;
         foreach (char ch in s) h = unchecked(h * 31 + ch);
         return h & 0x7fffffff;
     }

@@ -36,13 +36,26 @@ internal static class Synth
     // the highest harmonic below half the rate.
     private static float Additive(Wave wave, double p, int highest)
     {
-        double sum = 0;
+        // Each harmonic's sine from the two below it (sin(a+b) = 2·cos(b)·sin(a) − sin(a−b)): one sine
+        // and one cosine a sample rather than one sine a harmonic, which made start-up slow.
+        double x = 2 * Math.PI * p, sum = 0;
+        double sinX = Math.Sin(x);
         if (wave == Wave.Saw)
         {
-            for (int k = 1; k <= highest; k++) sum += Math.Sin(2 * Math.PI * k * p) / k;
+            double twoCos = 2 * Math.Cos(x), below = 0, at = sinX;
+            for (int k = 1; k <= highest; k++)
+            {
+                sum += at / k;
+                (below, at) = (at, twoCos * at - below);
+            }
             return (float)(-2 / Math.PI * sum);
         }
-        for (int k = 1; k <= highest; k += 2) sum += Math.Sin(2 * Math.PI * k * p) / k;
+        double twoCos2 = 2 * Math.Cos(2 * x), under = -sinX, odd = sinX;
+        for (int k = 1; k <= highest; k += 2)
+        {
+            sum += odd / k;
+            (under, odd) = (odd, twoCos2 * odd - under);
+        }
         return (float)(0.8 * 4 / Math.PI * sum);
     }
 

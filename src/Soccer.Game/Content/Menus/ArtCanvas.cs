@@ -108,6 +108,25 @@ public sealed class ArtCanvas
         };
     }
 
+    /// <summary>A five-pointed star, point up, centred at (cx, cy).</summary>
+    public static Func<float, float, float> FivePointStar(float cx, float cy, float outer, float inner)
+    {
+        var pts = new Vector2[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float r = i % 2 == 0 ? outer : inner;
+            float a = -MathF.PI / 2f + i * MathF.PI / 5f;
+            pts[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+        }
+        // Polygon fills convex shapes only: the inner pentagon and one triangle per point.
+        var centre = new Vector2[5];
+        for (int i = 0; i < 5; i++) centre[i] = pts[2 * i + 1];
+        var shape = Polygon(centre);
+        for (int i = 0; i < 5; i++)
+            shape = Union(shape, Polygon(pts[(2 * i + 9) % 10], pts[2 * i], pts[2 * i + 1]));
+        return shape;
+    }
+
     public static Func<float, float, float> Union(Func<float, float, float> a, Func<float, float, float> b) => (x, y) => MathF.Min(a(x, y), b(x, y));
 
     public static Func<float, float, float> Subtract(Func<float, float, float> a, Func<float, float, float> b) => (x, y) => MathF.Max(a(x, y), -b(x, y));

@@ -66,19 +66,7 @@ public static class BallMenuTemplate
     // while a gold ring flares round it (the menu points the flight at the card it bought).
     private static CoinCollectFx CoinFlight(GameObject root, GameObject big)
     {
-        var flare = UiKit.Disc(big.Transform, "CoinFX", Center, Vector2.Zero, 250, MenuPalette.Gold, HudArt.Ring).GameObject;
-        var sound = root.AddComponent<AudioSource>(a => a.Clip = Audio.GameSounds.Load(Audio.GameSounds.Coin));
-        return root.AddComponent<CoinCollectFx>(fx =>
-        {
-            fx.destination = big.Transform;
-            fx.coin = CollectScreenTemplates.FlyingCoin;
-            fx.CoinFX = flare;
-            fx.Aud = sound;
-            fx.Easetype = Ease.InOutQuad;
-            fx.amount = 6;
-            fx.time = 0.35f;
-            fx.rate = 0.04f;
-        });
+        return CollectScreenTemplates.CoinFlight(root, big.Transform, 250, null, big.Transform, amount: 6, time: 0.35f, rate: 0.04f);
     }
 
     // One ball: its face (the button), the picture, the caption (child 2), its ring when chosen and the lock.

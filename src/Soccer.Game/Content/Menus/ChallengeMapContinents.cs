@@ -18,29 +18,13 @@ public static class ChallengeMapContinents
     {
         var column = MenuKit.Panel(parent, "Continents", UiObjects.Center, centre, new Vector2(Width, height), MenuKit.PanelBlue.WithAlpha(0.82f));
         column.GetRectTransform().Pivot = UiObjects.Center;
-        var view = MenuKit.Fill(column.Transform, "Viewport");
-        view.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.01f));
-        view.AddComponent<Mask>();
-        var content = new GameObject("Content", view.Transform);
-        var crt = UiObjects.RectOf(content);
-        crt.AnchorMin = new Vector2(0, 1);
-        crt.AnchorMax = new Vector2(1, 1);
-        crt.Pivot = new Vector2(0.5f, 1);
-        crt.SizeDelta = new Vector2(0, 12 + CardStep * Names.Length);
-        var scroll = column.AddComponent<ScrollRect>(s =>
-        {
-            s.Viewport = UiObjects.RectOf(view);
-            s.Content = crt;
-            s.Horizontal = false;
-            s.Vertical = true;
-            s.MovementType = MovementType.Clamped;
-        });
+        var (scroll, content) = ChallengeMapTemplate.ClampedScroll(column, vertical: true, 12 + CardStep * Names.Length);
         // Any small value past the fit makes the view drift all the way to its foot.
         column.AddComponent<MapManger>(a => { a.scrolRect = scroll; a.ScrolValue = 0.1f; });
 
         var cards = new GameObject[Names.Length];
         for (int i = 0; i < Names.Length; i++)
-            cards[i] = Card(content.Transform, Names[i], new Vector2(0, -12 - CardHeight / 2 - i * CardStep), m);
+            cards[i] = Card(content, Names[i], new Vector2(0, -12 - CardHeight / 2 - i * CardStep), m);
         return cards;
     }
 

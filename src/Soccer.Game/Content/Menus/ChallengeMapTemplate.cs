@@ -30,34 +30,17 @@ public static class ChallengeMapTemplate
         m.continents = ChallengeMapContinents.Build(t, new Vector2(-536, -62), 360, m);
 
         var strip = MenuKit.Panel(t, "Strip", UiObjects.Center, new Vector2(104, -62), new Vector2(1032, 360), MenuKit.PanelBlue.WithAlpha(0.82f));
-        var view = MenuKit.Fill(strip.Transform, "Viewport");
-        view.AddComponent<Image>(i => { i.Color = new Color(0, 0, 0, 0.01f); });
-        view.AddComponent<Mask>();
-        var content = new GameObject("Content", view.Transform);
-        var crt = UiObjects.RectOf(content);
-        crt.AnchorMin = new Vector2(0, 0);
-        crt.AnchorMax = new Vector2(0, 1);
-        crt.Pivot = new Vector2(0, 0.5f);
-        float width = 110 + StopStep * (LevelTable.Levels - 1) + 110;
-        crt.SizeDelta = new Vector2(width, 0);
-        var scroll = strip.AddComponent<ScrollRect>(s =>
-        {
-            s.Viewport = UiObjects.RectOf(view);
-            s.Content = crt;
-            s.Horizontal = true;
-            s.Vertical = false;
-            s.MovementType = MovementType.Clamped;
-        });
+        var (scroll, content) = ClampedScroll(strip, vertical: false, 110 + StopStep * (LevelTable.Levels - 1) + 110);
 
         var table = LevelTable.Build();
-        Road(content.Transform, table);
+        Road(content, table);
         var buttons = new GameObject[LevelTable.Levels];
         var locks = new GameObject[LevelTable.Levels];
         for (int n = 1; n <= LevelTable.Levels; n++)
-            (buttons[n - 1], locks[n - 1]) = Stop(content.Transform, n, table[n]!.challengeType, m);
+            (buttons[n - 1], locks[n - 1]) = Stop(content, n, table[n]!.challengeType, m);
 
-        var marker = Marker(content.Transform);
-        var badge = Badge(content.Transform);
+        var marker = Marker(content);
+        var badge = Badge(content);
         // As built, level 1 is open and marked: the map opens it for good on its first start.
         locks[0].SetActive(false);
         marker.Transform.SetParent(buttons[0].Transform, false);
@@ -102,6 +85,41 @@ public static class ChallengeMapTemplate
     private static Vector2 At(int n) => new(110 + StopStep * (n - 1), n % 2 == 1 ? Rise * 0.55f : -Rise * 0.55f);
 
     // Dots between the stops, so the levels read as one road from left to right.
+    // A masked view on the panel over content that scrolls along one axis and stops at its ends:
+    // the content starts at the view's left (or top) edge and is `length` long. The level strip
+    // and the continent column both scroll this way.
+    internal static (ScrollRect Scroll, Transform Content) ClampedScroll(GameObject panel, bool vertical, float length)
+    {
+        var view = MenuKit.Fill(panel.Transform, "Viewport");
+        view.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.01f));
+        view.AddComponent<Mask>();
+        var content = new GameObject("Content", view.Transform);
+        var crt = UiObjects.RectOf(content);
+        if (vertical)
+        {
+            crt.AnchorMin = new Vector2(0, 1);
+            crt.AnchorMax = new Vector2(1, 1);
+            crt.Pivot = new Vector2(0.5f, 1);
+            crt.SizeDelta = new Vector2(0, length);
+        }
+        else
+        {
+            crt.AnchorMin = new Vector2(0, 0);
+            crt.AnchorMax = new Vector2(0, 1);
+            crt.Pivot = new Vector2(0, 0.5f);
+            crt.SizeDelta = new Vector2(length, 0);
+        }
+        var scroll = panel.AddComponent<ScrollRect>(s =>
+        {
+            s.Viewport = UiObjects.RectOf(view);
+            s.Content = crt;
+            s.Horizontal = !vertical;
+            s.Vertical = vertical;
+            s.MovementType = MovementType.Clamped;
+        });
+        return (scroll, content.Transform);
+    }
+
     private static void Road(Transform content, LevelManager.Level?[] table)
     {
         for (int n = 1; n < LevelTable.Levels; n++)

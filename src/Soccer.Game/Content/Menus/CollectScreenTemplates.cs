@@ -75,9 +75,9 @@ public static class CollectScreenTemplates
     // Three gold stars crowning the panel, the middle one larger; hidden until the reveal lights them.
     private static GameObject[] Stars(Transform panel)
     {
-        var row = UiKit.Node(panel, "Stars", Top, new Vector2(0, 30), new Vector2(260, 90));
+        var row = UiKit.Node(panel, "Stars", Top, new Vector2(0, 66), new Vector2(260, 90));
         var stars = new GameObject[3];
-        float[] x = { -84f, 0f, 84f }, y = { -6f, 8f, -6f }, size = { 62f, 82f, 62f };
+        float[] x = { -78f, 0f, 78f }, y = { -10f, 6f, -10f }, size = { 56f, 76f, 56f };
         for (int i = 0; i < 3; i++)
         {
             var star = UiKit.Node(row.Transform, "Star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Center, new Vector2(x[i], y[i]), new Vector2(size[i], size[i]));
@@ -141,6 +141,8 @@ public static class CollectScreenTemplates
         p.Double.GameObject.GetComponentInChildren<Text>()!.GameObject.AddComponent<Localize>();
         var video = UiKit.Node(p.Double.Transform, "VideoIcon", Left, new Vector2(14, 0), new Vector2(34, 34), new Vector2(0, 0.5f));
         video.AddComponent<Image>(i => { i.Sprite = MenuArt.VideoIcon; i.Color = MenuPalette.Ink; i.RaycastTarget = false; i.PreserveAspect = true; });
+        // The caption starts right of the video mark, so the two never overlap.
+        ShopKit.CaptionOf(p.Double).RectTransform.OffsetMin = new Vector2(52, 0);
 
         p.Total = CoinTotal(t);
         return p;
@@ -173,19 +175,26 @@ public static class CollectScreenTemplates
     private static CoinCollectFx Flight(Parts p)
     {
         var coin = p.CoinBadge.Transform;
-        var flare = UiKit.Disc(coin, "CoinFX", Center, Vector2.Zero, 100, MenuPalette.Gold, HudArt.Ring).GameObject;
-        var sound = p.Root.AddComponent<AudioSource>(a => a.Clip = Audio.GameSounds.Load(Audio.GameSounds.Coin));
-        return p.Root.AddComponent<CoinCollectFx>(fx =>
+        return CoinFlight(p.Root, coin, 100, coin, p.Total.Transform, amount: 5, time: 0.3f, rate: 0.03f);
+    }
+
+    // Coins flying from origin (or the effect's own spot) to destination with the coin sound, while a
+    // gold ring flares round ringAt; the ball menu's purchase uses it too.
+    internal static CoinCollectFx CoinFlight(GameObject root, Transform ringAt, float ringSize, Transform? origin, Transform destination, int amount, float time, float rate)
+    {
+        var flare = UiKit.Disc(ringAt, "CoinFX", Center, Vector2.Zero, ringSize, MenuPalette.Gold, HudArt.Ring).GameObject;
+        var sound = root.AddComponent<AudioSource>(a => a.Clip = Audio.GameSounds.Load(Audio.GameSounds.Coin));
+        return root.AddComponent<CoinCollectFx>(fx =>
         {
-            fx.origin = coin;
-            fx.destination = p.Total.Transform;
+            fx.origin = origin;
+            fx.destination = destination;
             fx.coin = FlyingCoin;
             fx.CoinFX = flare;
             fx.Aud = sound;
             fx.Easetype = Ease.InOutQuad;
-            fx.amount = 5;
-            fx.time = 0.3f;
-            fx.rate = 0.03f;
+            fx.amount = amount;
+            fx.time = time;
+            fx.rate = rate;
         });
     }
 }

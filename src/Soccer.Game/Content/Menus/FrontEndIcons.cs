@@ -33,18 +33,7 @@ public static class FrontEndIcons
     {
         var c = new ArtCanvas(128, 128);
         c.Fill(Union(RoundBox(10, 12, 118, 96, 20), Polygon(new(30, 90), new(58, 90), new(26, 120))), Color.White);
-        var pts = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float r = i % 2 == 0 ? 32f : 14f;
-            float a = -MathF.PI / 2f + i * MathF.PI / 5f;
-            pts[i] = new Vector2(64f + r * MathF.Cos(a), 56f + r * MathF.Sin(a));
-        }
-        var inner = new Vector2[5];
-        for (int i = 0; i < 5; i++) inner[i] = pts[2 * i + 1];
-        var star = Polygon(inner);
-        for (int i = 0; i < 5; i++) star = Union(star, Polygon(pts[(2 * i + 9) % 10], pts[2 * i], pts[2 * i + 1]));
-        c.Fill(star, Color.FromRgba32(240, 190, 40));
+        c.Fill(FivePointStar(64f, 56f, 32f, 14f), Color.FromRgba32(240, 190, 40));
         return c.ToSprite("RateUs");
     }
 

@@ -34,11 +34,17 @@ public static class PlayerProfileTemplate
         return root;
     });
 
+    // One of the card's dark sections, placed from the card's top left; it takes no pointer.
+    private static Transform Section(Transform panel, string name, Vector2 at, Vector2 size)
+    {
+        var section = MenuKit.Node(panel, name, UiObjects.TopLeft, at, size);
+        section.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = MenuKit.Deep; i.RaycastTarget = false; });
+        return section.Transform;
+    }
+
     private static void SideColumn(Transform panel, PlayerProfileMenu m)
     {
-        var side = MenuKit.Node(panel, "Side", UiObjects.TopLeft, new Vector2(30, -96), new Vector2(330, 470));
-        side.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = MenuKit.Deep; i.RaycastTarget = false; });
-        var s = side.Transform;
+        var s = Section(panel, "Side", new Vector2(30, -96), new Vector2(330, 470));
         m.flag = SideCard.Flag(s, "flag", UiObjects.Top, new Vector2(0, -84), new Vector2(180, 120));
         m.teamName = MenuKit.Label(s, "teamName", "", 32, UiObjects.Top, new Vector2(0, -160), new Vector2(300, 44), localize: false);
 
@@ -62,9 +68,7 @@ public static class PlayerProfileTemplate
 
     private static void Statistics(Transform panel, PlayerProfileMenu m)
     {
-        var stats = MenuKit.Node(panel, "Statistics", UiObjects.TopLeft, new Vector2(380, -96), new Vector2(670, 192));
-        stats.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = MenuKit.Deep; i.RaycastTarget = false; });
-        var s = stats.Transform;
+        var s = Section(panel, "Statistics", new Vector2(380, -96), new Vector2(670, 192));
         MenuKit.Label(s, "Heading", "STATISTICS", 22, UiObjects.TopLeft, new Vector2(22, -10), new Vector2(400, 32), MenuKit.Pale, align: TextAnchor.MiddleLeft);
         m.playedLabel = Tile(s, "Played", "MATCHES PLAYED", 0, 0);
         m.wonLabel = Tile(s, "Won", "MATCHES WON", 1, 0);
@@ -85,9 +89,7 @@ public static class PlayerProfileTemplate
 
     private static void AchievementList(Transform panel, PlayerProfileMenu m)
     {
-        var list = MenuKit.Node(panel, "Achievements", UiObjects.TopLeft, new Vector2(380, -304), new Vector2(670, 262));
-        list.AddComponent<Image>(i => { i.Sprite = MenuArt.Panel; i.Type = ImageType.Sliced; i.Color = MenuKit.Deep; i.RaycastTarget = false; });
-        var l = list.Transform;
+        var l = Section(panel, "Achievements", new Vector2(380, -304), new Vector2(670, 262));
         MenuKit.Label(l, "Heading", "ACHIEVEMENTS", 22, UiObjects.TopLeft, new Vector2(22, -8), new Vector2(400, 32), MenuKit.Pale, align: TextAnchor.MiddleLeft);
         var names = PlayerProfileMenu.Achievements;
         for (int i = 0; i < names.Length; i++)

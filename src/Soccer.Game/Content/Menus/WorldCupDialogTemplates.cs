@@ -12,15 +12,8 @@ public static class WorldCupDialogTemplates
     {
         var (root, fg) = Frame("wcLossMenu", new Vector2(660, 360));
         var d = root.AddComponent<wcLossMenuListener>();
-        var badge = MenuKit.Icon(fg.Transform, "Badge", MenuArt.Disc, UiObjects.Top, new Vector2(0, -66), new Vector2(92, 92), MenuKit.Night);
-        badge.RectTransform.Pivot = UiObjects.Center;
-        MenuKit.Icon(badge.Transform, "Cup", MenuArt.TrophyIcon, UiObjects.Center, Vector2.Zero, new Vector2(58, 58), MenuKit.Slate.WithAlpha(0.9f)).RectTransform.Pivot = UiObjects.Center;
-        var body = MenuKit.Node(fg.Transform, "body", UiObjects.Center, Vector2.Zero, new Vector2(660, 360));
-        body.GetRectTransform().Pivot = UiObjects.Center;
-        var label = MenuKit.Label(body.Transform, "descriptionLabel", "", 30, UiObjects.Center, new Vector2(0, 8), new Vector2(580, 120), wrap: true, localize: false);
-        label.RectTransform.Pivot = UiObjects.Center;
-        var ok = MenuKit.Button(body.Transform, "OK", "OK", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 64), new Vector2(220, 76), d.okButtonClicked, MenuArt.CheckIcon, 32);
-        ok.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        Badge(fg, MenuKit.Night, "Cup", MenuArt.TrophyIcon, new Vector2(58, 58), MenuKit.Slate.WithAlpha(0.9f));
+        var (body, label) = MessageBody(fg, new Vector2(660, 360), new Vector2(0, 8), 120, 64, d.okButtonClicked);
         var close = MenuKit.RoundButton(fg.Transform, "closeButton", MenuArt.CloseIcon, MenuKit.Slate, UiObjects.TopRight, new Vector2(-6, -6), 64, d.closeButtonClicked);
         d.descriptionLabel = label;
         d.closeButton = close.GameObject;
@@ -32,10 +25,7 @@ public static class WorldCupDialogTemplates
     {
         var (root, fg) = Frame("wcFinalDialog", new Vector2(680, 420));
         var d = root.AddComponent<wcFinalDialogue>();
-        var glow = MenuKit.Icon(fg.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Top, new Vector2(0, -72), new Vector2(116, 116), MenuKit.Gold.WithAlpha(0.22f));
-        glow.RectTransform.Pivot = UiObjects.Center;
-        var trophy = MenuKit.Icon(fg.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Top, new Vector2(0, -72), new Vector2(84, 84));
-        trophy.RectTransform.Pivot = UiObjects.Center;
+        var (glow, _) = GlowingCup(fg);
         var body = MenuKit.Node(fg.Transform, "body", UiObjects.Center, Vector2.Zero, new Vector2(680, 420));
         body.GetRectTransform().Pivot = UiObjects.Center;
         var label = MenuKit.Label(body.Transform, "descriptionLabel", "", 30, UiObjects.Center, new Vector2(0, 34), new Vector2(600, 96), wrap: true, localize: false);
@@ -63,15 +53,8 @@ public static class WorldCupDialogTemplates
     {
         var (root, fg) = Frame("wcLooseAlert", new Vector2(660, 380));
         var d = root.AddComponent<wcLooseAlert>();
-        var badge = MenuKit.Icon(fg.Transform, "Badge", MenuArt.Disc, UiObjects.Top, new Vector2(0, -66), new Vector2(92, 92), MenuKit.Orange);
-        badge.RectTransform.Pivot = UiObjects.Center;
-        MenuKit.Icon(badge.Transform, "Ball", MenuArt.BallIcon, UiObjects.Center, Vector2.Zero, new Vector2(62, 62)).RectTransform.Pivot = UiObjects.Center;
-        var body = MenuKit.Node(fg.Transform, "body", UiObjects.Center, Vector2.Zero, new Vector2(660, 380));
-        body.GetRectTransform().Pivot = UiObjects.Center;
-        var label = MenuKit.Label(body.Transform, "descriptionLabel", "", 30, UiObjects.Center, new Vector2(0, 4), new Vector2(580, 140), wrap: true, localize: false);
-        label.RectTransform.Pivot = UiObjects.Center;
-        var ok = MenuKit.Button(body.Transform, "OK", "OK", MenuKit.Green, UiObjects.Bottom, new Vector2(0, 58), new Vector2(220, 76), d.okButtonClicked, MenuArt.CheckIcon, 32);
-        ok.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        Badge(fg, MenuKit.Orange, "Ball", MenuArt.BallIcon, new Vector2(62, 62), null);
+        var (body, label) = MessageBody(fg, new Vector2(660, 380), new Vector2(0, 4), 140, 58, d.okButtonClicked);
         var close = MenuKit.RoundButton(fg.Transform, "closeButton", MenuArt.CloseIcon, MenuKit.Red, UiObjects.TopRight, new Vector2(-6, -6), 64, d.closeButtonClicked);
         d.descriptionLabel = label;
         d.closeButton = close.GameObject;
@@ -84,10 +67,7 @@ public static class WorldCupDialogTemplates
     {
         var (root, fg) = Frame("WorldCupUnlockDialog", new Vector2(680, 420));
         var d = root.AddComponent<WorldCupUnlockDailog>();
-        var glow = MenuKit.Icon(fg.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Top, new Vector2(0, -72), new Vector2(116, 116), MenuKit.Gold.WithAlpha(0.22f));
-        glow.RectTransform.Pivot = UiObjects.Center;
-        var cup = MenuKit.Icon(fg.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Top, new Vector2(0, -72), new Vector2(84, 84));
-        cup.RectTransform.Pivot = UiObjects.Center;
+        var (_, cup) = GlowingCup(fg);
         MenuKit.Icon(cup.Transform, "Lock", MenuArt.LockIcon, UiObjects.BottomRight, new Vector2(14, -6), new Vector2(40, 40)).RectTransform.Pivot = UiObjects.Center;
         var text = MenuKit.Label(fg.Transform, "Discription", "", 28, UiObjects.Center, new Vector2(0, 28), new Vector2(600, 100), wrap: true, localize: false);
         text.RectTransform.Pivot = UiObjects.Center;
@@ -101,6 +81,36 @@ public static class WorldCupDialogTemplates
         d.Discription = text;
         return root;
     });
+
+    // The round badge at the dialog's top with the icon that names the news.
+    private static void Badge(GameObject fg, Color disc, string name, Sprite icon, Vector2 iconSize, Color? tint)
+    {
+        var badge = MenuKit.Icon(fg.Transform, "Badge", MenuArt.Disc, UiObjects.Top, new Vector2(0, -66), new Vector2(92, 92), disc);
+        badge.RectTransform.Pivot = UiObjects.Center;
+        MenuKit.Icon(badge.Transform, name, icon, UiObjects.Center, Vector2.Zero, iconSize, tint).RectTransform.Pivot = UiObjects.Center;
+    }
+
+    // The gold-lit cup at the top of the final's and the unlock's dialogs.
+    private static (Image Glow, Image Cup) GlowingCup(GameObject fg)
+    {
+        var glow = MenuKit.Icon(fg.Transform, "Glow", MenuArt.FlatDisc, UiObjects.Top, new Vector2(0, -72), new Vector2(116, 116), MenuKit.Gold.WithAlpha(0.22f));
+        glow.RectTransform.Pivot = UiObjects.Center;
+        var cup = MenuKit.Icon(fg.Transform, "Trophy", MenuArt.TrophyIcon, UiObjects.Top, new Vector2(0, -72), new Vector2(84, 84));
+        cup.RectTransform.Pivot = UiObjects.Center;
+        return (glow, cup);
+    }
+
+    // The dialog's body, as large as its panel: the message and the OK button under it.
+    private static (GameObject Body, Text Label) MessageBody(GameObject fg, Vector2 size, Vector2 labelAt, float labelHeight, float okY, Action onOk)
+    {
+        var body = MenuKit.Node(fg.Transform, "body", UiObjects.Center, Vector2.Zero, size);
+        body.GetRectTransform().Pivot = UiObjects.Center;
+        var label = MenuKit.Label(body.Transform, "descriptionLabel", "", 30, UiObjects.Center, labelAt, new Vector2(580, labelHeight), wrap: true, localize: false);
+        label.RectTransform.Pivot = UiObjects.Center;
+        var ok = MenuKit.Button(body.Transform, "OK", "OK", MenuKit.Green, UiObjects.Bottom, new Vector2(0, okY), new Vector2(220, 76), onOk, MenuArt.CheckIcon, 32);
+        ok.GameObject.GetRectTransform().Pivot = UiObjects.Center;
+        return (body, label);
+    }
 
     private static (GameObject Root, GameObject Fg) Frame(string name, Vector2 size)
     {

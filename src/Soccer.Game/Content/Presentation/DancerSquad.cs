@@ -28,6 +28,7 @@ public static class DancerSquad
             var bones = Build(dancer.Transform);
             var hairs = Mannequin.Apply(bones, new Mannequin.Dress(Outfit, FigureLook.ForNumber(i + 3, i % 2 == 0), 0, Keeper: false));
             for (int h = 1; h < hairs.Length; h++) hairs[h].SetActive(false);
+            OnDecorLayer(dancer.Transform); // the low graphics level leaves the squad out
             dancer.AddComponent<BlobShadow>(s => s.Radius = 0.4f);
             dancer.AddComponent<EngineAnimation>(a =>
             {
@@ -38,6 +39,12 @@ public static class DancerSquad
             });
         }
         return squad.AddComponent<DancingGirlsManager>();
+    }
+
+    private static void OnDecorLayer(Transform t)
+    {
+        t.GameObject.Layer = Core.GraphicsLevels.DecorLayer;
+        foreach (var child in t.Children) OnDecorLayer(child);
     }
 
     // Both arms punch up and down to the beat while the knees give.

@@ -1,5 +1,4 @@
 using Soccer.Game.Competitions;
-using Soccer.Game.Content.Menus;
 using Soccer.Game.Core;
 
 namespace Soccer.Game.Content.Scenes;
@@ -12,11 +11,7 @@ public static class MapScene
 
     public static void Build(Engine.Scenes.Scene scene)
     {
-        KeptServices.EnsureCreated();
-        var back = MenuKit.Screen("Backdrop", -10);
-        MenuKit.Backdrop(back.Transform, SplashArt.MenuBackdrop);
-        back.Tag = "UI";
-        HeaderBar.Create();
+        MainMenuScene.FrontEndBase();
         new GameObject("MapSceneMenu").AddComponent<MapSceneMenu>();
     }
 }

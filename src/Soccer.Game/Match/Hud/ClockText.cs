@@ -7,7 +7,15 @@ namespace Soccer.Game.Match;
 public static class ClockText
 {
     private const int CachedMinutes = 120;
-    private static readonly string?[] Cache = new string?[CachedMinutes * 60];
+    // Written out once, when the clock is first shown, so a running match formats nothing.
+    private static readonly string?[] Cache = Fill();
+
+    private static string?[] Fill()
+    {
+        var cache = new string?[CachedMinutes * 60];
+        for (int i = 0; i < cache.Length; i++) cache[i] = Format(i / 60, i % 60);
+        return cache;
+    }
 
     public static string Of(int minutes, int seconds)
     {

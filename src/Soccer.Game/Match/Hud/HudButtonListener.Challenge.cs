@@ -4,7 +4,8 @@ using Soccer.Game.Core;
 namespace Soccer.Game.Match;
 
 // The challenge's part of the HUD: a status line under the score bug (passes made in a pass
-// level, minutes left in a time-lapse level), refreshed once a second, and the button that shows
+// level, minutes left in a time-lapse level), refreshed four times a second (a short match runs
+// a match minute in about a second), and the button that shows
 // the level's goal again. Outside a challenge both stay hidden.
 public sealed partial class HudButtonListener
 {
@@ -12,6 +13,8 @@ public sealed partial class HudButtonListener
     public const string TimeStatus = "Time Remaining\n";
     public const string PassKind = "PASS";
     public const string TimeLapseKind = "TimeLapse";
+
+    public const float StatusRefreshSeconds = 0.25f;
 
     private int _shownStatus = int.MinValue;
 
@@ -24,7 +27,7 @@ public sealed partial class HudButtonListener
         if (challengeStatus != null) challengeStatus.SetActive(status);
         if (!status) return;
         // From this frame's delayed calls on: the clock has taken the level's start time by then.
-        InvokeRepeating(nameof(statusUpdate), 0f, 1f);
+        InvokeRepeating(nameof(statusUpdate), 0f, StatusRefreshSeconds);
     }
 
     /// <summary>Writes the challenge status line: "Pass : " and the passes, or the minutes left.</summary>

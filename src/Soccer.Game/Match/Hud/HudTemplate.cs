@@ -32,7 +32,7 @@ public static class HudTemplate
 
         var gameplay = UiKit.Stretched(root.Transform, "GameplayHud");
         var scoreBug = BuildScoreBug(gameplay.Transform, hud);
-        hud.challengeStatus = BuildChallengeStatus(gameplay.Transform, hud);
+        hud.challengeStatus = BuildChallengeStatus(scoreBug.Transform, hud);
         var stick = BuildStick(gameplay.Transform);
         var actions = BuildActionButtons(gameplay.Transform, hud);
         hud.notificationLabel = BuildNotification(gameplay.Transform);
@@ -96,10 +96,11 @@ public static class HudTemplate
         return group;
     }
 
-    // The challenge's status line under the score bug: passes made or the minutes left.
-    private static GameObject BuildChallengeStatus(Transform parent, HudButtonListener hud)
+    // The challenge's status line under the score bug, part of its group: it comes and goes with
+    // the score (hidden under the intro): passes made or the minutes left.
+    private static GameObject BuildChallengeStatus(Transform scoreBug, HudButtonListener hud)
     {
-        var panel = UiKit.Panel(parent, "ChallengeStatus", TopLeft, new Vector2(24, -90), new Vector2(250, 70), UiKit.PanelDark);
+        var panel = UiKit.Panel(scoreBug, "ChallengeStatus", TopLeft, new Vector2(0, -72), new Vector2(250, 70), UiKit.PanelDark);
         UiKit.Panel(panel.Transform, "Accent", Left, Vector2.Zero, new Vector2(6, 70), UiKit.Gold, new Vector2(0f, 0.5f));
         hud.ppgLabel = UiKit.Label(panel.Transform, "ppgLabel", Center, new Vector2(4, 0), new Vector2(230, 64), "", 22);
         hud.ppgLabel.HorizontalOverflow = HorizontalWrapMode.Wrap;

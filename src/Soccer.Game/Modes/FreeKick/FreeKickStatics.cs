@@ -18,5 +18,10 @@ public static class FreeKickStatics
         SlowMotion.ResetStatics();
         SoundManager.ResetStatics();
         RunAfter.ResetStatics();
+        BallTarget.share = null!;
+        GoalKeeperClone.share = null!;
+        DemoShoot.share = null!;
+        Wall.share = null!;
+        GoalKeeperRootMotion.share = null!;
     }
 }

@@ -99,7 +99,7 @@ public sealed class Wall : Behaviour
         var ink = InkFor(kit);
 
         // The same country always wears the same numbers, without touching the game's random draws.
-        var rng = new Random(NumberSeed(country));
+        var rng = new Random(Content.Art.CountryKits.StableHash(country, start: 23));
         for (int i = 0; i < _drawn.Length; i++) _drawn[i] = FirstShirtNumber + i;
         _numbers ??= new Material?[_bodiesEditor.Length];
         for (int i = 0; i < _bodiesEditor.Length; i++)
@@ -136,13 +136,6 @@ public sealed class Wall : Behaviour
     {
         var c = kit.GetPixel(kit.Width / 2, kit.Height / 2);
         return 0.3f * c.R + 0.59f * c.G + 0.11f * c.B > 0.6f ? new Color(0.08f, 0.08f, 0.12f) : Color.White;
-    }
-
-    private static int NumberSeed(string s)
-    {
-        int h = 23;
-        foreach (char ch in s) h = unchecked(h * 31 + ch);
-        return h & 0x7fffffff;
     }
 
     public void SetActiveWall(bool b)
