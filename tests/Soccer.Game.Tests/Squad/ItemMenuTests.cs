@@ -64,6 +64,32 @@ public class ItemMenuTests : FrontEndFixture
             Assert.True(Lock(balls.highlight[n].Transform.Parent!.GameObject, n).ActiveSelf, $"ball {n}");
     }
 
+    // A locked card's price pill sits over the card's own words (the ball cards' caption lies right
+    // under it): the pill must hide them, or a faint "SELECT" reads through the price.
+    [Fact]
+    public void A_locked_items_price_hides_the_card_words_beneath_it()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        var balls = Reopen<BallSelectionMenu>(Registry.ballSelectionMenu);
+        int covered = 0;
+        for (int n = 1; n < balls.highlight.Length; n++)
+        {
+            var card = balls.highlight[n].Transform.Parent!.GameObject;
+            var lockBody = Lock(card, n);
+            var price = lockBody.Transform.Find("Price");
+            if (price == null) continue;
+            var pill = price.GameObject.GetComponent<Image>()!;
+            foreach (var word in card.GetComponentsInChildren<Text>())
+            {
+                if (word.Transform.IsChildOf(lockBody.Transform) || !word.GameObject.ActiveInHierarchy || word.Value.Length == 0) continue;
+                if (!ScreenBoxes.Overlap(ScreenBoxes.Box(word.GameObject), ScreenBoxes.Box(price.GameObject))) continue;
+                covered++;
+                Assert.True(pill.Color.A >= 0.999f, $"ball {n}: '{word.Value}' shows through its price pill (alpha {pill.Color.A})");
+            }
+        }
+        Assert.True(covered > 0, "the ball cards' captions lie under their price pills");
+    }
+
     [Fact]
     public void Buying_a_ball_with_coins_flies_coins_from_its_card_into_the_big_picture()
     {

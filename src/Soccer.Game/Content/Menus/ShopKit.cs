@@ -104,7 +104,14 @@ public static class ShopKit
         MenuWidgets.Rounded(go, MenuPalette.PanelDeep with { A = 0.62f }, 14);
         // The price comes first, so the lock finds it as its first text.
         Text? progress = null;
-        if (offer.With == LockBody.Type.coin) CoinPill(go.Transform, "Price", Bottom, new Vector2(0, 14), new Vector2(124, 40), "", 22);
+        if (offer.With == LockBody.Type.coin)
+        {
+            CoinPill(go.Transform, "Price", Bottom, new Vector2(0, 14), new Vector2(124, 40), "", 22);
+            // The price covers the card's own caption (a ball card has no room beside it): a solid
+            // pill, so "SELECT" never reads faintly through the price of an item not yet owned.
+            var pill = go.Transform.Find("Price")!.GameObject.GetComponent<Image>()!;
+            pill.Color = pill.Color with { A = 1f };
+        }
         else
         {
             var pill = MenuWidgets.Node("Videos", go.Transform, Bottom, new Vector2(0, 14), new Vector2(124, 40));
