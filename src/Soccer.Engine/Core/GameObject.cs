@@ -56,6 +56,8 @@ public sealed class GameObject : EngineObject
     public Scene Scene => Transform.Root.GameObject.OwnerScene ?? Runtime.Scenes.ActiveScene;
 
     internal IReadOnlyList<Component> Components => _components;
+    // The list itself, for the engine's own walks: its enumerator is a struct, so walking allocates nothing.
+    internal List<Component> ComponentList => _components;
 
     public void SetActive(bool value)
     {

@@ -60,14 +60,18 @@ public sealed partial class Runtime
 
     private void FlushBatch()
     {
-        var list = _batchComponents.ToArray();
+        var list = _componentCopies.Take(_batchComponents);
         _batchComponents.Clear();
-        foreach (var c in list)
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (c is Behaviour b) { if (!b.Awoken && b.GameObject.ActiveInHierarchy) WakeAndEnable(b); }
-            else if (c.GameObject.ActiveInHierarchy) c.EngineActivated();
+            foreach (var c in list)
+            {
+                if (c.IsDestroyed) continue;
+                if (c is Behaviour b) { if (!b.Awoken && b.GameObject.ActiveInHierarchy) WakeAndEnable(b); }
+                else if (c.GameObject.ActiveInHierarchy) c.EngineActivated();
+            }
         }
+        finally { _componentCopies.Return(list); }
     }
 
     internal void ComponentAdded(Component c)
@@ -118,31 +122,46 @@ public sealed partial class Runtime
     // An object became active or inactive in the hierarchy: wake, enable or disable everything below it.
     internal void PropagateActivation(GameObject go, bool active)
     {
-        if (active)
+        var components = _componentCopies.Take(go.ComponentList);
+        try
         {
-            foreach (var c in go.Components.ToArray())
+            if (active)
             {
-                if (c.IsDestroyed) continue;
-                if (_batchDepth > 0 && _batchComponents.Contains(c)) continue;
-                if (c is Behaviour b)
+                foreach (var c in components)
                 {
-                    if (!b.Awoken) { b.Awoken = true; Guard(b, static x => x.RunAwake()); }
-                    RefreshLive(b);
+                    if (c.IsDestroyed) continue;
+                    if (_batchDepth > 0 && _batchComponents.Contains(c)) continue;
+                    if (c is Behaviour b)
+                    {
+                        if (!b.Awoken) { b.Awoken = true; Guard(b, static x => x.RunAwake()); }
+                        RefreshLive(b);
+                    }
+                    else c.EngineActivated();
                 }
-                else c.EngineActivated();
             }
-        }
-        else
-        {
-            foreach (var c in go.Components.ToArray())
+            else
             {
-                if (c is Behaviour b) { RefreshLive(b); Scheduler.StopAllCoroutines(b); }
-                else c.EngineDeactivated();
+                foreach (var c in components)
+                {
+                    if (c is Behaviour b) { RefreshLive(b); Scheduler.StopAllCoroutines(b); }
+                    else c.EngineDeactivated();
+                }
             }
         }
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) PropagateActivation(child.GameObject, active);
+        finally { _componentCopies.Return(components); }
+        var children = _childCopies.Take(go.Transform.ChildList);
+        try
+        {
+            foreach (var child in children)
+                if (child.GameObject.ActiveSelf) PropagateActivation(child.GameObject, active);
+        }
+        finally { _childCopies.Return(children); }
     }
+
+    private readonly CopyPool<Component> _componentCopies = new();
+    private readonly CopyPool<Transform> _childCopies = new();
+    private readonly CopyPool<Behaviour> _behaviourCopies = new();
+    private readonly CopyPool<EngineObject> _objectCopies = new();
 
     internal void Guard(Behaviour b, Action<Behaviour> hook)
     {
@@ -163,14 +182,18 @@ public sealed partial class Runtime
     {
         while (_pendingStart.Count > 0)
         {
-            var batch = _pendingStart.ToArray();
+            var batch = _behaviourCopies.Take(_pendingStart);
             _pendingStart.Clear();
-            foreach (var b in batch)
+            try
             {
-                if (b.Started || !b.Live) { if (!b.Started && !b.IsDestroyed && !b.Live) continue; continue; }
-                b.Started = true;
-                Guard(b, static x => x.RunStart());
+                foreach (var b in batch)
+                {
+                    if (b.Started || !b.Live) { if (!b.Started && !b.IsDestroyed && !b.Live) continue; continue; }
+                    b.Started = true;
+                    Guard(b, static x => x.RunStart());
+                }
             }
+            finally { _behaviourCopies.Return(batch); }
         }
     }
 
@@ -181,14 +204,19 @@ public sealed partial class Runtime
     private void RunHooks(BehaviourList list, FramePhase phase, Action<Behaviour> hook)
     {
         var probe = Probe;
-        foreach (var b in list.Snapshot())
+        var walk = list.BeginWalk();
+        try
         {
-            if (!b.Live || b.IsDestroyed) continue;
-            if (probe == null) { Guard(b, hook); continue; }
-            probe.Enter(phase, b);
-            try { Guard(b, hook); }
-            finally { probe.Leave(); }
+            foreach (var b in walk)
+            {
+                if (!b.Live || b.IsDestroyed) continue;
+                if (probe == null) { Guard(b, hook); continue; }
+                probe.Enter(phase, b);
+                try { Guard(b, hook); }
+                finally { probe.Leave(); }
+            }
         }
+        finally { list.EndWalk(); }
     }
 
     // ---- destruction ----
@@ -216,8 +244,8 @@ public sealed partial class Runtime
         obj.IsDestroyed = true;
         if (obj is GameObject go)
         {
-            foreach (var c in go.Components) c.IsDestroyed = true;
-            foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
+            foreach (var c in go.ComponentList) c.IsDestroyed = true;
+            foreach (var child in go.Transform.ChildList) MarkDestroyed(child.GameObject);
         }
     }
 
@@ -225,9 +253,10 @@ public sealed partial class Runtime
     {
         while (_pendingDestroy.Count > 0)
         {
-            var batch = _pendingDestroy.ToArray();
+            var batch = _objectCopies.Take(_pendingDestroy);
             _pendingDestroy.Clear();
-            foreach (var obj in batch) TearDown(obj);
+            try { foreach (var obj in batch) TearDown(obj); }
+            finally { _objectCopies.Return(batch); }
         }
         DropTornDown();
     }
@@ -274,7 +303,7 @@ public sealed partial class Runtime
 
     private void DisableTree(GameObject go)
     {
-        foreach (var c in go.Components)
+        foreach (var c in go.ComponentList)
             if (c is Behaviour { Live: true } b)
             {
                 b.Live = false;
@@ -283,13 +312,15 @@ public sealed partial class Runtime
                 b.EngineDeactivated();
             }
             else if (c is not Behaviour) c.EngineDeactivated();
-        foreach (var child in go.Transform.Children) DisableTree(child.GameObject);
+        foreach (var child in go.Transform.ChildList) DisableTree(child.GameObject);
     }
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in go.Components)
+        var children = _childCopies.Take(go.Transform.ChildList);
+        try { foreach (var child in children) DestroyTree(child.GameObject); }
+        finally { _childCopies.Return(children); }
+        foreach (var c in go.ComponentList)
         {
             if (c is Behaviour b)
             {
@@ -382,21 +413,37 @@ public sealed partial class Runtime
     }
 }
 
-// A list iterated by snapshot so hooks can enable and disable behaviours while it runs.
+// A list iterated by snapshot so hooks can enable and disable behaviours while it runs. The
+// snapshot's array is refilled in place once the list changes, unless a walk over it is still
+// under way (a hook ticking the runtime): then the walk keeps its array and a new one is made.
 internal sealed class BehaviourList
 {
     private readonly List<Behaviour> _items = new();
     private Behaviour[] _snapshot = Array.Empty<Behaviour>();
+    private int _count;
+    private int _walks;
     private bool _dirty;
 
     public void Add(Behaviour b) { _items.Add(b); _dirty = true; }
     public void Remove(Behaviour b) { if (_items.Remove(b)) _dirty = true; }
 
-    public Behaviour[] Snapshot()
+    /// <summary>Starts a walk over the behaviours as they are now; <see cref="EndWalk"/> ends it.</summary>
+    public ReadOnlySpan<Behaviour> BeginWalk()
     {
-        if (_dirty) { _snapshot = _items.ToArray(); _dirty = false; }
-        return _snapshot;
+        if (_dirty)
+        {
+            int n = _items.Count;
+            if (_walks > 0 || _snapshot.Length < n) _snapshot = new Behaviour[Math.Max(n, _walks > 0 ? n : _snapshot.Length * 2)];
+            else if (n < _count) Array.Clear(_snapshot, n, _count - n);
+            _items.CopyTo(_snapshot);
+            _count = n;
+            _dirty = false;
+        }
+        _walks++;
+        return new ReadOnlySpan<Behaviour>(_snapshot, 0, _count);
     }
+
+    public void EndWalk() => _walks--;
 }
 
 internal static class HookScan

@@ -36,6 +36,8 @@ public sealed class Transform : Component
         }
     }
     public IReadOnlyList<Transform> Children => _children;
+    // The list itself, for the engine's own walks: its enumerator is a struct, so walking allocates nothing.
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
 
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Version++; } }

@@ -154,15 +154,37 @@ public sealed partial class CoreGame
     private (GameObject? own, GameObject? other) CreatePair(string ownName, string otherName)
     {
         bool swapped = bFirstHalf == 2;
-        var own = MatchLinks.CreateFormation(swapped ? otherName : ownName);
-        var other = MatchLinks.CreateFormation(swapped ? ownName : otherName);
+        var own = Formation(swapped ? otherName : ownName);
+        var other = Formation(swapped ? ownName : otherName);
         if (own == null) Log.Error($"formation template {(swapped ? otherName : ownName)} is missing");
         if (other == null) Log.Error($"formation template {(swapped ? ownName : otherName)} is missing");
         return (own, other);
     }
 
-    private static void DestroyFormation(GameObject? formation)
+    // The home and kick-off formations stand in the same places all match: each is built once and
+    // hidden between uses, so a kick-off builds and tears down no objects. A corner's depends on
+    // the end the ball went out at, so it is built anew each time.
+    private readonly Dictionary<string, GameObject> _keptFormations = new();
+
+    private static bool Keepable(string name) => name is not (CornerKickPositionPlayers or CornerKickPositionOpponents);
+
+    private GameObject? Formation(string name)
     {
-        if (formation != null) Destroy(formation);
+        if (_keptFormations.TryGetValue(name, out var kept) && kept != null)
+        {
+            kept.SetActive(true);
+            return kept;
+        }
+        var built = MatchLinks.CreateFormation(name);
+        if (built != null && Keepable(name)) _keptFormations[name] = built;
+        return built;
+    }
+
+    private void DestroyFormation(GameObject? formation)
+    {
+        if (formation == null) return;
+        foreach (var kept in _keptFormations.Values)
+            if (ReferenceEquals(kept, formation)) { formation.SetActive(false); return; }
+        Destroy(formation);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Soccer.Game.Content.Art;
 
 // The national flags, painted in code and kept as "Flags/" + team name. The designs are simple
@@ -142,18 +143,26 @@ public static class FlagArt
         }
     }
 
-    /// <summary>The flag of a side; the resource when registered, else painted now.</summary>
+    /// <summary>The flag of a side; the resource when registered, else painted once for this runtime.</summary>
     public static Sprite For(string? name)
     {
         name ??= "";
+        if (!Runtime.HasCurrent) return Create(name);
+        var resources = Runtime.Current.Resources;
         var path = "Flags/" + name;
-        if (Runtime.HasCurrent && Runtime.Current.Resources.Contains(path))
+        if (resources.Contains(path))
         {
-            var s = Runtime.Current.Resources.Load<Sprite>(path);
+            var s = resources.Load<Sprite>(path);
             if (s != null) return s;
         }
-        return Create(name);
+        // A name without a design (the blank placeholder a round-up panel is built with) is kept
+        // apart from the resources, which list only the real teams' flags.
+        var painted = s_undesigned.GetOrCreateValue(resources);
+        if (!painted.TryGetValue(name, out var flag)) painted[name] = flag = Create(name);
+        return flag;
     }
+
+    private static readonly ConditionalWeakTable<ResourceRegistry, Dictionary<string, Sprite>> s_undesigned = new();
 
     public static Sprite Create(string name)
     {
