@@ -80,6 +80,12 @@ public sealed class BoneCurve
     private SlerpSegment[] _segments = Array.Empty<SlerpSegment>();
     private int _segmentsVersion = -1;
 
+    /// <summary>Works the key pairs out now (when a clip is bound with its scene) rather than at the first pose of play.</summary>
+    internal void PrepareSegments()
+    {
+        if (_segmentsVersion != Version) BuildSegments();
+    }
+
     private void BuildSegments()
     {
         int n = Math.Max(0, _rotation.Count - 1);

@@ -29,7 +29,11 @@ internal sealed class ClipBinding
     public static ClipBinding Bind(AnimationClip clip, Func<string, Transform?> find)
     {
         var bones = new Transform?[clip.Bones.Count];
-        for (int i = 0; i < bones.Length; i++) bones[i] = find(clip.Bones[i].BoneName);
+        for (int i = 0; i < bones.Length; i++)
+        {
+            bones[i] = find(clip.Bones[i].BoneName);
+            clip.Bones[i].PrepareSegments();
+        }
         var targets = new object?[clip.Properties.Count];
         for (int i = 0; i < targets.Length; i++)
         {
