@@ -17,6 +17,13 @@ public sealed class UiRegionTeamSelectionMenuListener : Behaviour
     public GameObject?[] regions = Array.Empty<GameObject?>();
     public int index;
     public int limit;
+
+    /// <summary>
+    /// The continent whose sides are shown. The screen keeps it to itself: the challenge map plays
+    /// the continent in <see cref="GameConstants.selectedContinent"/>, and browsing sides here must
+    /// never move the player's levels (and the unlocks they earn) onto another continent.
+    /// </summary>
+    public string shownContinent = "America";
     public GameObject? pp;
 
     protected override void Awake() => share = this;
@@ -32,7 +39,7 @@ public sealed class UiRegionTeamSelectionMenuListener : Behaviour
 
         // The stored region is not always a continent of the list; then the continent of the own side opens.
         string start = Array.IndexOf(Continents, ControllerScript.myRegion) >= 0 ? ControllerScript.myRegion : ContinentOf(ControllerScript.team1Name);
-        GameConstants.selectedContinent = start;
+        shownContinent = start;
         var tab = Array.Find(continents, c => c != null && c.Name == start);
         if (tab != null) SelectContinent(tab);
         Invoke(nameof(setCurrentTeamIndicator), 0.01f);
@@ -67,7 +74,7 @@ public sealed class UiRegionTeamSelectionMenuListener : Behaviour
     public void setCurrentTeamIndicator()
     {
         GameConstants.loadMySelectedTeam();
-        var list = ListOf(GameConstants.selectedContinent);
+        var list = ListOf(shownContinent);
         int k = Array.IndexOf(list, ControllerScript.team1Name);
         var entry = k >= 0 && k < regions.Length && k < limit ? regions[k] : null;
         if (current != null)
@@ -102,7 +109,7 @@ public sealed class UiRegionTeamSelectionMenuListener : Behaviour
             if (r != null) r.SetActive(false);
         if (current != null) current.SetActive(false);
         setCurrentContinentIndicator(continent);
-        GameConstants.selectedContinent = continent.Name;
+        shownContinent = continent.Name;
         if (countryList != null) countryList.SetActive(true);
 
         var list = ListOf(continent.Name);
@@ -126,10 +133,10 @@ public sealed class UiRegionTeamSelectionMenuListener : Behaviour
     public void SelectCountry(GameObject country)
     {
         if (country == null) return;
-        var list = ListOf(GameConstants.selectedContinent);
+        var list = ListOf(shownContinent);
         if (!int.TryParse(country.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 0 || n >= list.Length)
         {
-            Log.Warn($"Entry '{country.Name}' is no side of {GameConstants.selectedContinent}; nothing is chosen");
+            Log.Warn($"Entry '{country.Name}' is no side of {shownContinent}; nothing is chosen");
             return;
         }
         ControllerScript.team2 = n;

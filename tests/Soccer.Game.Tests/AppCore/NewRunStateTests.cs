@@ -29,8 +29,9 @@ public sealed class NewRunStateTests : IDisposable
     [Fact]
     public void After_a_run_that_picked_a_European_side_the_next_run_opens_the_map_on_its_own_continent()
     {
-        // The last run: the player picks Bulgaria on the team screen, which browses Europe.
-        var first = Run(new Dictionary<string, object> { ["FirstMatch"] = 1, ["mySelectedTeam"] = "Brazil" });
+        // The last run: the player picks Bulgaria on the team screen's Europe tab, then browses
+        // Europe's levels on the map.
+        var first = Run(new Dictionary<string, object> { ["FirstMatch"] = 1, ["mySelectedTeam"] = "Brazil", ["Europe"] = 1 });
         MenuManager.state = MenuManager.MenuState.PLAYER_CUSTOM_MENU;
         first.LoadScene(ControllerScript.MainMenuSceneName);
         first.Advance(1.5f);
@@ -38,6 +39,10 @@ public sealed class NewRunStateTests : IDisposable
         teams.SelectContinent(teams.continents.First(c => c!.Name == "Europe")!);
         teams.SelectCountry(teams.regions[3]!);
         first.Frames(2);
+        MainMenuListener.Share.openChallengeMode();
+        first.Frames(2);
+        var europeMap = GameObject.FindObjectOfType<UiWorldMapMenuListener>()!;
+        europeMap.SelectContinent(europeMap.continents.First(c => c.Name == "Europe"));
         Assert.Equal("Europe", GameConstants.selectedContinent);
         End(first);
 

@@ -30,7 +30,7 @@ public class TeamSelectionTests : FrontEndFixture
     public void It_opens_on_the_continent_of_the_own_side_with_a_tick_on_it(string own, string continent)
     {
         var s = Open(own);
-        Assert.Equal(continent, GameConstants.selectedContinent);
+        Assert.Equal(continent, s.shownContinent);
         var list = UiRegionTeamSelectionMenuListener.ListOf(continent);
         Assert.Equal(list, Shown(s));
         int k = Array.IndexOf(list, own);
@@ -67,6 +67,27 @@ public class TeamSelectionTests : FrontEndFixture
         Game.Frames(1);
         Assert.Equal("Brazil", ControllerScript.team1Name);
         Assert.True(s != null);
+    }
+
+    // Browsing another continent's sides to pick one must not carry the challenge map (and the
+    // unlocks its levels earn) off to that continent.
+    [Theory]
+    [InlineData("Europe", "Portugal")]
+    [InlineData("Asia", "Japan")]
+    public void Picking_a_side_on_another_continents_tab_leaves_the_map_on_its_own_continent(string tab, string side)
+    {
+        var s = Open();
+        s.SelectContinent(Tab(s, tab));
+        s.SelectCountry(s.regions[Array.IndexOf(UiRegionTeamSelectionMenuListener.ListOf(tab), side)]!);
+        Game.Frames(2);
+        Assert.Equal(side, ControllerScript.team1Name);
+
+        MainMenuListener.Share.openChallengeMode();
+        Game.Frames(2);
+        var map = GameObject.FindObjectOfType<Soccer.Game.Competitions.UiWorldMapMenuListener>()!;
+        Assert.Equal("America", GameConstants.selectedContinent);
+        Assert.Equal("AMERICA", map.continentLabel!.Value);
+        Assert.True(map.continents.First(c => c.Name == "America").Transform.Find("Selected")!.GameObject.ActiveSelf);
     }
 
     [Fact]
