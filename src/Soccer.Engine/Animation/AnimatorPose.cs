@@ -69,7 +69,7 @@ public sealed partial class Animator
 
         void Collect(Transform t)
         {
-            foreach (var child in t.Children)
+            foreach (var child in t.ChildList)
             {
                 _boneByName.TryAdd(child.GameObject.Name, child);
                 _boneList.Add(child);

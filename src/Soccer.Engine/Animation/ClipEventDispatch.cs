@@ -6,7 +6,7 @@ internal static class ClipEventDispatch
     /// <summary>False when no behaviour on the object has the method.</summary>
     public static bool Send(GameObject target, string functionName)
     {
-        var comps = target.Components;
+        var comps = target.ComponentList;
         bool any = false;
         // Index loop: a receiver may add components while this runs.
         for (int i = 0; i < comps.Count; i++)

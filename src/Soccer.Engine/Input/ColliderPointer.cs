@@ -62,7 +62,7 @@ public sealed class ColliderPointer : IEngineSystem
 
     private void Send(GameObject target, Phase phase, bool over)
     {
-        var comps = target.Components;
+        var comps = target.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not IColliderPointerHandler h) continue;

@@ -147,7 +147,7 @@ internal sealed class ContactTracker
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SendTo(GameObject go, Collider other, Collision? collision, bool trigger, Hook hook)
     {
-        var comps = go.Components;
+        var comps = go.ComponentList;
         int n = comps.Count;
         var wanted = MaskOf(trigger, hook);
         for (int i = 0; i < n && i < comps.Count; i++)

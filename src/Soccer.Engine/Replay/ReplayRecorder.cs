@@ -365,7 +365,7 @@ public sealed class ReplayRecorder : Behaviour
         {
             var go = snapshot[k];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            var comps = go.Components;
+            var comps = go.ComponentList;
             for (int i = 0; i < comps.Count; i++)
             {
                 if (comps[i] is not Behaviour b || b.IsDestroyed) continue;

@@ -31,7 +31,7 @@ internal sealed class ReplayTrack
         int me = nodes.Count;
         nodes.Add(t);
         parents.Add(parent);
-        foreach (var child in t.Children) Collect(child, me, nodes, parents);
+        foreach (var child in t.ChildList) Collect(child, me, nodes, parents);
     }
 
     public bool Contains(GameObject go)

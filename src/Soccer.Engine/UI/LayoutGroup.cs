@@ -16,7 +16,7 @@ public abstract class LayoutGroup : Behaviour
     internal void Gather()
     {
         _children.Clear();
-        var kids = Transform.Children;
+        var kids = Transform.ChildList;
         for (int i = 0; i < kids.Count; i++)
         {
             var go = kids[i].GameObject;

@@ -13,14 +13,14 @@ internal static class UiLayout
     private static void Fit(GameObject go)
     {
         if (!go.ActiveSelf) return;
-        var kids = go.Transform.Children;
+        var kids = go.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++) Fit(kids[i].GameObject);
         // One look through the components for the fitter, the rectangle, a group and a text.
         ContentSizeFitter? fitter = null;
         RectTransform? rt = null;
         LayoutGroup? group = null;
         Text? text = null;
-        var comps = go.Components;
+        var comps = go.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -44,7 +44,7 @@ internal static class UiLayout
     private static void Arrange(GameObject go, bool isRoot)
     {
         if (!go.ActiveSelf) return;
-        var comps = go.Components;
+        var comps = go.ComponentList;
         RectTransform? rt = null;
         LayoutGroup? group = null;
         for (int i = 0; i < comps.Count; i++)
@@ -55,7 +55,7 @@ internal static class UiLayout
         }
         if (rt != null && !isRoot) rt.Refresh();
         group?.Arrange();
-        var kids = go.Transform.Children;
+        var kids = go.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++) Arrange(kids[i].GameObject, false);
     }
 }

@@ -154,7 +154,7 @@ internal sealed class UiPointer
 
     private void Each<T>(GameObject go, Action<T, PointerEventData> call) where T : class
     {
-        var comps = go.Components;
+        var comps = go.ComponentList;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is T h && Alive(comps[i])) Call(h, call);
     }
@@ -165,7 +165,7 @@ internal sealed class UiPointer
         if (go == null) return null;
         for (var t = go.Transform; t != null; t = t.Parent)
         {
-            var comps = t.GameObject.Components;
+            var comps = t.GameObject.ComponentList;
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is T h && Alive(comps[i])) return h;
         }

@@ -37,7 +37,7 @@ internal sealed class UiTreeWalker
     private void Visit(GameObject go, float alpha, bool clipped, Rect clip, bool blocks, bool interactable)
     {
         if (!go.ActiveSelf) return;
-        var comps = go.Components;
+        var comps = go.ComponentList;
         Mask? mask = null;
         var roles = UiRole.None;
         for (int i = 0; i < comps.Count; i++)
@@ -84,7 +84,7 @@ internal sealed class UiTreeWalker
             clip = clipped ? Intersect(clip, r) : r;
             clipped = true;
         }
-        var kids = go.Transform.Children;
+        var kids = go.Transform.ChildList;
         for (int i = 0; i < kids.Count; i++) Visit(kids[i].GameObject, alpha, clipped, clip, blocks, interactable);
     }
 
