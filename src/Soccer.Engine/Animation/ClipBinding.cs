@@ -6,6 +6,10 @@ internal sealed class ClipBinding
 {
     private readonly Transform?[] _bones;
     private readonly object?[] _targets;
+    // The clip's curves as they were at binding: adding one bumps the clip's version, which
+    // makes this binding stale, so the copies stay in step with the clip.
+    private readonly BoneCurve[] _curves;
+    private readonly PropertyCurve[] _props;
     private readonly int _version;
 
     public AnimationClip Clip { get; }
@@ -16,6 +20,8 @@ internal sealed class ClipBinding
         _bones = bones;
         _targets = targets;
         _version = clip.Version;
+        _curves = clip.Bones.ToArray();
+        _props = clip.Properties.ToArray();
     }
 
     public bool Current => _version == Clip.Version;
@@ -46,7 +52,7 @@ internal sealed class ClipBinding
     /// <summary>Poses the bound transforms at normalised time u (0..1) and writes the numbers.</summary>
     public void Apply(float u, float weight)
     {
-        var curves = Clip.Bones;
+        var curves = _curves;
         for (int i = 0; i < _bones.Length; i++)
         {
             var bone = _bones[i];
@@ -54,7 +60,7 @@ internal sealed class ClipBinding
             curves[i].Apply(bone, u, weight);
         }
         if (weight < 0.5f) return; // a number is not blended: the heavier clip writes it
-        var props = Clip.Properties;
+        var props = _props;
         for (int i = 0; i < _targets.Length; i++)
         {
             var target = _targets[i];
