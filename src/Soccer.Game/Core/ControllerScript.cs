@@ -111,6 +111,11 @@ public static partial class ControllerScript
             Log.Warn($"No team at index {index} in the {GameModeManager.mode} table; the opponent stays '{team2Name}'");
             return "";
         }
+        // A challenge level names its opponent by number, whatever side the player picked: a level
+        // whose side is the player's own is played against the list's first other side (levels
+        // start at 1, so that is never the side of another level).
+        if (GameModeManager.mode == GameModeManager.GameMode.WORLDMAP && table[index] == team1Name)
+            index = Array.FindIndex(table, t => t != team1Name);
         team2Name = table[index];
         return team2Name;
     }
