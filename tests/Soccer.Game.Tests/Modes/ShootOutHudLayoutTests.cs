@@ -25,6 +25,21 @@ public class ShootOutHudLayoutTests
     }
 
     [Fact]
+    public void The_challenge_card_stands_in_the_middle_clear_of_the_how_to_shoot_card()
+    {
+        using var s = new ShootOutFixture(prefs: new Dictionary<string, object> { ["PaneltyPlayed"] = 0 });
+        var l = s.Listener;
+        var howTo = GameObject.FindObjectsOfType<uTutorialManager>(includeInactive: true).Single().panel!;
+        l.ChallengeInstructionDialog!.SetActive(true);
+        howTo.SetActive(true);
+        s.Game.Frames(2);
+        var card = Box(l.ChallengeInstructionDialog);
+        Assert.InRange((card.X0 + card.X1) / 2f, 640f - 1f, 640f + 1f);
+        Assert.False(Overlap(card, Box(howTo)), $"the challenge card {card} covers HOW TO SHOOT {Box(howTo)}");
+        Assert.False(Overlap(card, Box(l.myTurn!)), "the challenge card covers the turn badge");
+    }
+
+    [Fact]
     public void The_shoot_out_and_free_kick_captions_read_in_the_players_language()
     {
         using (var s = new ShootOutFixture(setUp: () => Assert.True(Soccer.Engine.Localization.Localizer.SetLanguage("German"))))

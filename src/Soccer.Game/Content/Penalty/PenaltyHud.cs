@@ -166,7 +166,7 @@ public static class PenaltyHud
 
     private static void BuildChallengeCard(Transform r, paneltyShootListener l)
     {
-        var content = MenuWidgets.Panel(r, "ChallengeInstructionDialog", "CHALLENGE", Center, new Vector2(150, 50), new Vector2(520, 220));
+        var content = MenuWidgets.Panel(r, "ChallengeInstructionDialog", "CHALLENGE", Center, new Vector2(0, 65), new Vector2(520, 190));
         var text = MenuWidgets.Label(content, "", 22, MenuPalette.TextMain, align: TextAnchor.UpperCenter);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         var ok = MenuWidgets.Button(content.Parent!, "Close", "OK", ButtonKind.Primary, Bottom, new Vector2(0, -20), new Vector2(180, 56), fontSize: 24);

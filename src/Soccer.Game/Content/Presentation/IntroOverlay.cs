@@ -32,7 +32,7 @@ public static class IntroOverlay
         var hint = MenuWidgets.Label(root, "Press Enter or (A) to kick off", 15, MenuPalette.TextMuted, UiObjects.Bottom, new Vector2(0, 22), new Vector2(420, 24), align: TextAnchor.MiddleCenter);
         hint.Shadow = true;
 
-        var coach = MenuWidgets.Panel(root, "CoachCard", "FIRST MATCH", UiObjects.Right, new Vector2(-170, 40), new Vector2(300, 200));
+        var coach = MenuWidgets.Panel(root, "CoachCard", "FIRST MATCH", UiObjects.Right, new Vector2(-170, -20), new Vector2(300, 200));
         MenuWidgets.Label(coach, "Your coach will show you the stick, passing, sprinting and shooting as you play.", 16, MenuPalette.TextMain)
             .HorizontalOverflow = HorizontalWrapMode.Wrap;
         var coachRoot = coach.Parent!.GameObject;
