@@ -68,7 +68,9 @@ public sealed class HeaderMenuListener : Behaviour
         var modes = GameObject.FindWithTag("mainmenu");
         if (modes != null) Destroy(modes);
         var listener = earn.GetComponent<Squad.EarnCoinsMenuListener>();
-        if (listener != null) listener.reopensModeMenu = menu != null || modes != null || !OtherScreenShown(earn);
+        if (listener == null) return;
+        listener.reopensModeMenu = menu != null || modes != null || !OtherScreenShown(earn);
+        if (!listener.reopensModeMenu) listener.Cover(FrontScreens.Shown(earn));
     }
 
     // Whether a menu screen other than the bar, the backdrop and the given one is up.

@@ -206,4 +206,30 @@ public class CoinDialogTests : FrontEndFixture
         Assert.Null(GameObject.FindObjectOfType<MainMenuListener>());
         Assert.Null(GameObject.FindObjectOfType<EarnCoinsMenuListener>());
     }
+    [Fact]
+    public void Earn_coins_over_the_kit_menu_hides_the_kit_menu_under_it_until_the_way_back()
+    {
+        OpenFrontEnd(MenuManager.MenuState.MAIN_MENU);
+        EngineObject.Destroy(Screen<MainMenuListener>().GameObject);
+        InstantiateMenuManager.Open(Registry.uniformSelection);
+        Game.Frames(2);
+        GameObject.FindWithTag("Header")!.GetComponent<HeaderMenuListener>()!.EarnCoinsMenu();
+        Game.Frames(2);
+        var earn = Screen<EarnCoinsMenuListener>();
+        var title = earn.GetComponentsInChildren<Text>(true).First(t => t.Value == "EARN COINS");
+        var titleBox = ScreenBoxes.Box(title.GameObject);
+        // Nothing of another screen may show through the veil where the title stands.
+        foreach (var t in GameObject.FindObjectsOfType<Text>())
+        {
+            if (t.Transform.Root == earn.Transform.Root || t.Transform.Root.GameObject.Tag == "Header" || t.Value.Length == 0) continue;
+            Assert.False(ScreenBoxes.Overlap(ScreenBoxes.Box(t.GameObject), titleBox), $"'{t.Value}' shows under the EARN COINS title");
+        }
+        Assert.Null(GameObject.FindObjectOfType<UniformSelectionMenu>());
+
+        Press(earn, "Back");
+        Game.Frames(1);
+        var kits = Screen<UniformSelectionMenu>();
+        Assert.NotNull(kits);
+        Assert.Contains(kits.GetComponentsInChildren<Text>(), t => t.Value == "SELECT KIT" && t.GameObject.ActiveInHierarchy);
+    }
 }
