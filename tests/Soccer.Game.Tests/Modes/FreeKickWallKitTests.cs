@@ -19,6 +19,23 @@ public class FreeKickWallKitTests
     }
 
     [Fact]
+    public void The_kicker_wears_the_painted_shirt_of_the_kit_chosen_in_the_kit_menu()
+    {
+        using var fk = new FreeKickFixture(level: 11, setUp: () => { GameConstants.setUniform(2); GameConstants.setUniformOpponent(5); });
+        fk.Game.Advance(0.5f);
+        var shirt = FreeKickManager.share.playerMat!;
+        var kicker = FreeKickManager.share.playerKick!;
+        Assert.Contains(kicker.GetComponentsInChildren<MeshRenderer>(true), r => r.Material == shirt);
+        Assert.Same(Resources.Load<Texture2D>(Soccer.Game.Content.Art.KitTextures.PathOf(2)), shirt.MainTexture);
+
+        // On the computer's kick the kicker is the other side's, in its own kit.
+        fk.UserKick();
+        fk.Settle(goal: false);
+        Assert.True(fk.Game.RunUntil(() => !SwitchCamera.IsFront, 6f));
+        Assert.Same(Resources.Load<Texture2D>(Soccer.Game.Content.Art.KitTextures.PathOf(5)), shirt.MainTexture);
+    }
+
+    [Fact]
     public void The_wall_wears_the_defending_countrys_shirt_with_numbers_from_two_to_twenty_one()
     {
         using var fk = new FreeKickFixture(level: 11);

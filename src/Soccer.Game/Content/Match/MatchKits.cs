@@ -77,10 +77,12 @@ public static class MatchKits
     }
 
     /// <summary>The opponents' kit, never the same as the user's.</summary>
-    public static Kit Opponents(int ownNumber, int opponentNumber, string key)
-    {
-        if (opponentNumber == ownNumber || opponentNumber < 1 || opponentNumber > s_kits.Length)
-            opponentNumber = ownNumber == 2 ? 3 : 2;
-        return ByNumber(opponentNumber, key);
-    }
+    public static Kit Opponents(int ownNumber, int opponentNumber, string key) =>
+        ByNumber(OpponentNumber(ownNumber, opponentNumber), key);
+
+    /// <summary>The number of the opponents' kit, never the same as the user's.</summary>
+    public static int OpponentNumber(int ownNumber, int opponentNumber) =>
+        opponentNumber == ownNumber || opponentNumber < 1 || opponentNumber > s_kits.Length
+            ? (ownNumber == 2 ? 3 : 2)
+            : opponentNumber;
 }

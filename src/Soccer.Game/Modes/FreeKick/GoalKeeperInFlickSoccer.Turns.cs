@@ -1,4 +1,5 @@
 using Soccer.Game.Competitions;
+using Soccer.Game.Content.Art;
 using Soccer.Game.Content.Match;
 using Soccer.Game.Core;
 using Soccer.Game.Squad;
@@ -83,9 +84,17 @@ public sealed partial class GoalKeeperInFlickSoccer
     // kit colour when that country has no shirt.
     internal static void DressKits(FreeKickManager m, bool userShoots)
     {
-        var own = MatchKits.ByNumber(GameConstants.getUniform(), "Kit").Shirt;
-        var other = MatchKits.Opponents(GameConstants.getUniform(), GameConstants.getUniformOpponent(), "KitOppo").Shirt;
-        if (m.playerMat != null) m.playerMat.Color = userShoots ? own : other;
+        int ownNumber = GameConstants.getUniform();
+        int otherNumber = MatchKits.OpponentNumber(ownNumber, GameConstants.getUniformOpponent());
+        var own = MatchKits.ByNumber(ownNumber, "Kit").Shirt;
+        var other = MatchKits.ByNumber(otherNumber, "KitOppo").Shirt;
+        if (ownNumber < 1 || ownNumber > MatchKits.Count) ownNumber = 1; // worn as kit 1, as logged above
+        if (m.playerMat != null)
+        {
+            // The painted shirt of the kit (stripes, hoops...) as in the match, over its colour.
+            m.playerMat.Color = userShoots ? own : other;
+            m.playerMat.MainTexture = Resources.Load<Texture2D>(KitTextures.PathOf(userShoots ? ownNumber : otherNumber));
+        }
         var defending = userShoots ? ControllerScript.team2Name : ControllerScript.team1Name;
         if (Wall.share != null && Wall.share.setWallUniform(defending)) return;
         if (m.wallMat != null)
