@@ -13,11 +13,7 @@ public class PresentationAllocationTests : IDisposable
 {
     private readonly TestGame _game = TestGame.Start();
 
-    public void Dispose()
-    {
-        GoalReplayDirector.replayTimes = 0;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_crowd_the_marker_the_goal_cue_and_a_running_replay_allocate_nothing_per_frame()

@@ -14,11 +14,7 @@ public class ReplayAtKickOffTests : IDisposable
 {
     private readonly MatchFixture _m = new();
 
-    public void Dispose()
-    {
-        GoalReplayDirector.replayTimes = 0;
-        _m.Dispose();
-    }
+    public void Dispose() => _m.Dispose();
 
     private void UserScores()
     {

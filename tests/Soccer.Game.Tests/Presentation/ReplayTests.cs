@@ -22,7 +22,6 @@ public class ReplayTests : IDisposable
 
     public ReplayTests()
     {
-        GoalReplayDirector.replayTimes = 0;
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>();
         _core = camera.AddComponent<CoreGame>();
@@ -58,11 +57,7 @@ public class ReplayTests : IDisposable
         _game.Frames(1);
     }
 
-    public void Dispose()
-    {
-        GoalReplayDirector.replayTimes = 0;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static GameObject Cam<T>(string name) where T : ReplayCamera, new()
     {

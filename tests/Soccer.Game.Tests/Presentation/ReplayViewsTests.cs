@@ -13,11 +13,7 @@ public class ReplayViewsTests : IDisposable
 {
     private readonly MatchFixture _m = new();
 
-    public void Dispose()
-    {
-        GoalReplayDirector.replayTimes = 0;
-        _m.Dispose();
-    }
+    public void Dispose() => _m.Dispose();
 
     [Fact]
     public void Every_replay_pass_keeps_the_ball_in_frame_with_a_footballer_at_a_readable_size()
