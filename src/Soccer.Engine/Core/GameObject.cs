@@ -59,6 +59,9 @@ public sealed class GameObject : EngineObject
     // The list itself, for the engine's own walks: its enumerator is a struct, so walking allocates nothing.
     internal List<Component> ComponentList => _components;
 
+    /// <summary>Counts components coming and going, so a look-up kept from the list can tell it is out of date.</summary>
+    internal int ComponentVersion { get; private set; }
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
@@ -78,6 +81,7 @@ public sealed class GameObject : EngineObject
         var c = new T();
         c.Attach(this);
         _components.Add(c);
+        ComponentVersion++;
         init(c);
         Runtime.ComponentAdded(c);
         return c;
@@ -87,11 +91,15 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        ComponentVersion++;
         Runtime.ComponentAdded(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (_components.Remove(c)) ComponentVersion++;
+    }
 
     public T? GetComponent<T>() where T : class
     {
