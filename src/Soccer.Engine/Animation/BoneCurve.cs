@@ -17,7 +17,13 @@ public sealed class BoneCurve
     public string BoneName { get; }
 
     /// <summary>Eased by default, so a figure settles into each key; linear for rigs that glide through.</summary>
-    public CurveInterpolation Interpolation { get; set; } = CurveInterpolation.Eased;
+    public CurveInterpolation Interpolation
+    {
+        get => _interpolation;
+        set { _interpolation = value; Version++; } // a bound clip groups its look-ups by easing too
+    }
+
+    private CurveInterpolation _interpolation = CurveInterpolation.Eased;
 
     public bool HasRotation => _rotation.Count > 0;
 
@@ -124,6 +130,20 @@ public sealed class BoneCurve
         {
             var s = EvaluateScale(u);
             target.LocalScale = full ? s : Vector3.Lerp(target.LocalScale, s, weight);
+        }
+    }
+
+    internal KeyTrack<Quaternion> RotationTrack => _rotation;
+    internal KeyTrack<Vector3> PositionTrack => _position;
+    internal KeyTrack<Vector3> ScaleTrack => _scale;
+
+    /// <summary>The key pairs of the rotation channel, worked out for its keys as they are now.</summary>
+    internal SlerpSegment[] Segments
+    {
+        get
+        {
+            if (_segmentsVersion != Version) BuildSegments();
+            return _segments;
         }
     }
 }
