@@ -15,6 +15,9 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Set once its teardown ran; the registry drops it at the end of that flush.</summary>
     internal bool TornDown { get; set; }
+
+    /// <summary>In the runtime's registry: from construction until the sweep after its teardown.</summary>
+    internal bool Registered { get; set; }
     internal Runtime Runtime { get; }
 
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -78,6 +81,7 @@ public sealed class GameObject : EngineObject
         var c = new T();
         c.Attach(this);
         _components.Add(c);
+        if (Registered) Runtime.CountComponent(c, +1);
         init(c);
         Runtime.ComponentAdded(c);
         return c;
@@ -87,11 +91,15 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        if (Registered) Runtime.CountComponent(c, +1);
         Runtime.ComponentAdded(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (_components.Remove(c) && Registered) Runtime.CountComponent(c, -1);
+    }
 
     public T? GetComponent<T>() where T : class
     {
