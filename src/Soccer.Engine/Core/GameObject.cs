@@ -15,6 +15,9 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Set once its teardown ran; the registry drops it at the end of that flush.</summary>
     internal bool TornDown { get; set; }
+
+    /// <summary>In the runtime's registry: from construction until the sweep after its teardown.</summary>
+    internal bool Registered { get; set; }
     internal Runtime Runtime { get; }
 
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -82,6 +85,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ComponentVersion++;
+        if (Registered) Runtime.CountComponent(c, +1);
         init(c);
         Runtime.ComponentAdded(c);
         return c;
@@ -92,13 +96,16 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ComponentVersion++;
+        if (Registered) Runtime.CountComponent(c, +1);
         Runtime.ComponentAdded(c);
         return c;
     }
 
     internal void RemoveComponent(Component c)
     {
-        if (_components.Remove(c)) ComponentVersion++;
+        if (!_components.Remove(c)) return;
+        ComponentVersion++;
+        if (Registered) Runtime.CountComponent(c, -1);
     }
 
     public T? GetComponent<T>() where T : class

@@ -23,6 +23,8 @@ public sealed partial class Runtime
     {
         go.OwnerScene = BuildingScene ?? Scenes.ActiveScene;
         _objects.Add(go);
+        go.Registered = true;
+        foreach (var c in go.ComponentList) CountComponent(c, +1);
         TagList(go.Tag).Add(go);
     }
 
@@ -270,6 +272,12 @@ public sealed partial class Runtime
     private void DropTornDown()
     {
         if (_tornDown == 0) return;
+        foreach (var go in _objects)
+        {
+            if (!go.TornDown) continue;
+            go.Registered = false;
+            foreach (var c in go.ComponentList) CountComponent(c, -1);
+        }
         _objects.RemoveAll(static g => g.TornDown);
         foreach (var list in _tornDownTags) list.RemoveAll(static g => g.TornDown);
         _tornDownTags.Clear();
@@ -370,6 +378,7 @@ public sealed partial class Runtime
 
     internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
     {
+        if (NoneOfSealedType(typeof(T))) return null;
         foreach (var go in _objects)
         {
             if (go.IsDestroyed) continue;
@@ -383,6 +392,7 @@ public sealed partial class Runtime
 
     internal T[] FindObjectsOfType<T>(bool includeInactive) where T : Component
     {
+        if (NoneOfSealedType(typeof(T))) return Array.Empty<T>();
         var result = new List<T>();
         foreach (var go in _objects)
         {
