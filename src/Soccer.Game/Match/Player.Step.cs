@@ -374,7 +374,7 @@ public sealed partial class Player
     public void activePlayerToMove()
     {
         if (Ball == null || Ball.owner == null || Ball.lastBallOwner == null || activePlayer == null) return;
-        MoveNow -= activePlayerToMove;
+        MoveNow -= MoveNowHandler;
     }
 
     public void resetPlayerPos()
