@@ -60,6 +60,19 @@ public sealed partial class Runtime
         }
     }
 
+    // A tree built now and shown later (Template.Prepare) notes the components its build made, in
+    // the order they were made (hidden, the batch it was built in passes them by), and hands them
+    // to the batch that shows it.
+    internal int BatchMark => _batchComponents.Count;
+
+    internal Component[] BatchSince(int mark) => _batchComponents.GetRange(mark, _batchComponents.Count - mark).ToArray();
+
+    internal void Enlist(Component[] components)
+    {
+        if (_batchDepth == 0) throw new InvalidOperationException("Enlist outside a batch");
+        _batchComponents.AddRange(components);
+    }
+
     private void FlushBatch()
     {
         var list = _componentCopies.Take(_batchComponents);
