@@ -9,7 +9,11 @@ public abstract class Component : EngineObject
 
     protected Component() => UiRole = UI.UiRoles.Of(this);
 
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
+    // The throw sits in a helper of its own so this getter, read everywhere every frame, inlines.
+    public GameObject GameObject => _gameObject ?? NotAttached();
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached.");
 
     public Transform Transform => GameObject.Transform;
 

@@ -15,6 +15,9 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Set once its teardown ran; the registry drops it at the end of that flush.</summary>
     internal bool TornDown { get; set; }
+
+    /// <summary>In the runtime's registry: from construction until the sweep after its teardown.</summary>
+    internal bool Registered { get; set; }
     internal Runtime Runtime { get; }
 
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -59,6 +62,9 @@ public sealed class GameObject : EngineObject
     // The list itself, for the engine's own walks: its enumerator is a struct, so walking allocates nothing.
     internal List<Component> ComponentList => _components;
 
+    /// <summary>Counts components coming and going, so a look-up kept from the list can tell it is out of date.</summary>
+    internal int ComponentVersion { get; private set; }
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
@@ -78,6 +84,8 @@ public sealed class GameObject : EngineObject
         var c = new T();
         c.Attach(this);
         _components.Add(c);
+        ComponentVersion++;
+        if (Registered) Runtime.CountComponent(c, +1);
         init(c);
         Runtime.ComponentAdded(c);
         return c;
@@ -87,11 +95,18 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        ComponentVersion++;
+        if (Registered) Runtime.CountComponent(c, +1);
         Runtime.ComponentAdded(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (!_components.Remove(c)) return;
+        ComponentVersion++;
+        if (Registered) Runtime.CountComponent(c, -1);
+    }
 
     public T? GetComponent<T>() where T : class
     {

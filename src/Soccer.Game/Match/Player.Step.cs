@@ -34,8 +34,10 @@ public sealed partial class Player
     {
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, altura, p.Z);
-        Transform.Rotation = YawOnly(Transform.Rotation);
+        Transform.Rotation = _upright.Of(Transform.Rotation);
     }
+
+    private HeadingLevel _upright;
 
     internal static Quaternion YawOnly(Quaternion q)
     {
@@ -372,7 +374,7 @@ public sealed partial class Player
     public void activePlayerToMove()
     {
         if (Ball == null || Ball.owner == null || Ball.lastBallOwner == null || activePlayer == null) return;
-        MoveNow -= activePlayerToMove;
+        MoveNow -= MoveNowHandler;
     }
 
     public void resetPlayerPos()
