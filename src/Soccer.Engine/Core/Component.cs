@@ -17,6 +17,9 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The object, or null before the component is attached (a setting written in a constructor).</summary>
+    internal GameObject? AttachedTo => _gameObject;
+
     public override string Name { get => _gameObject?.Name ?? ""; set => GameObject.Name = value; }
 
     public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
