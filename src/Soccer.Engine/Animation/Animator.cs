@@ -295,6 +295,7 @@ public sealed partial class Animator : Behaviour
             }
         }
         _boundVersion = c.Version;
+        PrepareLookups(c);
         if (IsAlive) BindControllerClips(c);
         if (fresh || _state == null)
         {
@@ -330,28 +331,9 @@ public sealed partial class Animator : Behaviour
     private float SpeedMultiplier(AnimatorState s)
     {
         if (s.SpeedParameter == null || _controller == null) return 1f;
-        var p = _controller.FindParameter(StateSpeedHash(s));
+        var p = SpeedParameterOf(s);
         if (p == null) return 1f;
-        return p.Type switch
-        {
-            AnimatorControllerParameterType.Float => _floats[p.Index],
-            AnimatorControllerParameterType.Int => _ints[p.Index],
-            _ => _bools[p.Index] ? 1f : 0f,
-        };
-    }
-
-    private static int StateSpeedHash(AnimatorState s) => s.SpeedParameterHash;
-
-    private float ParamValue(int hash)
-    {
-        var p = _controller?.FindParameter(hash);
-        if (p == null) return 0f;
-        return p.Type switch
-        {
-            AnimatorControllerParameterType.Float => _floats[p.Index],
-            AnimatorControllerParameterType.Int => _ints[p.Index],
-            _ => _bools[p.Index] ? 1f : 0f,
-        };
+        return ValueOf(p);
     }
 
     public override string ToString() => $"Animator({Name}: {_state?.Name ?? "-"} t={_t:0.###})";
