@@ -251,6 +251,27 @@ public sealed partial class Animator : Behaviour
 
     protected override void Awake() => Bind();
 
+    // By the first update every component of the figure is on it: the receivers of the clips'
+    // events are found now rather than on a kick in play.
+    protected override void Start()
+    {
+        var c = _controller;
+        if (c == null) return;
+        foreach (var state in c.States)
+            switch (state.Motion)
+            {
+                case AnimationClip clip: PrepareEvents(clip); break;
+                case BlendTree tree:
+                    for (int i = 0; i < tree.ChildCount; i++) PrepareEvents(tree.GetClip(i));
+                    break;
+            }
+
+        void PrepareEvents(AnimationClip clip)
+        {
+            foreach (var e in clip.Events) ClipEventDispatch.Prepare(GameObject, e.FunctionName);
+        }
+    }
+
     protected override void OnEnable() => AnimationSystem.For(GameObject.Runtime).Add(this);
 
     protected override void OnDisable() => AnimationSystem.For(GameObject.Runtime).Remove(this);
