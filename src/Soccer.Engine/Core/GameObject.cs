@@ -62,6 +62,9 @@ public sealed class GameObject : EngineObject
     // The list itself, for the engine's own walks: its enumerator is a struct, so walking allocates nothing.
     internal List<Component> ComponentList => _components;
 
+    /// <summary>Counts components coming and going, so a look-up kept from the list can tell it is out of date.</summary>
+    internal int ComponentVersion { get; private set; }
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
@@ -81,6 +84,7 @@ public sealed class GameObject : EngineObject
         var c = new T();
         c.Attach(this);
         _components.Add(c);
+        ComponentVersion++;
         if (Registered) Runtime.CountComponent(c, +1);
         init(c);
         Runtime.ComponentAdded(c);
@@ -91,6 +95,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        ComponentVersion++;
         if (Registered) Runtime.CountComponent(c, +1);
         Runtime.ComponentAdded(c);
         return c;
@@ -98,7 +103,9 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component c)
     {
-        if (_components.Remove(c) && Registered) Runtime.CountComponent(c, -1);
+        if (!_components.Remove(c)) return;
+        ComponentVersion++;
+        if (Registered) Runtime.CountComponent(c, -1);
     }
 
     public T? GetComponent<T>() where T : class

@@ -122,56 +122,91 @@ internal sealed class ContactTracker
         _pendingExit.Clear();
     }
 
+    // The side records are refreshed only once a collision hook is about to be called: pairs no
+    // behaviour listens to (the ground under a goal frame) cost no copying.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Raise(ContactPair p, Hook hook)
     {
-        if (!p.Trigger) p.PrepareCollisions();
-        Send(p.A, p.B, p.ForA, p, hook);
-        Send(p.B, p.A, p.ForB, p, hook);
+        bool prepared = p.Trigger;
+        Send(p.A, p.B, p, true, hook, ref prepared);
+        Send(p.B, p.A, p, false, hook, ref prepared);
     }
 
     // The hooks go to the collider's object and, for a child collider, to its body's object too.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Send(Collider self, Collider other, Collision? collision, ContactPair p, Hook hook)
+    private void Send(Collider self, Collider other, ContactPair p, bool forA, Hook hook, ref bool prepared)
     {
         var go = self.GameObject;
-        SendTo(go, other, collision, p.Trigger, hook);
+        SendTo(go, self.OwnReceivers, other, p, forA, hook, ref prepared);
         var body = self.Body;
-        if (body is not null && !ReferenceEquals(body.GameObject, go)) SendTo(body.GameObject, other, collision, p.Trigger, hook);
+        if (body is not null && !ReferenceEquals(body.GameObject, go)) SendTo(body.GameObject, self.BodyReceivers, other, p, forA, hook, ref prepared);
     }
 
     private static HookMask MaskOf(bool trigger, Hook hook) => trigger
         ? hook switch { Hook.Enter => HookMask.TriggerEnter, Hook.Stay => HookMask.TriggerStay, _ => HookMask.TriggerExit }
         : hook switch { Hook.Enter => HookMask.CollisionEnter, Hook.Stay => HookMask.CollisionStay, _ => HookMask.CollisionExit };
 
+    // Calls the wanted hook on the object's live behaviours in component order. Should a hook add
+    // or remove a component of this object, the rest of the walk reads the list as it now stands.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void SendTo(GameObject go, Collider other, Collision? collision, bool trigger, Hook hook)
+    private void SendTo(GameObject go, ContactReceivers receivers, Collider other, ContactPair p, bool forA, Hook hook, ref bool prepared)
+    {
+        var wanted = MaskOf(p.Trigger, hook);
+        receivers.Track(go);
+        if ((receivers.Hooks & wanted) == 0) return;
+        int n = go.ComponentList.Count;
+        int version = go.ComponentVersion;
+        for (int k = 0; k < receivers.Count; k++)
+        {
+            var b = receivers[k];
+            if (!b.Live || b.IsDestroyed || (b.Hooks & wanted) == 0) continue;
+            Call(b, other, p, forA, hook, ref prepared);
+            if (go.ComponentVersion != version)
+            {
+                SendFrom(go, receivers.SlotOf(k) + 1, n, other, p, forA, hook, wanted, ref prepared);
+                return;
+            }
+        }
+    }
+
+    private void SendFrom(GameObject go, int start, int n, Collider other, ContactPair p, bool forA, Hook hook, HookMask wanted, ref bool prepared)
     {
         var comps = go.ComponentList;
-        int n = comps.Count;
-        var wanted = MaskOf(trigger, hook);
-        for (int i = 0; i < n && i < comps.Count; i++)
+        for (int i = start; i < n && i < comps.Count; i++)
+            if (comps[i] is Behaviour { Live: true, IsDestroyed: false } b && (b.Hooks & wanted) != 0) Call(b, other, p, forA, hook, ref prepared);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Call(Behaviour b, Collider other, ContactPair p, bool forA, Hook hook, ref bool prepared)
+    {
+        Collision? collision = null;
+        if (!p.Trigger)
         {
-            if (comps[i] is not Behaviour { Live: true, IsDestroyed: false } b || (b.Hooks & wanted) == 0) continue;
-            var probe = _runtime.Probe;
-            probe?.Enter(FramePhase.ContactHook, b);
-            try
+            if (!prepared)
             {
-                if (trigger)
-                {
-                    if (hook == Hook.Enter) b.RaiseTriggerEnter(other);
-                    else if (hook == Hook.Stay) b.RaiseTriggerStay(other);
-                    else b.RaiseTriggerExit(other);
-                }
-                else
-                {
-                    if (hook == Hook.Enter) b.RaiseCollisionEnter(collision!);
-                    else if (hook == Hook.Stay) b.RaiseCollisionStay(collision!);
-                    else b.RaiseCollisionExit(collision!);
-                }
+                p.PrepareCollisions();
+                prepared = true;
             }
-            catch (Exception ex) { _runtime.ReportHookError(ex, b); }
-            finally { probe?.Leave(); }
+            collision = forA ? p.ForA : p.ForB;
         }
+        var probe = _runtime.Probe;
+        probe?.Enter(FramePhase.ContactHook, b);
+        try
+        {
+            if (p.Trigger)
+            {
+                if (hook == Hook.Enter) b.RaiseTriggerEnter(other);
+                else if (hook == Hook.Stay) b.RaiseTriggerStay(other);
+                else b.RaiseTriggerExit(other);
+            }
+            else
+            {
+                if (hook == Hook.Enter) b.RaiseCollisionEnter(collision!);
+                else if (hook == Hook.Stay) b.RaiseCollisionStay(collision!);
+                else b.RaiseCollisionExit(collision!);
+            }
+        }
+        catch (Exception ex) { _runtime.ReportHookError(ex, b); }
+        finally { probe?.Leave(); }
     }
 }
