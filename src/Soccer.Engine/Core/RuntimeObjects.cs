@@ -122,7 +122,7 @@ public sealed partial class Runtime
             if ((b.Hooks & HookMask.LateUpdate) != 0) _late.Add(b);
             b.EngineActivated();
             Guard(b, static x => x.RunOnEnable());
-            if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
+            if (!b.Started && !ContainsReference(_pendingStart, b)) _pendingStart.Add(b);
         }
         else
         {
@@ -177,6 +177,13 @@ public sealed partial class Runtime
     private readonly CopyPool<Transform> _childCopies = new();
     private readonly CopyPool<Behaviour> _behaviourCopies = new();
     private readonly CopyPool<EngineObject> _objectCopies = new();
+
+    private static bool ContainsReference(List<Behaviour> list, Behaviour b)
+    {
+        foreach (var x in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list))
+            if (ReferenceEquals(x, b)) return true;
+        return false;
+    }
 
     internal void Guard(Behaviour b, Action<Behaviour> hook)
     {
@@ -461,7 +468,20 @@ internal sealed class BehaviourList
     private bool _dirty;
 
     public void Add(Behaviour b) { _items.Add(b); _dirty = true; }
-    public void Remove(Behaviour b) { if (_items.Remove(b)) _dirty = true; }
+
+    // Found by reference: the list's own search goes through the engine's equality, a virtual
+    // call per entry under which any two destroyed behaviours compare alike.
+    public void Remove(Behaviour b)
+    {
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
+        for (int i = 0; i < items.Length; i++)
+            if (ReferenceEquals(items[i], b))
+            {
+                _items.RemoveAt(i);
+                _dirty = true;
+                return;
+            }
+    }
 
     /// <summary>Starts a walk over the behaviours as they are now; <see cref="EndWalk"/> ends it.</summary>
     public ReadOnlySpan<Behaviour> BeginWalk()
