@@ -88,7 +88,11 @@ public sealed class PhysicsWorld : IEngineSystem
         c.PoseValid = false;
         c.Refresh(_bodyEpoch);
         _broad.Invalidate();
+        _contacts.Reserve(PairsPerCollider * _colliders.Count);
     }
+
+    // Records kept ready per collider: a match's pitch has about one and a half pairs in touch per collider at most.
+    private const int PairsPerCollider = 2;
 
     void IEngineSystem.SceneUnloading(Scenes.Scene scene) => _contacts.ForgetPooledSides();
 
