@@ -175,10 +175,8 @@ public sealed class PhysicsWorld : IEngineSystem
     internal void ConsiderPair(Collider a, Collider b)
     {
         if (!CanTouch(a, b)) return;
+        // Scenery against scenery never gets here: the broad phase leaves such pairs out.
         bool trigger = a.IsTrigger || b.IsTrigger;
-        // Scenery against scenery (the ground under the goal frames, a post inside the penalty-area
-        // volume) is no contact; two volumes still meet, so one switched on over another enters it.
-        if (a.Body is null && b.Body is null && !a.EverMoved && !b.EverMoved && !(a.IsTrigger && b.IsTrigger)) return;
         if (!a.Moved && !b.Moved)
         {
             // Neither moved: the pair is as it was last step.
