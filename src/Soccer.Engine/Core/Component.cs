@@ -9,9 +9,16 @@ public abstract class Component : EngineObject
 
     protected Component() => UiRole = UI.UiRoles.Of(this);
 
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
+    // The throw sits in a helper of its own so this getter, read everywhere every frame, inlines.
+    public GameObject GameObject => _gameObject ?? NotAttached();
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached.");
 
     public Transform Transform => GameObject.Transform;
+
+    /// <summary>The object, or null before the component is attached (a setting written in a constructor).</summary>
+    internal GameObject? AttachedTo => _gameObject;
 
     public override string Name { get => _gameObject?.Name ?? ""; set => GameObject.Name = value; }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Soccer.Engine.Scenes;
 namespace Soccer.Engine;
 
@@ -110,9 +111,23 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponent<T>() where T : class
     {
+        // For a sealed type a component is one exactly when its type is that type: comparing the
+        // types is far cheaper than the general cast the shared generic code would call.
+        if (SealedType<T>.Is)
+        {
+            var type = typeof(T);
+            foreach (var c in _components)
+                if (c.GetType() == type && !c.IsDestroyed) return Unsafe.As<T>(c);
+            return null;
+        }
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
+    }
+
+    private static class SealedType<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed && !typeof(T).IsInterface;
     }
 
     public bool TryGetComponent<T>(out T component) where T : class

@@ -40,7 +40,31 @@ public sealed class Transform : Component
     internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Version++; } }
+    // The UI rectangle beside this transform, told when its local position really changes (the
+    // UI lays a canvas out again only then) and when the hierarchy around it changes.
+    internal UI.RectTransform? UiRect;
+
+    public Vector3 LocalPosition { get => _localPosition; set { if (UiRect != null) UiMoved(value); _localPosition = value; Version++; } }
+
+    private void UiMoved(Vector3 next)
+    {
+        if (!UI.Bits.Same(next, _localPosition)) UiRect!.Moved();
+    }
+
+    // Reparenting and reordering change what the UI lays out when a UI rectangle is among the
+    // objects moved; a hierarchy without one (a camera rig) is nothing to the layout.
+    private void UiStructureChanged()
+    {
+        if (HasUiRectBelow()) GameObject.Runtime.GetSystem<UI.UiSystem>()?.LayoutChanged();
+    }
+
+    private bool HasUiRectBelow()
+    {
+        if (UiRect != null) return true;
+        for (int i = 0; i < _children.Count; i++)
+            if (_children[i].HasUiRectBelow()) return true;
+        return false;
+    }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Version++; } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; Version++; } }
 
@@ -53,7 +77,13 @@ public sealed class Transform : Component
     public Vector3 Position
     {
         get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set { _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value); Version++; }
+        set
+        {
+            var next = Parent == null ? value : Parent.InverseTransformPoint(value);
+            if (UiRect != null) UiMoved(next);
+            _localPosition = next;
+            Version++;
+        }
     }
 
     public Quaternion Rotation
@@ -107,6 +137,7 @@ public sealed class Transform : Component
         Version++;
         Interlocked.Increment(ref StructureEpoch);
         parent?._children.Add(this);
+        UiStructureChanged();
         GameObject.Runtime.Reparented(GameObject, parent);
         if (worldPositionStays)
         {
@@ -131,6 +162,7 @@ public sealed class Transform : Component
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        UiStructureChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -229,6 +261,7 @@ public sealed class Transform : Component
         Parent = null;
         Version++;
         Interlocked.Increment(ref StructureEpoch);
+        UiStructureChanged();
     }
 }
 

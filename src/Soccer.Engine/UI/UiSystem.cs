@@ -29,8 +29,42 @@ public sealed class UiSystem : IEngineSystem
         return s;
     }
 
+    private IFontMetrics _metrics = HeadlessFontMetrics.Instance;
+
     /// <summary>Glyph widths for layout; the window host sets its real font here.</summary>
-    public IFontMetrics Metrics { get; set; } = HeadlessFontMetrics.Instance;
+    public IFontMetrics Metrics { get => _metrics; set { _metrics = value; LayoutChanged(); } }
+
+    // A settled layout would come out of another pass exactly as it is, so the pass is left out.
+    // Any change the layout reads unsettles it (_full); a rectangle that was only moved (a label
+    // following something in the world) needs only its own anchored position taken again, which
+    // nothing else reads, so it waits in _moved instead while nothing else changed.
+    private bool _full = true;
+    private readonly List<RectTransform> _moved = new();
+    private readonly List<RectTransform> _refreshing = new();
+    private const int MovedLimit = 8;
+
+    /// <summary>Something the layout reads has changed: the next pass runs in full.</summary>
+    internal void LayoutChanged() => _full = true;
+
+    /// <summary>Only this rectangle's local position has changed since the layout settled.</summary>
+    internal void RectMoved(RectTransform rt)
+    {
+        if (_full || _moved.Contains(rt)) return;
+        if (_moved.Count >= MovedLimit) { _full = true; return; }
+        _moved.Add(rt);
+    }
+
+    /// <summary>A setting of a UI component that the layout reads has been written.</summary>
+    internal static void LayoutChanged(Component c)
+    {
+        if (c.AttachedTo is { } go) go.Runtime.GetSystem<UiSystem>()?.LayoutChanged();
+    }
+
+    /// <summary>A text or its font settings changed: the layout reads them only to fit rectangles to them.</summary>
+    internal static void TextChanged(Text t)
+    {
+        if (t.AttachedTo is { } go && go.Runtime.GetSystem<UiSystem>() is { LiveFitters: > 0 } ui) ui.LayoutChanged();
+    }
 
     public UiDrawList DrawList { get; } = new();
 
@@ -60,9 +94,14 @@ public sealed class UiSystem : IEngineSystem
         if (_canvases.Contains(c)) return;
         c.EnableSerial = ++_serial;
         _canvases.Add(c);
+        LayoutChanged();
     }
 
-    internal void Unregister(Canvas c) => _canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        _canvases.Remove(c);
+        LayoutChanged();
+    }
 
     void IEngineSystem.AfterLateUpdate()
     {
@@ -76,17 +115,74 @@ public sealed class UiSystem : IEngineSystem
     public void Layout()
     {
         SortCanvases();
+        // The screen canvases' roots follow the view every time (a few comparisons); a root
+        // that moves or resizes unsettles the layout like any other change.
         var screen = new Vector2(_runtime.Screen.Width, _runtime.Screen.Height);
         foreach (var c in _sorted)
         {
-            if (c.RenderMode == RenderMode.ScreenSpaceOverlay)
-            {
-                float s = Canvas.ComputeScale(screen, c.ReferenceResolution, c.MatchWidthOrHeight);
-                c.ScaleFactor = s;
-                c.RectTransform.SetAsScreenRoot(screen, s);
-            }
-            UiLayout.Run(c.GameObject, fit: LiveFitters > 0);
+            if (c.RenderMode != RenderMode.ScreenSpaceOverlay) continue;
+            float s = Canvas.ComputeScale(screen, c.ReferenceResolution, c.MatchWidthOrHeight);
+            c.ScaleFactor = s;
+            c.RectTransform.SetAsScreenRoot(screen, s);
         }
+        if (!_full && _moved.Count > 0 && !RefreshMoved()) _full = true;
+        if (!_full) return;
+        // Settled unless this pass itself changes something: then the next one runs again.
+        _full = false;
+        _moved.Clear();
+        foreach (var c in _sorted) UiLayout.Run(c.GameObject, fit: LiveFitters > 0);
+    }
+
+    // What the full pass would do for rectangles that only moved: take each one's anchored position
+    // again where the pass reaches it. False, with nothing done, when one needs the full pass: a
+    // layout group above it places it, or a fitter on it sizes it.
+    private bool RefreshMoved()
+    {
+        var list = _refreshing;
+        list.Clear();
+        foreach (var rt in _moved)
+        {
+            if (rt.IsDestroyed || !Reached(rt, out bool isRoot)) continue;
+            if (isRoot) continue; // a canvas root is placed by its canvas, never from its anchors
+            if (NeedsFullPass(rt)) return false;
+            list.Add(rt);
+        }
+        // A refresh whose position comes out different moves the rectangle again, for the next frame.
+        _moved.Clear();
+        for (int i = 0; i < list.Count; i++) list[i].Refresh();
+        list.Clear();
+        return true;
+    }
+
+    // Whether the full pass would reach the rectangle: it and every object above it active, up to
+    // a canvas being laid out. isRoot is true when the rectangle is that canvas's own.
+    private bool Reached(RectTransform rt, out bool isRoot)
+    {
+        isRoot = false;
+        for (var t = rt.Transform; t != null; t = t.Parent)
+        {
+            var go = t.GameObject;
+            if (!go.ActiveSelf) return false;
+            if (go.GetComponent<Canvas>() is { } c && _sorted.Contains(c))
+            {
+                isRoot = t == rt.Transform;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool NeedsFullPass(RectTransform rt)
+    {
+        var comps = rt.GameObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if ((comps[i].UiRole & UiRole.Fitter) != 0) return true;
+        var parent = rt.Transform.Parent;
+        if (parent == null) return false;
+        comps = parent.GameObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if ((comps[i].UiRole & UiRole.LayoutGroup) != 0 && UiRoles.As<LayoutGroup>(comps[i]).IsActiveAndEnabled) return true;
+        return false;
     }
 
     /// <summary>Lays out and fills the draw list; the host calls it once per drawn frame.</summary>

@@ -34,8 +34,10 @@ public sealed partial class Player
     {
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, altura, p.Z);
-        Transform.Rotation = YawOnly(Transform.Rotation);
+        Transform.Rotation = _upright.Of(Transform.Rotation);
     }
+
+    private HeadingLevel _upright;
 
     internal static Quaternion YawOnly(Quaternion q)
     {
