@@ -57,6 +57,6 @@ public class EngineObjectEqualityTests : IDisposable
         EngineObject.Destroy(dead);
         Assert.Equal(2, list.IndexOf(list[2]));
         Assert.Equal(1, list.IndexOf(dead));
-        Assert.False(list.Contains(new GameObject("stranger")));
+        Assert.DoesNotContain(new GameObject("stranger"), list);
     }
 }
