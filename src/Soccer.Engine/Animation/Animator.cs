@@ -251,6 +251,27 @@ public sealed partial class Animator : Behaviour
 
     protected override void Awake() => Bind();
 
+    // By the first update every component of the figure is on it: the receivers of the clips'
+    // events are found now rather than on a kick in play.
+    protected override void Start()
+    {
+        var c = _controller;
+        if (c == null) return;
+        foreach (var state in c.States)
+            switch (state.Motion)
+            {
+                case AnimationClip clip: PrepareEvents(clip); break;
+                case BlendTree tree:
+                    for (int i = 0; i < tree.ChildCount; i++) PrepareEvents(tree.GetClip(i));
+                    break;
+            }
+
+        void PrepareEvents(AnimationClip clip)
+        {
+            foreach (var e in clip.Events) ClipEventDispatch.Prepare(GameObject, e.FunctionName);
+        }
+    }
+
     protected override void OnEnable() => AnimationSystem.For(GameObject.Runtime).Add(this);
 
     protected override void OnDisable() => AnimationSystem.For(GameObject.Runtime).Remove(this);
@@ -295,6 +316,7 @@ public sealed partial class Animator : Behaviour
             }
         }
         _boundVersion = c.Version;
+        PrepareLookups(c);
         if (IsAlive) BindControllerClips(c);
         if (fresh || _state == null)
         {
@@ -330,28 +352,9 @@ public sealed partial class Animator : Behaviour
     private float SpeedMultiplier(AnimatorState s)
     {
         if (s.SpeedParameter == null || _controller == null) return 1f;
-        var p = _controller.FindParameter(StateSpeedHash(s));
+        var p = SpeedParameterOf(s);
         if (p == null) return 1f;
-        return p.Type switch
-        {
-            AnimatorControllerParameterType.Float => _floats[p.Index],
-            AnimatorControllerParameterType.Int => _ints[p.Index],
-            _ => _bools[p.Index] ? 1f : 0f,
-        };
-    }
-
-    private static int StateSpeedHash(AnimatorState s) => s.SpeedParameterHash;
-
-    private float ParamValue(int hash)
-    {
-        var p = _controller?.FindParameter(hash);
-        if (p == null) return 0f;
-        return p.Type switch
-        {
-            AnimatorControllerParameterType.Float => _floats[p.Index],
-            AnimatorControllerParameterType.Int => _ints[p.Index],
-            _ => _bools[p.Index] ? 1f : 0f,
-        };
+        return ValueOf(p);
     }
 
     public override string ToString() => $"Animator({Name}: {_state?.Name ?? "-"} t={_t:0.###})";

@@ -19,6 +19,7 @@ public sealed class AnimatorController
     public IReadOnlyList<AnimatorControllerParameter> Parameters => _parameters;
     public IReadOnlyList<AnimatorState> States => _states;
     public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => _anyState;
+    internal List<AnimatorStateTransition> AnyStateList => _anyState; // the list itself: indexing it calls no interface
 
     /// <summary>Where an animator starts; the first state added unless set.</summary>
     public AnimatorState? DefaultState { get; set; }

@@ -13,6 +13,7 @@ internal sealed class ClipBinding
     private readonly PropertyCurve[] _props;
     private readonly int _version;
     private ClipLayout _layout; // what the curves read, shared with every figure playing the clip
+    private KeySpan[] _spans; // where this figure's pose falls among each group of the layout's keys
 
     public AnimationClip Clip { get; }
 
@@ -24,6 +25,7 @@ internal sealed class ClipBinding
         _version = clip.Version;
         _props = clip.Properties.ToArray();
         _layout = clip.Layout;
+        _spans = new KeySpan[_layout.Groups];
     }
 
     public bool Current => _version == Clip.Version;
@@ -51,9 +53,12 @@ internal sealed class ClipBinding
     public void Apply(float u, float weight)
     {
         var layout = _layout;
-        if (!layout.IsCurrentFor(Clip)) _layout = layout = Clip.Layout;
-        // The look-ups are scratch of this pose alone: a layout is shared by every figure.
-        Span<KeySpan> spans = layout.Groups <= 16 ? stackalloc KeySpan[16] : new KeySpan[layout.Groups];
+        if (!layout.IsCurrentFor(Clip))
+        {
+            _layout = layout = Clip.Layout;
+            if (_spans.Length < layout.Groups) _spans = new KeySpan[layout.Groups];
+        }
+        var spans = _spans;
         layout.Locate(u, spans);
         bool full = weight >= 1f;
         var bones = _bones;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Soccer.Engine.Scenes;
 namespace Soccer.Engine;
 
@@ -85,7 +86,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, +1);
+        if (Registered) Runtime.Enlist(c);
         init(c);
         Runtime.ComponentAdded(c);
         return c;
@@ -96,7 +97,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, +1);
+        if (Registered) Runtime.Enlist(c);
         Runtime.ComponentAdded(c);
         return c;
     }
@@ -105,14 +106,28 @@ public sealed class GameObject : EngineObject
     {
         if (!_components.Remove(c)) return;
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, -1);
+        if (Registered) Runtime.Delist(c);
     }
 
     public T? GetComponent<T>() where T : class
     {
+        // For a sealed type a component is one exactly when its type is that type: comparing the
+        // types is far cheaper than the general cast the shared generic code would call.
+        if (SealedType<T>.Is)
+        {
+            var type = typeof(T);
+            foreach (var c in _components)
+                if (c.GetType() == type && !c.IsDestroyed) return Unsafe.As<T>(c);
+            return null;
+        }
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
+    }
+
+    private static class SealedType<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed && !typeof(T).IsInterface;
     }
 
     public bool TryGetComponent<T>(out T component) where T : class

@@ -24,7 +24,7 @@ public sealed partial class Runtime
         go.OwnerScene = BuildingScene ?? Scenes.ActiveScene;
         _objects.Add(go);
         go.Registered = true;
-        foreach (var c in go.ComponentList) CountComponent(c, +1);
+        foreach (var c in go.ComponentList) Enlist(c);
         TagList(go.Tag).Add(go);
     }
 
@@ -122,7 +122,7 @@ public sealed partial class Runtime
             if ((b.Hooks & HookMask.LateUpdate) != 0) _late.Add(b);
             b.EngineActivated();
             Guard(b, static x => x.RunOnEnable());
-            if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
+            if (!b.Started && !ContainsReference(_pendingStart, b)) _pendingStart.Add(b);
         }
         else
         {
@@ -177,6 +177,13 @@ public sealed partial class Runtime
     private readonly CopyPool<Transform> _childCopies = new();
     private readonly CopyPool<Behaviour> _behaviourCopies = new();
     private readonly CopyPool<EngineObject> _objectCopies = new();
+
+    private static bool ContainsReference(List<Behaviour> list, Behaviour b)
+    {
+        foreach (var x in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list))
+            if (ReferenceEquals(x, b)) return true;
+        return false;
+    }
 
     internal void Guard(Behaviour b, Action<Behaviour> hook)
     {
@@ -302,7 +309,7 @@ public sealed partial class Runtime
         {
             if (!go.TornDown) continue;
             go.Registered = false;
-            foreach (var c in go.ComponentList) CountComponent(c, -1);
+            foreach (var c in go.ComponentList) Delist(c);
         }
         _objects.RemoveAll(static g => g.TornDown);
         foreach (var list in _tornDownTags) list.RemoveAll(static g => g.TornDown);
@@ -404,7 +411,11 @@ public sealed partial class Runtime
 
     internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
     {
-        if (NoneOfSealedType(typeof(T))) return null;
+        if (typeof(T).IsSealed)
+        {
+            var census = CensusOf(typeof(T));
+            return census == null ? null : FindSealedObjectOfType<T>(census, includeInactive);
+        }
         foreach (var go in _objects)
         {
             if (go.IsDestroyed) continue;
@@ -418,7 +429,7 @@ public sealed partial class Runtime
 
     internal T[] FindObjectsOfType<T>(bool includeInactive) where T : Component
     {
-        if (NoneOfSealedType(typeof(T))) return Array.Empty<T>();
+        if (typeof(T).IsSealed && CensusOf(typeof(T)) == null) return Array.Empty<T>();
         var result = new List<T>();
         foreach (var go in _objects)
         {
@@ -461,7 +472,20 @@ internal sealed class BehaviourList
     private bool _dirty;
 
     public void Add(Behaviour b) { _items.Add(b); _dirty = true; }
-    public void Remove(Behaviour b) { if (_items.Remove(b)) _dirty = true; }
+
+    // Found by reference: the list's own search goes through the engine's equality, a virtual
+    // call per entry under which any two destroyed behaviours compare alike.
+    public void Remove(Behaviour b)
+    {
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
+        for (int i = 0; i < items.Length; i++)
+            if (ReferenceEquals(items[i], b))
+            {
+                _items.RemoveAt(i);
+                _dirty = true;
+                return;
+            }
+    }
 
     /// <summary>Starts a walk over the behaviours as they are now; <see cref="EndWalk"/> ends it.</summary>
     public ReadOnlySpan<Behaviour> BeginWalk()
