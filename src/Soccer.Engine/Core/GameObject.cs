@@ -86,7 +86,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, +1);
+        if (Registered) Runtime.Enlist(c);
         init(c);
         Runtime.ComponentAdded(c);
         return c;
@@ -97,7 +97,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, +1);
+        if (Registered) Runtime.Enlist(c);
         Runtime.ComponentAdded(c);
         return c;
     }
@@ -106,7 +106,7 @@ public sealed class GameObject : EngineObject
     {
         if (!_components.Remove(c)) return;
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, -1);
+        if (Registered) Runtime.Delist(c);
     }
 
     public T? GetComponent<T>() where T : class

@@ -4,7 +4,8 @@ namespace Soccer.Engine.Physics;
 
 // The set of touching pairs and the hooks it raises. A pair seen in a step it was not seen in
 // before enters, one seen again stays, one not seen (or whose collider went away) exits.
-// Nothing here allocates once the pools have grown to the scene's size.
+// Records for twice as many pairs as there are colliders are made as colliders arrive; nothing
+// here allocates in play unless a scene has more pairs in touch than that.
 internal sealed class ContactTracker
 {
     private readonly Dictionary<long, ContactPair> _byKey = new(256);
@@ -33,12 +34,33 @@ internal sealed class ContactTracker
             return p;
         }
         if (p != null) Drop(p); // the trigger switch flipped: the old contact ends, a new one begins
-        p = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+        p = _pool.Count > 0 ? _pool.Pop() : NewPair();
         p.Set(a, b, trigger);
         p.Stamp = Step;
         _byKey[key] = p;
         _active.Add(p);
         return p;
+    }
+
+    private int _made;
+
+    private ContactPair NewPair()
+    {
+        _made++;
+        return new ContactPair();
+    }
+
+    /// <summary>
+    /// Makes records for this many pairs in all ahead of need. Called as colliders arrive, which
+    /// is while a scene loads, so play does not grow the pool as contacts first happen.
+    /// </summary>
+    public void Reserve(int pairs)
+    {
+        if (_made >= pairs) return;
+        _byKey.EnsureCapacity(pairs);
+        _active.EnsureCapacity(pairs);
+        _pool.EnsureCapacity(pairs);
+        while (_made < pairs) _pool.Push(NewPair());
     }
 
     /// <summary>Ends every contact of a collider at once; the exits are raised in the next dispatch.</summary>

@@ -88,7 +88,11 @@ public sealed class PhysicsWorld : IEngineSystem
         c.PoseValid = false;
         c.Refresh(_bodyEpoch);
         _broad.Invalidate();
+        _contacts.Reserve(PairsPerCollider * _colliders.Count);
     }
+
+    // Records kept ready per collider: a match's pitch has about one and a half pairs in touch per collider at most.
+    private const int PairsPerCollider = 2;
 
     void IEngineSystem.SceneUnloading(Scenes.Scene scene) => _contacts.ForgetPooledSides();
 
@@ -171,10 +175,8 @@ public sealed class PhysicsWorld : IEngineSystem
     internal void ConsiderPair(Collider a, Collider b)
     {
         if (!CanTouch(a, b)) return;
+        // Scenery against scenery never gets here: the broad phase leaves such pairs out.
         bool trigger = a.IsTrigger || b.IsTrigger;
-        // Scenery against scenery (the ground under the goal frames, a post inside the penalty-area
-        // volume) is no contact; two volumes still meet, so one switched on over another enters it.
-        if (a.Body is null && b.Body is null && !a.EverMoved && !b.EverMoved && !(a.IsTrigger && b.IsTrigger)) return;
         if (!a.Moved && !b.Moved)
         {
             // Neither moved: the pair is as it was last step.
