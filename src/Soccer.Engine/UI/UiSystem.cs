@@ -44,7 +44,34 @@ public sealed class UiSystem : IEngineSystem
     private const int MovedLimit = 8;
 
     /// <summary>Something the layout reads has changed: the next pass runs in full.</summary>
-    internal void LayoutChanged() => _full = true;
+    internal void LayoutChanged()
+    {
+        _full = true;
+        _hitsStale = true;
+    }
+
+    // The graphics the pointer can hit, in drawing order, and the selectables' tints, are kept
+    // from one walk of the screen canvases to the next while nothing they come from changes:
+    // activation, the tree's order, a graphic's RaycastTarget, canvas groups, selectables and
+    // masks switched on or off, the canvases and their order. A live mask clips by where its
+    // rectangle is on screen, so a tree with one is walked every frame.
+    private bool _hitsStale = true;
+    private bool _hitsMasked;
+    private readonly List<Canvas> _hitCanvases = new();
+
+    /// <summary>The live selectables met by the last walk, and whether their canvas groups let them be used.</summary>
+    internal List<(Selectable Selectable, bool GroupsAllow)> Visuals { get; } = new();
+
+    /// <summary>The last walk met a live mask.</summary>
+    internal void HitsMasked() => _hitsMasked = true;
+
+    /// <summary>Something the hit graphics come from has changed: the next frame walks the canvases again.</summary>
+    internal void HitsChanged() => _hitsStale = true;
+
+    internal static void HitsChanged(Component c)
+    {
+        if (c.AttachedTo is { } go) go.Runtime.GetSystem<UiSystem>()?.HitsChanged();
+    }
 
     /// <summary>Only this rectangle's local position has changed since the layout settled.</summary>
     internal void RectMoved(RectTransform rt)
@@ -106,8 +133,22 @@ public sealed class UiSystem : IEngineSystem
     void IEngineSystem.AfterLateUpdate()
     {
         Layout();
-        Hits.Clear();
-        foreach (var c in _sorted) _walker.CollectHits(c);
+        if (_hitsStale || _hitsMasked || !SameCanvases())
+        {
+            _hitsStale = false;
+            _hitsMasked = false;
+            Hits.Clear();
+            Visuals.Clear();
+            foreach (var c in _sorted) _walker.CollectHits(c);
+            _hitCanvases.Clear();
+            _hitCanvases.AddRange(_sorted);
+        }
+        else
+        {
+            // What the walk would do again: each selectable's tint from its state now.
+            var visuals = Visuals;
+            for (int i = 0; i < visuals.Count; i++) visuals[i].Selectable.UpdateVisual(visuals[i].GroupsAllow);
+        }
         _pointer.Process(_runtime.Input);
     }
 
@@ -192,6 +233,14 @@ public sealed class UiSystem : IEngineSystem
         DrawList.Clear();
         foreach (var c in _sorted) _walker.Draw(c, DrawList);
         return DrawList;
+    }
+
+    private bool SameCanvases()
+    {
+        if (_hitCanvases.Count != _sorted.Count) return false;
+        for (int i = 0; i < _sorted.Count; i++)
+            if (!ReferenceEquals(_hitCanvases[i], _sorted[i])) return false;
+        return true;
     }
 
     private void SortCanvases()
