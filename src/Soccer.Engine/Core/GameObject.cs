@@ -117,7 +117,7 @@ public sealed class GameObject : EngineObject
         {
             var type = typeof(T);
             foreach (var c in _components)
-                if (c.GetType() == type && !c.IsDestroyed) return Unsafe.As<T>(c);
+                if (ReferenceEquals(c.ExactType, type) && !c.IsDestroyed) return Unsafe.As<T>(c);
             return null;
         }
         foreach (var c in _components)

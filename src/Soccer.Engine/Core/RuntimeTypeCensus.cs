@@ -12,14 +12,14 @@ public sealed partial class Runtime
 
     internal void Enlist(Component c)
     {
-        var type = c.GetType();
+        var type = c.ExactType;
         if (!_componentCensus.TryGetValue(type, out var set)) _componentCensus[type] = set = new HashSet<Component>(ReferenceEqualityComparer.Instance);
         set.Add(c);
     }
 
     internal void Delist(Component c)
     {
-        if (_componentCensus.TryGetValue(c.GetType(), out var set)) set.Remove(c);
+        if (_componentCensus.TryGetValue(c.ExactType, out var set)) set.Remove(c);
     }
 
     /// <summary>The components of exactly this type on registered objects, or null when there are none.</summary>
