@@ -21,6 +21,9 @@ internal sealed class ContactTracker
     public int Step;
     public int ActiveCount => _active.Count;
 
+    /// <summary>The pairs in touch, and those ended in this step until the exits are raised.</summary>
+    public List<ContactPair> ActivePairs => _active;
+
     public ContactPair? Find(Collider a, Collider b) => _byKey.TryGetValue(ContactPair.KeyOf(a, b), out var p) ? p : null;
 
     /// <summary>Marks a pair as touching in this step, creating it when new.</summary>
