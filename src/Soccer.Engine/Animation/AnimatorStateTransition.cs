@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Soccer.Engine.Animation;
 
 /// <summary>
@@ -66,11 +68,18 @@ public sealed class AnimatorStateTransition
 
     private Resolved? _resolved;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal Resolved ResolvedIn(AnimatorController controller)
     {
         var r = _resolved;
         if (r != null && ReferenceEquals(r.Controller, controller) && r.Version == controller.Version && r.Conditions.Length == _conditions.Count)
             return r;
+        return Resolve(controller);
+    }
+
+    private Resolved Resolve(AnimatorController controller)
+    {
+        Resolved r;
         var conditions = _conditions.ToArray();
         var parameters = new AnimatorControllerParameter?[conditions.Length];
         for (int i = 0; i < parameters.Length; i++) parameters[i] = controller.FindParameter(conditions[i].ParameterHash);

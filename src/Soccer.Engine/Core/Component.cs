@@ -7,7 +7,14 @@ public abstract class Component : EngineObject
     // What the UI passes look for in this component, worked out once rather than every frame.
     internal readonly UI.UiRole UiRole;
 
-    protected Component() => UiRole = UI.UiRoles.Of(this);
+    // The component's own type, read once: look-ups by a sealed type compare it without a call.
+    internal readonly Type ExactType;
+
+    protected Component()
+    {
+        ExactType = GetType();
+        UiRole = UI.UiRoles.Of(this);
+    }
 
     // The throw sits in a helper of its own so this getter, read everywhere every frame, inlines.
     public GameObject GameObject => _gameObject ?? NotAttached();

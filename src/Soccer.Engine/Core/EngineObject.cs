@@ -26,7 +26,15 @@ public abstract class EngineObject
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
-    public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && IsDestroyed;
+    // As ==: the same object is always equal to itself, and two different ones only when both
+    // read as null (a destroyed object, or no object). Lists search with this, so the common
+    // answer - a live object is not some other one - comes without a cast.
+    public override bool Equals(object? obj)
+    {
+        if (ReferenceEquals(this, obj)) return true;
+        if (!IsDestroyed) return false;
+        return obj is null || obj is EngineObject { IsDestroyed: true };
+    }
 
     public override int GetHashCode() => InstanceId;
 

@@ -86,7 +86,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, +1);
+        if (Registered) Runtime.Enlist(c);
         init(c);
         Runtime.ComponentAdded(c);
         return c;
@@ -97,7 +97,7 @@ public sealed class GameObject : EngineObject
         c.Attach(this);
         _components.Add(c);
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, +1);
+        if (Registered) Runtime.Enlist(c);
         Runtime.ComponentAdded(c);
         return c;
     }
@@ -106,7 +106,7 @@ public sealed class GameObject : EngineObject
     {
         if (!_components.Remove(c)) return;
         ComponentVersion++;
-        if (Registered) Runtime.CountComponent(c, -1);
+        if (Registered) Runtime.Delist(c);
     }
 
     public T? GetComponent<T>() where T : class
@@ -117,7 +117,7 @@ public sealed class GameObject : EngineObject
         {
             var type = typeof(T);
             foreach (var c in _components)
-                if (c.GetType() == type && !c.IsDestroyed) return Unsafe.As<T>(c);
+                if (ReferenceEquals(c.ExactType, type) && !c.IsDestroyed) return Unsafe.As<T>(c);
             return null;
         }
         foreach (var c in _components)

@@ -24,7 +24,7 @@ public sealed partial class Runtime
         go.OwnerScene = BuildingScene ?? Scenes.ActiveScene;
         _objects.Add(go);
         go.Registered = true;
-        foreach (var c in go.ComponentList) CountComponent(c, +1);
+        foreach (var c in go.ComponentList) Enlist(c);
         TagList(go.Tag).Add(go);
     }
 
@@ -309,7 +309,7 @@ public sealed partial class Runtime
         {
             if (!go.TornDown) continue;
             go.Registered = false;
-            foreach (var c in go.ComponentList) CountComponent(c, -1);
+            foreach (var c in go.ComponentList) Delist(c);
         }
         _objects.RemoveAll(static g => g.TornDown);
         foreach (var list in _tornDownTags) list.RemoveAll(static g => g.TornDown);
@@ -411,7 +411,11 @@ public sealed partial class Runtime
 
     internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
     {
-        if (NoneOfSealedType(typeof(T))) return null;
+        if (typeof(T).IsSealed)
+        {
+            var census = CensusOf(typeof(T));
+            return census == null ? null : FindSealedObjectOfType<T>(census, includeInactive);
+        }
         foreach (var go in _objects)
         {
             if (go.IsDestroyed) continue;
@@ -425,7 +429,7 @@ public sealed partial class Runtime
 
     internal T[] FindObjectsOfType<T>(bool includeInactive) where T : Component
     {
-        if (NoneOfSealedType(typeof(T))) return Array.Empty<T>();
+        if (typeof(T).IsSealed && CensusOf(typeof(T)) == null) return Array.Empty<T>();
         var result = new List<T>();
         foreach (var go in _objects)
         {

@@ -51,18 +51,21 @@ public sealed class Transform : Component
         if (!UI.Bits.Same(next, _localPosition)) UiRect!.Moved();
     }
 
-    // Reparenting and reordering change what the UI lays out when a UI rectangle is among the
-    // objects moved; a hierarchy without one (a camera rig) is nothing to the layout.
+    // Reparenting and reordering change what the UI lays out and hits when a UI component is
+    // among the objects moved; a hierarchy without one (a camera rig) is nothing to the UI.
     private void UiStructureChanged()
     {
-        if (HasUiRectBelow()) GameObject.Runtime.GetSystem<UI.UiSystem>()?.LayoutChanged();
+        if (HasUiBelow()) GameObject.Runtime.GetSystem<UI.UiSystem>()?.LayoutChanged();
     }
 
-    private bool HasUiRectBelow()
+    private bool HasUiBelow()
     {
         if (UiRect != null) return true;
+        var comps = GameObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i].UiRole != UI.UiRole.None) return true;
         for (int i = 0; i < _children.Count; i++)
-            if (_children[i].HasUiRectBelow()) return true;
+            if (_children[i].HasUiBelow()) return true;
         return false;
     }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Version++; } }

@@ -14,7 +14,10 @@ public sealed class Canvas : Behaviour
 {
     private static readonly Vector2 DefaultReference = new(1280f, 720f);
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+
+    // World-space canvases take no pointer and have no screen root.
+    public RenderMode RenderMode { get => _renderMode; set { _renderMode = value; UiSystem.LayoutChanged(this); } }
     public int SortingOrder { get; set; }
     public Vector2 ReferenceResolution { get; set; } = DefaultReference;
 

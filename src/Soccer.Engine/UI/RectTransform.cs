@@ -60,6 +60,7 @@ public sealed class RectTransform : Component
 
     internal override void EngineDestroyed()
     {
+        _screenFrame.Forget(); // holds no dead transforms
         if (ReferenceEquals(Transform.UiRect, this)) Transform.UiRect = null;
     }
 
@@ -205,13 +206,26 @@ public sealed class RectTransform : Component
         _hasWritten = true;
     }
 
+    private ScreenFrame _screenFrame;
+
     /// <summary>A screen point in local units; false when the rectangle is scaled flat (a closed panel).</summary>
     public bool TryScreenToLocal(Vector2 screen, out Vector2 local)
     {
         var t = Transform;
-        var o3 = t.TransformPoint(Vector3.Zero);
-        var x3 = t.TransformPoint(Vector3.UnitX) - o3;
-        var y3 = t.TransformPoint(Vector3.UnitY) - o3;
+        Vector3 o3, x3, y3;
+        if (_screenFrame.IsCurrent(t))
+        {
+            o3 = _screenFrame.Origin;
+            x3 = _screenFrame.AxisX;
+            y3 = _screenFrame.AxisY;
+        }
+        else
+        {
+            o3 = t.TransformPoint(Vector3.Zero);
+            x3 = t.TransformPoint(Vector3.UnitX) - o3;
+            y3 = t.TransformPoint(Vector3.UnitY) - o3;
+            _screenFrame.Keep(t, o3, x3, y3);
+        }
         float det = x3.X * y3.Y - x3.Y * y3.X;
         if (MathF.Abs(det) < 1e-9f) { local = default; return false; }
         float dx = screen.X - o3.X, dy = screen.Y - o3.Y;

@@ -55,7 +55,12 @@ public sealed class Text : Graphic, ITextTarget
     public Text() => RaycastTarget = false;
 
     // A fitter sizes its object to the text on it, on or off.
-    internal override void EngineActivated() => UiSystem.TextChanged(this);
+    internal override void EngineActivated()
+    {
+        base.EngineActivated();
+        UiSystem.TextChanged(this);
+    }
+
     internal override void EngineDestroyed() => UiSystem.TextChanged(this);
 
     public bool Bold => FontStyle == FontStyle.Bold;

@@ -39,12 +39,39 @@ public sealed class UiSystem : IEngineSystem
     // following something in the world) needs only its own anchored position taken again, which
     // nothing else reads, so it waits in _moved instead while nothing else changed.
     private bool _full = true;
-    private readonly List<RectTransform> _moved = new();
-    private readonly List<RectTransform> _refreshing = new();
     private const int MovedLimit = 8;
+    private readonly List<RectTransform> _moved = new(MovedLimit);
+    private readonly List<RectTransform> _refreshing = new(MovedLimit);
 
     /// <summary>Something the layout reads has changed: the next pass runs in full.</summary>
-    internal void LayoutChanged() => _full = true;
+    internal void LayoutChanged()
+    {
+        _full = true;
+        _hitsStale = true;
+    }
+
+    // The graphics the pointer can hit, in drawing order, and the selectables' tints, are kept
+    // from one walk of the screen canvases to the next while nothing they come from changes:
+    // activation, the tree's order, a graphic's RaycastTarget, canvas groups, selectables and
+    // masks switched on or off, the canvases and their order. A live mask clips by where its
+    // rectangle is on screen, so a tree with one is walked every frame.
+    private bool _hitsStale = true;
+    private bool _hitsMasked;
+    private readonly List<Canvas> _hitCanvases = new();
+
+    /// <summary>The live selectables met by the last walk, and whether their canvas groups let them be used.</summary>
+    internal List<(Selectable Selectable, bool GroupsAllow)> Visuals { get; } = new(64);
+
+    /// <summary>The last walk met a live mask.</summary>
+    internal void HitsMasked() => _hitsMasked = true;
+
+    /// <summary>Something the hit graphics come from has changed: the next frame walks the canvases again.</summary>
+    internal void HitsChanged() => _hitsStale = true;
+
+    internal static void HitsChanged(Component c)
+    {
+        if (c.AttachedTo is { } go) go.Runtime.GetSystem<UiSystem>()?.HitsChanged();
+    }
 
     /// <summary>Only this rectangle's local position has changed since the layout settled.</summary>
     internal void RectMoved(RectTransform rt)
@@ -71,7 +98,8 @@ public sealed class UiSystem : IEngineSystem
     public IReadOnlyList<Canvas> Canvases => _sorted;
 
     internal Runtime Runtime => _runtime;
-    internal List<UiHit> Hits { get; } = new();
+    // Sized once for a full screen of buttons, so a menu coming up in play does not grow them.
+    internal List<UiHit> Hits { get; } = new(128);
 
     /// <summary>Content size fitters live in this runtime; with none, fitting would change nothing.</summary>
     internal int LiveFitters { get; set; }
@@ -106,8 +134,22 @@ public sealed class UiSystem : IEngineSystem
     void IEngineSystem.AfterLateUpdate()
     {
         Layout();
-        Hits.Clear();
-        foreach (var c in _sorted) _walker.CollectHits(c);
+        if (_hitsStale || _hitsMasked || !SameCanvases())
+        {
+            _hitsStale = false;
+            _hitsMasked = false;
+            Hits.Clear();
+            Visuals.Clear();
+            foreach (var c in _sorted) _walker.CollectHits(c);
+            _hitCanvases.Clear();
+            _hitCanvases.AddRange(_sorted);
+        }
+        else
+        {
+            // What the walk would do again: each selectable's tint from its state now.
+            var visuals = Visuals;
+            for (int i = 0; i < visuals.Count; i++) visuals[i].Selectable.UpdateVisual(visuals[i].GroupsAllow);
+        }
         _pointer.Process(_runtime.Input);
     }
 
@@ -192,6 +234,14 @@ public sealed class UiSystem : IEngineSystem
         DrawList.Clear();
         foreach (var c in _sorted) _walker.Draw(c, DrawList);
         return DrawList;
+    }
+
+    private bool SameCanvases()
+    {
+        if (_hitCanvases.Count != _sorted.Count) return false;
+        for (int i = 0; i < _sorted.Count; i++)
+            if (!ReferenceEquals(_hitCanvases[i], _sorted[i])) return false;
+        return true;
     }
 
     private void SortCanvases()

@@ -186,9 +186,13 @@ public sealed partial class Player
         _kickOffWait = null;
     }
 
+    // The kick-off taker's pause, kept while its length stays the same.
+    private WaitForSeconds? _kickOffPause;
+
     public IEnumerator WaitAndPrint(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        if (_kickOffPause == null || _kickOffPause.Seconds != seconds) _kickOffPause = new WaitForSeconds(seconds);
+        yield return _kickOffPause;
         _kickOffWait = null;
         // A wait that outlives its kick-off must not make the next one instant.
         if (state == Player_State.KICK_OFFER) isWaitFor3SecondsComplete = true;

@@ -67,6 +67,35 @@ public class AnimatorQueryTests
         Assert.Equal(expected, anim.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
     }
 
+    // Names are remembered per controller once found: a name set before its parameter exists is
+    // ignored until it is added, a name built at run time finds what the literal finds, and the same
+    // name on another controller reaches that controller's parameter.
+    [Fact]
+    public void A_parameter_name_reaches_the_parameter_of_the_controller_playing_even_when_added_later()
+    {
+        using var t = new TestRuntime();
+        var first = new AnimatorController().AddFloat("pace").AddBool("late");
+        first.AddState("idle", new AnimationClip("idle", 1f, true));
+        var (_, anim, _) = AnimatorFixture.Figure(first);
+        anim.SetFloat("lean", 2f); // no such parameter yet
+        Assert.Equal(0f, anim.GetFloat("lean"));
+        first.AddFloat("lean", 0.5f);
+        Assert.Equal(0.5f, anim.GetFloat("lean"));
+        anim.SetFloat("lean", 2f);
+        Assert.Equal(2f, anim.GetFloat(string.Concat("le", "an")));
+        anim.SetFloat("pace", 7f);
+
+        var second = new AnimatorController().AddBool("late").AddFloat("lean").AddFloat("pace", 1f);
+        second.AddState("idle", new AnimationClip("idle", 1f, true));
+        anim.Controller = second;
+        Assert.Equal(1f, anim.GetFloat("pace")); // the second's own default, not the first's value
+        anim.SetFloat("pace", 3f);
+        anim.SetBool("late", true);
+        Assert.Equal(3f, anim.GetFloat("pace"));
+        Assert.Equal(0f, anim.GetFloat("lean"));
+        Assert.True(anim.GetBool("late"));
+    }
+
     // What a state plays and the parameters that drive it are looked up once per controller layout:
     // swapping the motion or the speed parameter, or adding a parameter the state waits for, while
     // the state plays must show in the very next update.

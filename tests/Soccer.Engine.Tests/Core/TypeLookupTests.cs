@@ -2,9 +2,10 @@ using Soccer.Engine;
 
 namespace Soccer.Engine.Tests.Core;
 
-// Scene-wide look-ups by component type answer "none" at once from a count of each type the
-// registry holds; these drive the real add, destroy and sweep paths to catch a count that falls
-// behind (a look-up missing an object that is there).
+// Scene-wide look-ups for a sealed component type visit only the components of that type the
+// registry holds; these drive the real add, destroy and sweep paths to catch a set that falls
+// behind (a look-up missing an object that is there), and check the answer is the one a walk over
+// every object in order gives.
 public class TypeLookupTests : IDisposable
 {
     private readonly TestRuntime _t = new();
@@ -78,6 +79,46 @@ public class TypeLookupTests : IDisposable
 
         new GameObject("again").AddComponent<Panel>();
         Assert.Equal("again", GameObject.FindObjectOfType<Panel>()!.Name);
+    }
+
+    [Theory]
+    // Objects first..fourth are made in that order; the panels are added to them in another order.
+    [InlineData("", false, "first")]
+    [InlineData("first inactive", false, "second")]
+    [InlineData("first inactive", true, "first")]
+    [InlineData("first disabled", false, "second")]
+    [InlineData("first disabled", true, "first")]
+    [InlineData("first destroyed", false, "second")]
+    [InlineData("first and second inactive", false, "third")]
+    [InlineData("all inactive", false, null)]
+    [InlineData("all inactive", true, "first")]
+    public void The_object_found_is_the_first_made_that_qualifies_whatever_order_its_panel_came(string setUp, bool includeInactive, string? expected)
+    {
+        var made = new Dictionary<string, GameObject>();
+        _t.LoadScene("s", () =>
+        {
+            foreach (var name in new[] { "first", "second", "third", "fourth" }) made[name] = new GameObject(name);
+        });
+        // The last made gets its panel first, the first made last.
+        made["fourth"].AddComponent<Panel>();
+        made["third"].AddComponent<Panel>();
+        made["second"].AddComponent<Panel>();
+        // The first object's first panel speaks for it: a second, enabled one does not count.
+        var firstPanel = made["first"].AddComponent<Panel>();
+        made["first"].AddComponent<Panel>();
+
+        switch (setUp)
+        {
+            case "first inactive": made["first"].SetActive(false); break;
+            case "first disabled": firstPanel.Enabled = false; break;
+            case "first destroyed": EngineObject.Destroy(made["first"]); break;
+            case "first and second inactive": made["first"].SetActive(false); made["second"].SetActive(false); break;
+            case "all inactive": foreach (var go in made.Values) go.SetActive(false); break;
+        }
+
+        var found = GameObject.FindObjectOfType<Panel>(includeInactive);
+        Assert.Equal(expected, found?.Name);
+        if (expected == "first") Assert.Same(firstPanel, found);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public class SettledLayoutTests
     public static TheoryData<string> Changes => new()
     {
         "panel anchors", "panel pivot", "panel size", "panel anchored position", "panel local position",
-        "panel world position", "panel scale", "column spacing", "column padding", "top row hidden",
+        "panel world position", "panel scale", "panel turned over", "column spacing", "column padding", "top row hidden",
         "top row shown again", "top row ignored", "top row counted again", "top row ignored again",
         "top row preferred height", "rows reordered", "target reparented",
         "screen size", "canvas reference resolution", "target moved inside its column",
@@ -134,6 +134,10 @@ public class SettledLayoutTests
             case "panel scale":
                 s.Panel.LocalScale = new Vector3(2f, 2f, 1f); // about the panel's centre: x 440..840, y 360..560
                 probe = new Vector2(820, 540);
+                break;
+            case "panel turned over":
+                s.Panel.LocalEulerAngles = new Vector3(0, 0, 180); // the target below the panel's centre
+                probe = new Vector2(640, 300);
                 break;
             case "column spacing":
                 s.Group.Spacing = 50;
