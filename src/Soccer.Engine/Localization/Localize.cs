@@ -41,20 +41,23 @@ public sealed class Localize : Behaviour
 
     public ITextTarget? Target => GetComponent<ITextTarget>();
 
-    // One handler for this text's life: a method group would make a new delegate at each use.
-    private Action? _apply;
+    // One handler for this text's life, made with it: a method group would make a new delegate
+    // at each use, and a text first shown in play would make it then.
+    private readonly Action _apply;
+
+    public Localize() => _apply = Apply;
 
     protected override void OnEnable()
     {
         _system = Localizer.System;
-        _system.LanguageChanged += _apply ??= Apply;
+        _system.LanguageChanged += _apply;
         if (string.IsNullOrEmpty(Term) && Target is { } t) Term = t.Text ?? "";
         Apply();
     }
 
     protected override void OnDisable()
     {
-        if (_system != null && _apply != null) _system.LanguageChanged -= _apply;
+        if (_system != null) _system.LanguageChanged -= _apply;
         _system = null;
     }
 
