@@ -39,9 +39,9 @@ public sealed class UiSystem : IEngineSystem
     // following something in the world) needs only its own anchored position taken again, which
     // nothing else reads, so it waits in _moved instead while nothing else changed.
     private bool _full = true;
-    private readonly List<RectTransform> _moved = new();
-    private readonly List<RectTransform> _refreshing = new();
     private const int MovedLimit = 8;
+    private readonly List<RectTransform> _moved = new(MovedLimit);
+    private readonly List<RectTransform> _refreshing = new(MovedLimit);
 
     /// <summary>Something the layout reads has changed: the next pass runs in full.</summary>
     internal void LayoutChanged()
@@ -60,7 +60,7 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<Canvas> _hitCanvases = new();
 
     /// <summary>The live selectables met by the last walk, and whether their canvas groups let them be used.</summary>
-    internal List<(Selectable Selectable, bool GroupsAllow)> Visuals { get; } = new();
+    internal List<(Selectable Selectable, bool GroupsAllow)> Visuals { get; } = new(64);
 
     /// <summary>The last walk met a live mask.</summary>
     internal void HitsMasked() => _hitsMasked = true;
@@ -98,7 +98,8 @@ public sealed class UiSystem : IEngineSystem
     public IReadOnlyList<Canvas> Canvases => _sorted;
 
     internal Runtime Runtime => _runtime;
-    internal List<UiHit> Hits { get; } = new();
+    // Sized once for a full screen of buttons, so a menu coming up in play does not grow them.
+    internal List<UiHit> Hits { get; } = new(128);
 
     /// <summary>Content size fitters live in this runtime; with none, fitting would change nothing.</summary>
     internal int LiveFitters { get; set; }
