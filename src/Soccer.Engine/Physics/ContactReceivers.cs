@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Soccer.Engine.Physics;
 
 // The behaviours of one object that override a contact hook, in component order, with where each
@@ -24,9 +26,15 @@ internal sealed class ContactReceivers
     public int SlotOf(int i) => _slots[i];
 
     /// <summary>Makes the list that of the object's components as they are now.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Track(GameObject go)
     {
-        if (ReferenceEquals(go, _owner) && go.ComponentVersion == _version) return;
+        if (!ReferenceEquals(go, _owner) || go.ComponentVersion != _version) Rebuild(go);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Rebuild(GameObject go)
+    {
         // Names of the previous owner go first, so a list kept past its scene holds nothing of it.
         Array.Clear(_items, 0, Count);
         Count = 0;

@@ -21,6 +21,9 @@ internal sealed class ContactTracker
     public int Step;
     public int ActiveCount => _active.Count;
 
+    /// <summary>The pairs in touch, and those ended in this step until the exits are raised.</summary>
+    public List<ContactPair> ActivePairs => _active;
+
     public ContactPair? Find(Collider a, Collider b) => _byKey.TryGetValue(ContactPair.KeyOf(a, b), out var p) ? p : null;
 
     /// <summary>Marks a pair as touching in this step, creating it when new.</summary>
@@ -150,32 +153,36 @@ internal sealed class ContactTracker
     private void Raise(ContactPair p, Hook hook)
     {
         bool prepared = p.Trigger;
-        Send(p.A, p.B, p, true, hook, ref prepared);
-        Send(p.B, p.A, p, false, hook, ref prepared);
+        var wanted = MaskOf(p.Trigger, hook);
+        Send(p.A, p.B, p, true, hook, wanted, ref prepared);
+        Send(p.B, p.A, p, false, hook, wanted, ref prepared);
     }
 
     // The hooks go to the collider's object and, for a child collider, to its body's object too.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Send(Collider self, Collider other, ContactPair p, bool forA, Hook hook, ref bool prepared)
+    private void Send(Collider self, Collider other, ContactPair p, bool forA, Hook hook, HookMask wanted, ref bool prepared)
     {
         var go = self.GameObject;
-        SendTo(go, self.OwnReceivers, other, p, forA, hook, ref prepared);
+        var own = self.OwnReceivers;
+        own.Track(go);
+        if ((own.Hooks & wanted) != 0) SendTo(go, own, other, p, forA, hook, wanted, ref prepared);
         var body = self.Body;
-        if (body is not null && !ReferenceEquals(body.GameObject, go)) SendTo(body.GameObject, self.BodyReceivers, other, p, forA, hook, ref prepared);
+        if (body is null) return;
+        var bodyObject = body.GameObject;
+        if (ReferenceEquals(bodyObject, go)) return;
+        var theirs = self.BodyReceivers;
+        theirs.Track(bodyObject);
+        if ((theirs.Hooks & wanted) != 0) SendTo(bodyObject, theirs, other, p, forA, hook, wanted, ref prepared);
     }
 
-    private static HookMask MaskOf(bool trigger, Hook hook) => trigger
-        ? hook switch { Hook.Enter => HookMask.TriggerEnter, Hook.Stay => HookMask.TriggerStay, _ => HookMask.TriggerExit }
-        : hook switch { Hook.Enter => HookMask.CollisionEnter, Hook.Stay => HookMask.CollisionStay, _ => HookMask.CollisionExit };
+    // The three masks of each kind follow one another in the order of Hook.
+    private static HookMask MaskOf(bool trigger, Hook hook) => (HookMask)((int)(trigger ? HookMask.TriggerEnter : HookMask.CollisionEnter) << (int)hook);
 
     // Calls the wanted hook on the object's live behaviours in component order. Should a hook add
     // or remove a component of this object, the rest of the walk reads the list as it now stands.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void SendTo(GameObject go, ContactReceivers receivers, Collider other, ContactPair p, bool forA, Hook hook, ref bool prepared)
+    private void SendTo(GameObject go, ContactReceivers receivers, Collider other, ContactPair p, bool forA, Hook hook, HookMask wanted, ref bool prepared)
     {
-        var wanted = MaskOf(p.Trigger, hook);
-        receivers.Track(go);
-        if ((receivers.Hooks & wanted) == 0) return;
         int n = go.ComponentList.Count;
         int version = go.ComponentVersion;
         for (int k = 0; k < receivers.Count; k++)

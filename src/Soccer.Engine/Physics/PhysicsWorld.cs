@@ -44,6 +44,7 @@ public sealed class PhysicsWorld : IEngineSystem
     internal List<Collider> ColliderList => _colliders;
     internal List<Rigidbody> BodyList => _bodies;
     internal ContactTracker Contacts => _contacts;
+    internal BroadPhase Broad => _broad;
     internal float StepTime { get; private set; } = TimeState.DefaultFixedDeltaTime;
 
     private PhysicsWorld(Runtime runtime)
@@ -194,6 +195,17 @@ public sealed class PhysicsWorld : IEngineSystem
             p.Normal = normal;
             p.RelativeVelocity = b.PointVelocity(point) - a.PointVelocity(point);
         }
+    }
+
+    /// <summary>A touching pair of which neither collider moved, found again by the broad phase: it goes on touching.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void KeepTouching(ContactPair p)
+    {
+        var a = p.A;
+        var b = p.B;
+        if (!CanTouch(a, b)) return;
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        if (p.Trigger == trigger && p.Stamp >= _contacts.Step - 1) p.Stamp = _contacts.Step;
     }
 
     /// <summary>Records a contact the solver met while moving a body, with the velocities before the response.</summary>

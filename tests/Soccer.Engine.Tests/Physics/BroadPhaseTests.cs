@@ -18,14 +18,18 @@ public class BroadPhaseTests
     private static readonly string[] Expected = { "GR", "GS", "PR", "PS", "RS", "RV", "RW", "SV", "SW", "VW" };
 
     [Theory]
-    [InlineData("GPVWRS")]
-    [InlineData("RSGPVW")]
-    [InlineData("VRGWSP")]
-    [InlineData("SWVPRG")]
-    [InlineData("GVRPWS")]
-    public void Every_pair_that_may_touch_is_found_in_any_order_along_x(string orderAlongX)
+    [InlineData("GPVWRS", true)]
+    [InlineData("RSGPVW", true)]
+    [InlineData("VRGWSP", true)]
+    [InlineData("SWVPRG", true)]
+    [InlineData("GVRPWS", true)]
+    [InlineData("GPVWRS", false)]
+    [InlineData("VRGWSP", false)]
+    [InlineData("SWVPRG", false)]
+    public void Every_pair_that_may_touch_is_found_in_any_order_along_x(string orderAlongX, bool wideLanes)
     {
         using var s = new PhysicsScene();
+        s.World.Broad.WideLanes = wideLanes && System.Runtime.Intrinsics.Vector256.IsHardwareAccelerated;
         var heard = new Dictionary<char, Heard>();
         for (int rank = 0; rank < orderAlongX.Length; rank++)
         {
@@ -52,5 +56,27 @@ public class BroadPhaseTests
                 pairs.Add(string.Concat(new[] { name, other[0] }.Order()));
             }
         Assert.Equal(Expected, pairs);
+    }
+
+    [Theory]
+    [InlineData("detection")]
+    [InlineData("layers")]
+    public void A_contact_of_two_unmoved_colliders_ends_when_they_may_no_longer_touch(string what)
+    {
+        using var s = new PhysicsScene();
+        var ground = s.Ground();
+        var keeper = s.Capsule(Vector3.Zero, "Keeper", kinematicBody: true);
+        keeper.Layer = 9;
+        var log = keeper.AddComponent<ContactLog>();
+        s.Steps(3);
+        Assert.Equal(new[] { "CollisionEnter:Ground", "CollisionStay:Ground" }, log.Phases());
+
+        // Nothing moves from here on, but the pair is no longer allowed to touch.
+        if (what == "detection") keeper.GetComponent<Rigidbody>()!.DetectCollisions = false;
+        else s.World.IgnoreLayerCollision(ground.Layer, 9);
+        s.Steps(3);
+
+        Assert.Equal(new[] { "CollisionEnter:Ground", "CollisionStay:Ground", "CollisionExit:Ground" }, log.Phases());
+        Assert.Equal("CollisionExit:Ground", log.Lines[^1]);
     }
 }
