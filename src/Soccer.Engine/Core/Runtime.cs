@@ -66,7 +66,14 @@ public sealed partial class Runtime : IDisposable
         Audio = new Audio.AudioSystem(this);
     }
 
-    public void AddSystem(IEngineSystem system) => _systems.Add(system);
+    // Beside each system, the points of the frame it does something at (see SystemScan).
+    private readonly List<SystemPoints> _systemPoints = new();
+
+    public void AddSystem(IEngineSystem system)
+    {
+        _systems.Add(system);
+        _systemPoints.Add(SystemScan.Of(system.GetType()));
+    }
 
     public T? GetSystem<T>() where T : class, IEngineSystem
     {

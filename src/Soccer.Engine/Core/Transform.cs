@@ -89,6 +89,27 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>
+    /// Sets the world position unless it would store the very local position already held, so a
+    /// pose written again every frame (a screen canvas's root) leaves Version, and what is kept
+    /// on it, as it is.
+    /// </summary>
+    internal void SetPositionIfChanged(Vector3 value)
+    {
+        var next = Parent == null ? value : Parent.InverseTransformPoint(value);
+        if (UI.Bits.Same(next, _localPosition)) return;
+        if (UiRect != null) UiMoved(next);
+        _localPosition = next;
+        Version++;
+    }
+
+    internal void SetLocalScaleIfChanged(Vector3 value)
+    {
+        if (UI.Bits.Same(value, _localScale)) return;
+        _localScale = value;
+        Version++;
+    }
+
     public Quaternion Rotation
     {
         get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;

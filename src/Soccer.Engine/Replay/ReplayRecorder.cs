@@ -272,6 +272,9 @@ public sealed class ReplayRecorder : Behaviour
     // The marked object is sampled in world space and everything below it relative to its parent,
     // so a sample costs a copy per transform rather than a walk up the hierarchy; the copies repeat
     // the hierarchy, so their local poses put them where the live ones were.
+    // Compiled fully at once: it runs only every few frames, so it would otherwise spend the first
+    // match in the unoptimised tiers over its thousand-node loop.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void Capture()
     {
         int slot = _buffer.Append();

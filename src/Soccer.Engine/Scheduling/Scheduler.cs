@@ -12,7 +12,14 @@ public sealed class Scheduler
     private readonly List<Coroutine> _routines = new();
     private long _seq;
 
-    internal Scheduler(Runtime rt) => _rt = rt;
+    internal Scheduler(Runtime rt)
+    {
+        _rt = rt;
+        for (int i = 0; i < UnheldAhead; i++) _spareRoutines.Push(new Coroutine(null!, null!) { Unheld = true, IsDone = true });
+    }
+
+    // Unheld routines made with the scheduler: the few a match runs at once never make their own.
+    private const int UnheldAhead = 8;
 
     private sealed class Pending
     {

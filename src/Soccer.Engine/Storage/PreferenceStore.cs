@@ -32,8 +32,16 @@ public sealed class PreferenceStore
     {
         _path = path;
         _log = log;
+        _fileName = Path.GetFileName(path);
+        _folder = Path.GetDirectoryName(path)!;
         Load();
+        // Room for the keys a session adds (a match's scores, records), so setting one in the
+        // middle of play does not grow the table.
+        _values.EnsureCapacity(_values.Count + SpareKeys);
     }
+
+    private const int SpareKeys = 32;
+    private readonly string _fileName, _folder;
 
     public string FilePath => _path;
     public int Count => _values.Count;
@@ -194,10 +202,10 @@ public sealed class PreferenceStore
         }
         var step = new List<FileWrite>(_waiting.Count + 1);
         step.AddRange(_waiting);
-        step.Add(new FileWrite(Path.GetFileName(_path), Serialise()));
+        step.Add(new FileWrite(_fileName, Serialise()));
         try
         {
-            SaveStep.Commit(Path.GetDirectoryName(_path)!, step);
+            SaveStep.Commit(_folder, step);
             _waiting.Clear();
             _dirty = false;
             return true;

@@ -32,7 +32,10 @@ public sealed class Canvas : Behaviour
 
     internal int EnableSerial;
 
-    public RectTransform RectTransform => UiObjects.RectOf(GameObject);
+    private RectTransform? _rect;
+
+    // Kept: the layout pass asks for it every frame.
+    public RectTransform RectTransform => _rect is { IsDestroyed: false } r ? r : _rect = UiObjects.RectOf(GameObject);
 
     public bool IsRootCanvas
     {

@@ -197,8 +197,9 @@ public sealed class RectTransform : Component
         Write(ref _sizeDelta, scale > 0 ? screen / scale : screen);
         var t = Transform;
         var ps = t.Parent?.LossyScale ?? Vector3.One;
-        t.Position = new Vector3(screen.X / 2f, screen.Y / 2f, 0f);
-        t.LocalScale = new Vector3(ps.X == 0 ? scale : scale / ps.X, ps.Y == 0 ? scale : scale / ps.Y, 1f);
+        // Written only when they change, so what the pointer keeps of the canvas below stays valid.
+        t.SetPositionIfChanged(new Vector3(screen.X / 2f, screen.Y / 2f, 0f));
+        t.SetLocalScaleIfChanged(new Vector3(ps.X == 0 ? scale : scale / ps.X, ps.Y == 0 ? scale : scale / ps.Y, 1f));
         var written = t.LocalPosition;
         if (!_hasWritten || !Bits.Same(written, _written)) Moved();
         _written = written;

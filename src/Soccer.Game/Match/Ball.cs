@@ -118,7 +118,7 @@ public sealed partial class Ball : Behaviour
         if (blobPlayerSelected != null && blobPlayerSelected.GameObject.ActiveSelf != visible) blobPlayerSelected.GameObject.SetActive(visible);
     }
 
-    private readonly Stack<CapsuleComeBack> _capsuleComeBacks = new();
+    private readonly Stack<CapsuleComeBack> _capsuleComeBacks = CapsuleComeBack.Spares();
 
     /// <summary>Waits a second of game time, then switches the footballer's capsule back on.</summary>
     public IEnumerator enablePlayerCollider(GameObject player) => CapsuleComeBack.For(player, _capsuleComeBacks);

@@ -13,6 +13,14 @@ internal sealed class CapsuleComeBack : IEnumerator
 
     private CapsuleComeBack(Stack<CapsuleComeBack> spares) => _spares = spares;
 
+    /// <summary>A ball's spares, with a few made ahead: the contacts of a match come from them.</summary>
+    public static Stack<CapsuleComeBack> Spares()
+    {
+        var spares = new Stack<CapsuleComeBack>();
+        for (int i = 0; i < 4; i++) spares.Push(new CapsuleComeBack(spares));
+        return spares;
+    }
+
     public static CapsuleComeBack For(GameObject player, Stack<CapsuleComeBack> spares)
     {
         var routine = spares.Count > 0 ? spares.Pop() : new CapsuleComeBack(spares);
