@@ -14,7 +14,8 @@ namespace Soccer.Bench;
 // drawing) apart from the drawing, plus the collections the collector ran. Needs a display
 // (xvfb-run here). Usage: window [SECONDS] [--scene NAME] [--capped]; scenes other than the match
 // run untouched, as they stand when opened. --capped draws as the game does, vsync and frame cap on;
-// --quality sets the graphics level through the game's setting; --shot saves the view at frame 400 and stops.
+// --quality sets the graphics level through the game's setting; --shot saves the view at frame 400 (or --frame N) and stops, the game
+// stepped 1/60 s a frame so the same frame is saved on every run and two builds' shots can be compared.
 public static class WindowBench
 {
     public static int Run(string[] args)
@@ -24,14 +25,16 @@ public static class WindowBench
         bool capped = false;
         SettingMenu.MyGraphics? quality = null;
         string? shot = null;
+        int shotFrame = 400;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) { scene = args[++i]; continue; }
             if (args[i] == "--capped") { capped = true; continue; }
             if (args[i] == "--shot" && i + 1 < args.Length) { shot = args[++i]; continue; }
+            if (args[i] == "--frame" && i + 1 < args.Length && int.TryParse(args[i + 1], out var f) && f > 0) { shotFrame = f; i++; continue; }
             if (args[i] == "--quality" && i + 1 < args.Length && Enum.TryParse<SettingMenu.MyGraphics>(args[i + 1], true, out var q)) { quality = q; i++; continue; }
             if (float.TryParse(args[i], CultureInfo.InvariantCulture, out var s) && s > 0f) { seconds = s; continue; }
-            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped] [--quality verylow|low|medium] [--shot PNG]");
+            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped] [--quality verylow|low|medium] [--shot PNG [--frame N]]");
             return 2;
         }
         var data = Directory.CreateTempSubdirectory("soccer-bench-window").FullName;
@@ -59,7 +62,7 @@ public static class WindowBench
 
         var probe = new SplitProbe();
         runtime.Probe = probe;
-        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench", ScreenshotPath = shot, ScreenshotFrame = 400 });
+        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench", ScreenshotPath = shot, ScreenshotFrame = shotFrame, FixedFrameDelta = shot != null ? 1f / 60f : 0f });
         host.AddPlugin(new Driver(runtime));
         host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());

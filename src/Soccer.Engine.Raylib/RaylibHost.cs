@@ -17,6 +17,10 @@ public sealed class WindowOptions
 
     /// <summary>Close after this many seconds of real time (0 = never).</summary>
     public float QuitAfterSeconds { get; init; }
+
+    /// <summary>Advance the game this many seconds every frame whatever the clock says (0 = real time), so
+    /// the picture at a given frame is the same on every run.</summary>
+    public float FixedFrameDelta { get; init; }
 }
 
 // The desktop window. The game view is a fixed 16:9 render target, letterboxed into the window;
@@ -76,7 +80,7 @@ public sealed class RaylibHost : IDisposable
         {
             // Measured here rather than by the library, which counts only frames it presents.
             double now = RL.GetTime();
-            FrameDelta = frame == 0 ? 0f : (float)(now - last);
+            FrameDelta = frame == 0 ? 0f : _options.FixedFrameDelta > 0f ? _options.FixedFrameDelta : (float)(now - last);
             last = now;
             UpdateViewRect();
             foreach (var p in _plugins) p.BeforeFrame(this);
