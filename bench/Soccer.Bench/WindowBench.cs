@@ -95,6 +95,7 @@ public static class WindowBench
         // more), kept small enough to stay off the large-object heap and out of the collections.
         private readonly int[] _frameMicros = new int[1 << 14];
         private long _start, _renderStart, _game, _render, _worstGame, _frameGame, _alloc0, _renderAlloc0, _renderAlloc;
+        private TimeSpan _cpu0;
         private bool _inRender;
         private FramePhase _top;
 
@@ -131,7 +132,11 @@ public static class WindowBench
             if (_frames >= SkipFrames && _frameGame > _worstGame) _worstGame = _frameGame;
             if (_frames > SkipFrames && _intervals < _frameMicros.Length) _frameMicros[_intervals++] = (int)Math.Min(int.MaxValue, (now - _lastFrameEnd) * 1_000_000 / Stopwatch.Frequency);
             _lastFrameEnd = now;
-            if (_frames == SkipFrames) _alloc0 = GC.GetAllocatedBytesForCurrentThread();
+            if (_frames == SkipFrames)
+            {
+                _alloc0 = GC.GetAllocatedBytesForCurrentThread();
+                _cpu0 = Environment.CpuUsage.TotalTime;
+            }
             _frameGame = 0;
             _frames++;
         }
@@ -150,8 +155,11 @@ public static class WindowBench
             double f = Stopwatch.Frequency / 1000.0;
             int n = Math.Max(1, _frames - SkipFrames);
             long alloc = GC.GetAllocatedBytesForCurrentThread() - _alloc0;
+            // Every thread of the process, the driver's rasteriser threads among them: the work a frame
+            // costs, which other programs' load on the machine barely moves, unlike its wall time.
+            double cpu = _frames > SkipFrames ? (Environment.CpuUsage.TotalTime - _cpu0).TotalMilliseconds / n : 0;
             return string.Create(CultureInfo.InvariantCulture,
-                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} frame_p50_ms={Percentile(0.50) / 1000.0:F2} frame_p99_ms={Percentile(0.99) / 1000.0:F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n}");
+                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} frame_p50_ms={Percentile(0.50) / 1000.0:F2} frame_p99_ms={Percentile(0.99) / 1000.0:F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n} cpu_ms_per_frame={cpu:F2}");
         }
     }
 }
