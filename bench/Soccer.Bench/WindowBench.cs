@@ -14,27 +14,32 @@ namespace Soccer.Bench;
 // drawing) apart from the drawing, plus the collections the collector ran. Needs a display
 // (xvfb-run here). Usage: window [SECONDS] [--scene NAME] [--capped]; scenes other than the match
 // run untouched, as they stand when opened. --capped draws as the game does, vsync and frame cap on;
-// --quality sets the graphics level through the game's setting; --shot saves the view at frame 400 (or --frame N) and stops, the game
-// stepped 1/60 s a frame so the same frame is saved on every run and two builds' shots can be compared.
+// --fixed steps the game 1/60 s a frame whatever the clock says, so two builds draw the same frames
+// and their figures compare (with --frames N, which stops after N frames instead of SECONDS);
+// --quality sets the graphics level through the game's setting; --shot saves the view at frame 400
+// (or --frame N) and stops, the game stepped 1/60 s a frame so the same frame is saved on every run
+// and two builds' shots can be compared.
 public static class WindowBench
 {
     public static int Run(string[] args)
     {
         float seconds = 20f;
         string scene = ControllerScript.GamePlaySceneName;
-        bool capped = false;
+        bool capped = false, fixedStep = false;
         SettingMenu.MyGraphics? quality = null;
         string? shot = null;
-        int shotFrame = 400;
+        int shotFrame = 400, frames = 0;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) { scene = args[++i]; continue; }
             if (args[i] == "--capped") { capped = true; continue; }
+            if (args[i] == "--fixed") { fixedStep = true; continue; }
+            if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], out var nf) && nf > 0) { frames = nf; i++; continue; }
             if (args[i] == "--shot" && i + 1 < args.Length) { shot = args[++i]; continue; }
             if (args[i] == "--frame" && i + 1 < args.Length && int.TryParse(args[i + 1], out var f) && f > 0) { shotFrame = f; i++; continue; }
             if (args[i] == "--quality" && i + 1 < args.Length && Enum.TryParse<SettingMenu.MyGraphics>(args[i + 1], true, out var q)) { quality = q; i++; continue; }
             if (float.TryParse(args[i], CultureInfo.InvariantCulture, out var s) && s > 0f) { seconds = s; continue; }
-            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped] [--quality verylow|low|medium] [--shot PNG [--frame N]]");
+            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped] [--fixed] [--frames N] [--quality verylow|low|medium] [--shot PNG [--frame N]]");
             return 2;
         }
         var data = Directory.CreateTempSubdirectory("soccer-bench-window").FullName;
@@ -62,7 +67,7 @@ public static class WindowBench
 
         var probe = new SplitProbe();
         runtime.Probe = probe;
-        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench", ScreenshotPath = shot, ScreenshotFrame = shotFrame, FixedFrameDelta = shot != null ? 1f / 60f : 0f });
+        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench", ScreenshotPath = shot, ScreenshotFrame = shotFrame, FixedFrameDelta = shot != null || fixedStep ? 1f / 60f : 0f, QuitAfterFrames = frames });
         host.AddPlugin(new Driver(runtime));
         host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
