@@ -150,8 +150,12 @@ public static class MatchBench
                 simulated += Frame;
                 if (++frames == PlayFromFrame)
                 {
+                    if (probe != null)
+                    {
+                        Census(runtime);
+                        probe.Playing = true;
+                    }
                     playAlloc0 = GC.GetAllocatedBytesForCurrentThread();
-                    if (probe != null) Census(runtime);
                 }
                 var roundUp = driver.RoundUp;
                 if (roundUp != null && !roundUp.ShowsHalfTime)
@@ -167,6 +171,7 @@ public static class MatchBench
             shots = GameStatsScript.ownTeamAttacks + GameStatsScript.otherTeamAttacks;
             corners = GameStatsScript.ownTeamCorner + GameStatsScript.otherTeamCorner;
             sw.Stop();
+            if (probe != null) probe.Playing = false;
             long end = GC.GetAllocatedBytesForCurrentThread();
             long alloc = end - alloc0;
             double playPerFrame = frames > PlayFromFrame ? (end - playAlloc0) / (double)(frames - PlayFromFrame) : 0;

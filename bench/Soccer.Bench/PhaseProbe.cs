@@ -18,13 +18,17 @@ public sealed class PhaseProbe : IFrameProbe
 
     private sealed class Stat
     {
-        public long Own, Total, Calls, OwnBytes, AllocatingCalls;
+        public long Own, Total, Calls, OwnBytes, AllocatingCalls, PlayBytes, PlayAllocatingCalls;
     }
 
     private readonly Stack<Open> _open = new();
     private readonly Stack<long> _childTime = new();
     private readonly Stack<long> _childBytes = new();
     private readonly Dictionary<(FramePhase, Type?), Stat> _stats = new();
+
+    // Set once the match is under way (the bench's play frames): allocation from then on is
+    // counted apart, as the play figure of the match lines is.
+    public bool Playing { get; set; }
 
     public void Enter(FramePhase phase, object? who)
     {
@@ -51,6 +55,11 @@ public sealed class PhaseProbe : IFrameProbe
         s.Own += total - children;
         s.OwnBytes += bytes - childBytes;
         if (bytes - childBytes > 0) s.AllocatingCalls++;
+        if (Playing)
+        {
+            s.PlayBytes += bytes - childBytes;
+            if (bytes - childBytes > 0) s.PlayAllocatingCalls++;
+        }
         s.Total += total;
         s.Calls++;
     }
@@ -78,6 +87,9 @@ public sealed class PhaseProbe : IFrameProbe
         w.WriteLine("most allocating (kb, calls, calls that allocated):");
         foreach (var kv in _stats.Where(k => k.Value.OwnBytes > 0).OrderByDescending(k => k.Value.OwnBytes).Take(15))
             w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kv.Value.OwnBytes / 1024.0,9:F0} kb {kv.Value.Calls,9} {kv.Value.AllocatingCalls,9}  {kv.Key.Item1} / {kv.Key.Item2?.Name ?? "-"}"));
+        w.WriteLine("allocating in play, from the play frames on (bytes, calls that allocated):");
+        foreach (var kv in _stats.Where(k => k.Value.PlayBytes > 0).OrderByDescending(k => k.Value.PlayBytes).Take(25))
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kv.Value.PlayBytes,9} b  {kv.Value.PlayAllocatingCalls,9}  {kv.Key.Item1} / {kv.Key.Item2?.Name ?? "-"}"));
         w.WriteLine("by phase:");
         foreach (var kv in byPhase.OrderByDescending(k => k.Value))
             w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kv.Value,9:F1} {100.0 * kv.Value / Math.Max(ownSum, 1e-9),5:F1}%  {kv.Key}"));

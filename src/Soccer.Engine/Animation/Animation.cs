@@ -11,6 +11,7 @@ public sealed class Animation : Behaviour
 
     private readonly Dictionary<string, AnimationClip> _clips = new();
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new();
+    private ClipBinding? _lastBound;
     private Func<string, Transform?>? _find;
     private HashSet<string>? _reported;
     private AnimationClip? _current;
@@ -172,13 +173,17 @@ public sealed class Animation : Behaviour
     private void PoseAt(AnimationClip clip, float u)
     {
         if (clip.Bones.Count == 0 && clip.Properties.Count == 0) return;
-        if (!_bindings.TryGetValue(clip, out var bound) || !bound.Current)
+        var bound = _lastBound; // the clip playing is nearly always the one posed last frame
+        if (bound == null || !ReferenceEquals(bound.Clip, clip) || !bound.Current)
+            _bindings.TryGetValue(clip, out bound);
+        if (bound == null || !bound.Current)
         {
             // "" is this object; otherwise a path below it ("Rig/Arm"), or a name found anywhere below.
             _find ??= path => path.Length == 0 ? Transform : Transform.Find(path) ?? Transform.FindDeep(path);
             bound = ClipBinding.Bind(clip, _find);
             _bindings[clip] = bound;
         }
+        _lastBound = bound;
         bound.Apply(u, 1f);
     }
 }

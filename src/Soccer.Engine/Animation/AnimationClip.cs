@@ -35,6 +35,24 @@ public sealed class AnimationClip : Motion
     /// <summary>Bumped when a curve is added, so players bound to the clip bind again.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Bumped when one of its bone curves gains a key or changes its easing.</summary>
+    internal int KeysVersion { get; private set; }
+
+    internal void KeysChanged() => KeysVersion++;
+
+    private ClipLayout? _layout;
+
+    /// <summary>The bone curves laid out for posing, made again after any change to them.</summary>
+    internal ClipLayout Layout
+    {
+        get
+        {
+            var layout = _layout;
+            if (layout == null || !layout.IsCurrentFor(this)) _layout = layout = new ClipLayout(this);
+            return layout;
+        }
+    }
+
     public RootMotionCurve? RootMotion { get; set; }
 
     /// <summary>Calls <paramref name="functionName"/> on the animator's object each time the playhead crosses it.</summary>
@@ -53,7 +71,7 @@ public sealed class AnimationClip : Motion
     {
         foreach (var b in _bones)
             if (b.BoneName == boneName) return b;
-        var curve = new BoneCurve(boneName);
+        var curve = new BoneCurve(boneName) { Owner = this };
         _bones.Add(curve);
         Version++;
         return curve;

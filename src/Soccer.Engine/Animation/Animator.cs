@@ -60,28 +60,28 @@ public sealed partial class Animator : Behaviour
 
     // ---------- parameters ----------
 
-    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value, name);
+    public void SetFloat(string name, float value) => SetFloat(0, value, name);
     public void SetFloat(int id, float value) => SetFloat(id, value, null);
-    public float GetFloat(string name) => GetFloat(StringToHash(name), name);
+    public float GetFloat(string name) => GetFloat(0, name);
     public float GetFloat(int id) => GetFloat(id, null);
 
-    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value, name);
+    public void SetInteger(string name, int value) => SetInteger(0, value, name);
     public void SetInteger(int id, int value) => SetInteger(id, value, null);
-    public int GetInteger(string name) => GetInteger(StringToHash(name), name);
+    public int GetInteger(string name) => GetInteger(0, name);
     public int GetInteger(int id) => GetInteger(id, null);
 
-    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value, name);
+    public void SetBool(string name, bool value) => SetBool(0, value, name);
     public void SetBool(int id, bool value) => SetBool(id, value, null);
-    public bool GetBool(string name) => GetBool(StringToHash(name), name);
+    public bool GetBool(string name) => GetBool(0, name);
     public bool GetBool(int id) => GetBool(id, null);
 
     /// <summary>Stays set until a transition that tests it is taken.</summary>
-    public void SetTrigger(string name) => SetTriggerValue(StringToHash(name), true, name);
+    public void SetTrigger(string name) => SetTriggerValue(0, true, name);
     public void SetTrigger(int id) => SetTriggerValue(id, true, null);
-    public void ResetTrigger(string name) => SetTriggerValue(StringToHash(name), false, name);
+    public void ResetTrigger(string name) => SetTriggerValue(0, false, name);
     public void ResetTrigger(int id) => SetTriggerValue(id, false, null);
 
-    public bool HasParameter(string name) => Param(StringToHash(name), null, quiet: true) != null;
+    public bool HasParameter(string name) => Param(0, name, quiet: true) != null;
 
     private void SetFloat(int id, float value, string? name)
     {
@@ -161,11 +161,12 @@ public sealed partial class Animator : Behaviour
         if (p != null) _bools[p.Index] = value;
     }
 
+    // A parameter by its name when one is given (the id is then not used), else by its id.
     private AnimatorControllerParameter? Param(int id, string? name, bool quiet = false)
     {
         if (_controller == null) { if (!quiet) ReportOnce(name ?? "#" + id, "has no controller; parameter ignored"); return null; }
         if (_boundVersion != _controller.Version) Bind();
-        var p = _controller.FindParameter(id);
+        var p = name != null ? _controller.FindParameterByName(name) : _controller.FindParameter(id);
         if (p == null && !quiet) ReportOnce(name ?? "#" + id, $"is not a parameter of '{_controller.Name}'");
         return p;
     }
@@ -251,6 +252,27 @@ public sealed partial class Animator : Behaviour
 
     protected override void Awake() => Bind();
 
+    // By the first update every component of the figure is on it: the receivers of the clips'
+    // events are found now rather than on a kick in play.
+    protected override void Start()
+    {
+        var c = _controller;
+        if (c == null) return;
+        foreach (var state in c.States)
+            switch (state.Motion)
+            {
+                case AnimationClip clip: PrepareEvents(clip); break;
+                case BlendTree tree:
+                    for (int i = 0; i < tree.ChildCount; i++) PrepareEvents(tree.GetClip(i));
+                    break;
+            }
+
+        void PrepareEvents(AnimationClip clip)
+        {
+            foreach (var e in clip.Events) ClipEventDispatch.Prepare(GameObject, e.FunctionName);
+        }
+    }
+
     protected override void OnEnable() => AnimationSystem.For(GameObject.Runtime).Add(this);
 
     protected override void OnDisable() => AnimationSystem.For(GameObject.Runtime).Remove(this);
@@ -295,6 +317,7 @@ public sealed partial class Animator : Behaviour
             }
         }
         _boundVersion = c.Version;
+        PrepareLookups(c);
         if (IsAlive) BindControllerClips(c);
         if (fresh || _state == null)
         {
@@ -330,28 +353,9 @@ public sealed partial class Animator : Behaviour
     private float SpeedMultiplier(AnimatorState s)
     {
         if (s.SpeedParameter == null || _controller == null) return 1f;
-        var p = _controller.FindParameter(StateSpeedHash(s));
+        var p = SpeedParameterOf(s);
         if (p == null) return 1f;
-        return p.Type switch
-        {
-            AnimatorControllerParameterType.Float => _floats[p.Index],
-            AnimatorControllerParameterType.Int => _ints[p.Index],
-            _ => _bools[p.Index] ? 1f : 0f,
-        };
-    }
-
-    private static int StateSpeedHash(AnimatorState s) => s.SpeedParameterHash;
-
-    private float ParamValue(int hash)
-    {
-        var p = _controller?.FindParameter(hash);
-        if (p == null) return 0f;
-        return p.Type switch
-        {
-            AnimatorControllerParameterType.Float => _floats[p.Index],
-            AnimatorControllerParameterType.Int => _ints[p.Index],
-            _ => _bools[p.Index] ? 1f : 0f,
-        };
+        return ValueOf(p);
     }
 
     public override string ToString() => $"Animator({Name}: {_state?.Name ?? "-"} t={_t:0.###})";

@@ -19,6 +19,7 @@ public sealed class AnimatorController
     public IReadOnlyList<AnimatorControllerParameter> Parameters => _parameters;
     public IReadOnlyList<AnimatorState> States => _states;
     public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => _anyState;
+    internal List<AnimatorStateTransition> AnyStateList => _anyState; // the list itself: indexing it calls no interface
 
     /// <summary>Where an animator starts; the first state added unless set.</summary>
     public AnimatorState? DefaultState { get; set; }
@@ -48,6 +49,30 @@ public sealed class AnimatorController
 
     public AnimatorControllerParameter? FindParameter(string name) => FindParameter(Animator.StringToHash(name));
     public AnimatorControllerParameter? FindParameter(int hash) => _parameterByHash.TryGetValue(hash, out var p) ? p : null;
+
+    // Figures set their parameters by name many times a frame, nearly always with the same few
+    // literal strings: those are remembered by reference, so a set is a short scan rather than a
+    // hash of the name and a table look-up. A parameter is never removed and a name always finds
+    // the same one, so a remembered answer stays right. The array is replaced whole, never changed,
+    // so figures of other runs sharing the controller always read a complete one.
+    private (string Name, AnimatorControllerParameter Parameter)[] _byName = Array.Empty<(string, AnimatorControllerParameter)>();
+    private const int NamesRemembered = 64;
+
+    internal AnimatorControllerParameter? FindParameterByName(string name)
+    {
+        var known = _byName;
+        for (int i = 0; i < known.Length; i++)
+            if (ReferenceEquals(known[i].Name, name)) return known[i].Parameter;
+        var p = FindParameter(Animator.StringToHash(name));
+        if (p != null && known.Length < NamesRemembered)
+        {
+            var more = new (string, AnimatorControllerParameter)[known.Length + 1];
+            known.CopyTo(more, 0);
+            more[^1] = (name, p);
+            _byName = more;
+        }
+        return p;
+    }
 
     public AnimatorState AddState(string name, Motion? motion = null)
     {

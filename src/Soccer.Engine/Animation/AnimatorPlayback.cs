@@ -70,10 +70,10 @@ public sealed partial class Animator
 
     private void EvaluateTransitions(AnimatorController c)
     {
-        var any = c.AnyStateTransitions;
+        var any = c.AnyStateList;
         for (int i = 0; i < any.Count; i++)
             if (TryTake(any[i], fromAnyState: true)) return;
-        var own = _state!.Transitions;
+        var own = _state!.TransitionList;
         for (int i = 0; i < own.Count; i++)
             if (TryTake(own[i], fromAnyState: false)) return;
     }
@@ -81,13 +81,14 @@ public sealed partial class Animator
     private bool TryTake(AnimatorStateTransition tr, bool fromAnyState)
     {
         if (fromAnyState && tr.Destination == _state && !tr.CanTransitionToSelf) return false;
-        var conds = tr.Conditions;
-        var parameters = tr.ParametersIn(_controller!);
-        for (int i = 0; i < conds.Count; i++)
+        var resolved = tr.ResolvedIn(_controller!);
+        var conds = resolved.Conditions;
+        var parameters = resolved.Parameters;
+        for (int i = 0; i < conds.Length; i++)
             if (!Holds(conds[i], parameters[i])) return false;
         if (tr.HasExitTime && !ExitTimeReached(tr.ExitTime)) return false;
-        if (tr.HasExitTime == false && conds.Count == 0 && !fromAnyState && tr.Destination == _state) return false;
-        for (int i = 0; i < conds.Count; i++)
+        if (tr.HasExitTime == false && conds.Length == 0 && !fromAnyState && tr.Destination == _state) return false;
+        for (int i = 0; i < conds.Length; i++)
         {
             var p = parameters[i];
             if (p is { Type: AnimatorControllerParameterType.Trigger }) _bools[p.Index] = false;
@@ -176,22 +177,6 @@ public sealed partial class Animator
     private void Dispatch(string functionName)
     {
         if (!ClipEventDispatch.Send(GameObject, functionName)) ReportOnce(functionName, "clip event has no receiver");
-    }
-
-    private void ResolveMotion(AnimatorState state, out AnimationClip? a, out AnimationClip? b, out float w)
-    {
-        switch (state.Motion)
-        {
-            case AnimationClip clip:
-                a = b = clip; w = 0f; return;
-            case BlendTree tree when tree.ChildCount > 0:
-                tree.Select(ParamValue(tree.ParameterHash), out int ia, out int ib, out w);
-                a = tree.GetClip(ia);
-                b = tree.GetClip(ib);
-                return;
-            default:
-                a = b = null; w = 0f; return;
-        }
     }
 
     private static float LengthOf(AnimationClip? a, AnimationClip? b, float w)

@@ -12,6 +12,8 @@ public sealed partial class Animator
     private Quaternion[] _fadeFrom = Array.Empty<Quaternion>();
     private Vector3[] _fadeFromPos = Array.Empty<Vector3>();
     private bool[] _keyed = Array.Empty<bool>(); // bones some clip poses: only these ease after a change
+    private int[] _keyedIndex = Array.Empty<int>(); // the indices of those, in bone order
+    private int _keyedCount;
     private float _fadeElapsed = float.PositiveInfinity;
     private float _fadeDuration = 0.15f;
     private float _lastRootT;
@@ -64,6 +66,8 @@ public sealed partial class Animator
         _fadeFrom = new Quaternion[_boneList.Count];
         _fadeFromPos = new Vector3[_boneList.Count];
         _keyed = new bool[_boneList.Count];
+        _keyedIndex = new int[_boneList.Count];
+        _keyedCount = 0;
         _ikHandlers = GameObject.GetComponents<IAnimatorIKHandler>();
         _moveHandlers = GameObject.GetComponents<IAnimatorMoveHandler>();
 
@@ -107,6 +111,9 @@ public sealed partial class Animator
                 int i = bone == null ? -1 : _boneList.IndexOf(bone);
                 if (i >= 0 && i < _keyed.Length) _keyed[i] = true;
             }
+            _keyedCount = 0;
+            for (int i = 0; i < _keyed.Length; i++)
+                if (_keyed[i]) _keyedIndex[_keyedCount++] = i;
         }
         return bound;
     }
@@ -172,10 +179,13 @@ public sealed partial class Animator
         float keep = CrossFadeWeight;
         if (keep <= 0f) return;
         int n = Math.Min(_boneList.Count, Math.Min(_fadeFrom.Length, _keyed.Length));
-        for (int i = 0; i < n; i++)
+        // Only keyed bones: children the game moves itself are left alone.
+        for (int k = 0; k < _keyedCount; k++)
         {
+            int i = _keyedIndex[k];
+            if (i >= n) break;
             var bone = _boneList[i];
-            if (!_keyed[i] || bone.IsDestroyed) continue; // children the game moves itself are left alone
+            if (bone.IsDestroyed) continue;
             bone.LocalRotation = Quaternion.Slerp(bone.LocalRotation, _fadeFrom[i], keep);
             bone.LocalPosition = Vector3.Lerp(bone.LocalPosition, _fadeFromPos[i], keep);
         }

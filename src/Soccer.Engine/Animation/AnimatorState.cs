@@ -41,6 +41,7 @@ public sealed class AnimatorState
     public string Tag { get; set; } = "";
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => _transitions;
+    internal List<AnimatorStateTransition> TransitionList => _transitions; // the list itself: indexing it calls no interface
 
     /// <summary>Bools switched off when the clip reaches its end (a one-shot action clearing its own flag).</summary>
     public IReadOnlyList<string> ResetBoolsAtEnd => _resetBools;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Soccer.Engine.Animation;
 
 /// <summary>
@@ -54,22 +56,35 @@ public sealed class AnimatorStateTransition
         return this;
     }
 
-    // The parameter each condition tests, looked up once per controller layout rather than every
-    // animator update of every figure.
-    private AnimatorControllerParameter?[] _resolved = Array.Empty<AnimatorControllerParameter?>();
-    private AnimatorController? _resolvedFor;
-    private int _resolvedVersion = -1;
-
-    internal AnimatorControllerParameter?[] ParametersIn(AnimatorController controller)
+    // The conditions with the parameter each tests, looked up once per controller layout rather
+    // than every animator update of every figure; one object, so a figure never sees half of it.
+    internal sealed class Resolved(AnimatorController controller, int version, AnimatorCondition[] conditions, AnimatorControllerParameter?[] parameters)
     {
-        if (ReferenceEquals(_resolvedFor, controller) && _resolvedVersion == controller.Version && _resolved.Length == _conditions.Count)
-            return _resolved;
-        var resolved = new AnimatorControllerParameter?[_conditions.Count];
-        for (int i = 0; i < resolved.Length; i++) resolved[i] = controller.FindParameter(_conditions[i].ParameterHash);
-        _resolved = resolved;
-        _resolvedFor = controller;
-        _resolvedVersion = controller.Version;
-        return resolved;
+        public readonly AnimatorController Controller = controller;
+        public readonly int Version = version;
+        public readonly AnimatorCondition[] Conditions = conditions;
+        public readonly AnimatorControllerParameter?[] Parameters = parameters;
+    }
+
+    private Resolved? _resolved;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal Resolved ResolvedIn(AnimatorController controller)
+    {
+        var r = _resolved;
+        if (r != null && ReferenceEquals(r.Controller, controller) && r.Version == controller.Version && r.Conditions.Length == _conditions.Count)
+            return r;
+        return Resolve(controller);
+    }
+
+    private Resolved Resolve(AnimatorController controller)
+    {
+        Resolved r;
+        var conditions = _conditions.ToArray();
+        var parameters = new AnimatorControllerParameter?[conditions.Length];
+        for (int i = 0; i < parameters.Length; i++) parameters[i] = controller.FindParameter(conditions[i].ParameterHash);
+        _resolved = r = new Resolved(controller, controller.Version, conditions, parameters);
+        return r;
     }
 
     public override string ToString() => "-> " + Destination.Name;

@@ -17,7 +17,13 @@ public sealed class BoneCurve
     public string BoneName { get; }
 
     /// <summary>Eased by default, so a figure settles into each key; linear for rigs that glide through.</summary>
-    public CurveInterpolation Interpolation { get; set; } = CurveInterpolation.Eased;
+    public CurveInterpolation Interpolation
+    {
+        get => _interpolation;
+        set { _interpolation = value; Changed(); } // a clip's layout groups its look-ups by easing too
+    }
+
+    private CurveInterpolation _interpolation = CurveInterpolation.Eased;
 
     public bool HasRotation => _rotation.Count > 0;
 
@@ -28,6 +34,15 @@ public sealed class BoneCurve
     public int KeyCount => Math.Max(_rotation.Count, Math.Max(_position.Count, _scale.Count));
 
     internal int Version { get; private set; }
+
+    /// <summary>The clip that made this curve, told of every change so its layout is made again.</summary>
+    internal AnimationClip? Owner { get; init; }
+
+    private void Changed()
+    {
+        Version++;
+        Owner?.KeysChanged();
+    }
 
     /// <summary>Keys a local rotation given as Euler degrees (Z, then X, then Y).</summary>
     public BoneCurve Key(float time, Vector3 eulerDegrees) => KeyRotation(time, Rotations.Euler(eulerDegrees));
@@ -43,21 +58,21 @@ public sealed class BoneCurve
     public BoneCurve KeyRotation(float time, Quaternion rotation)
     {
         _rotation.Insert(time, Quaternion.Normalize(rotation));
-        Version++;
+        Changed();
         return this;
     }
 
     public BoneCurve KeyPosition(float time, Vector3 localPosition)
     {
         _position.Insert(time, localPosition);
-        Version++;
+        Changed();
         return this;
     }
 
     public BoneCurve KeyScale(float time, Vector3 localScale)
     {
         _scale.Insert(time, localScale);
-        Version++;
+        Changed();
         return this;
     }
 
@@ -80,12 +95,6 @@ public sealed class BoneCurve
     private SlerpSegment[] _segments = Array.Empty<SlerpSegment>();
     private int _segmentsVersion = -1;
 
-    /// <summary>Works the key pairs out now (when a clip is bound with its scene) rather than at the first pose of play.</summary>
-    internal void PrepareSegments()
-    {
-        if (_segmentsVersion != Version) BuildSegments();
-    }
-
     private void BuildSegments()
     {
         int n = Math.Max(0, _rotation.Count - 1);
@@ -106,24 +115,17 @@ public sealed class BoneCurve
         return Vector3.Lerp(track.Values[i], track.Values[i + 1], w);
     }
 
-    /// <summary>Writes the keyed channels to <paramref name="target"/>, blended in by <paramref name="weight"/>.</summary>
-    internal void Apply(Transform target, float u, float weight)
+    internal KeyTrack<Quaternion> RotationTrack => _rotation;
+    internal KeyTrack<Vector3> PositionTrack => _position;
+    internal KeyTrack<Vector3> ScaleTrack => _scale;
+
+    /// <summary>The key pairs of the rotation channel, worked out for its keys as they are now.</summary>
+    internal SlerpSegment[] Segments
     {
-        bool full = weight >= 1f;
-        if (HasRotation)
+        get
         {
-            var r = EvaluateRotation(u);
-            target.LocalRotation = full ? r : Quaternion.Slerp(target.LocalRotation, r, weight);
-        }
-        if (HasPosition)
-        {
-            var p = EvaluatePosition(u);
-            target.LocalPosition = full ? p : Vector3.Lerp(target.LocalPosition, p, weight);
-        }
-        if (HasScale)
-        {
-            var s = EvaluateScale(u);
-            target.LocalScale = full ? s : Vector3.Lerp(target.LocalScale, s, weight);
+            if (_segmentsVersion != Version) BuildSegments();
+            return _segments;
         }
     }
 }

@@ -20,4 +20,12 @@ internal static class ClipEventDispatch
         }
         return any;
     }
+
+    /// <summary>Finds the receivers of an event name on the object now, so the first time a clip sends it looks nothing up.</summary>
+    public static void Prepare(GameObject target, string functionName)
+    {
+        var comps = target.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && !b.IsDestroyed) MethodCache.Get(b.GetType(), functionName);
+    }
 }

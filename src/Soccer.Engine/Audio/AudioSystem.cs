@@ -30,9 +30,14 @@ public sealed class AudioSystem : IEngineSystem
     private bool _allowed = true;
     private float _limiterGain = 1f;
 
+    // Voices made with the system, so the sounds of a match (a few at once, and their tails) come
+    // from the pool rather than being made as they first overlap.
+    private const int VoicesAhead = 24;
+
     internal AudioSystem(Runtime rt)
     {
         _rt = rt;
+        for (int i = 0; i < VoicesAhead; i++) _pool.Push(new AudioVoice());
         rt.AddSystem(this);
     }
 

@@ -74,6 +74,9 @@ public abstract class Behaviour : Component
 
     // Waiting routines; they stop when this component is destroyed or its object deactivated.
     public Coroutine? StartCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.StartCoroutine(this, routine);
+
+    /// <summary>Starts a routine as StartCoroutine does, for a caller that keeps no handle to it.</summary>
+    public void StartRoutine(IEnumerator routine) => Runtime.Current.Scheduler.StartRoutine(this, routine);
     public void StopCoroutine(Coroutine? routine) => Runtime.Current.Scheduler.StopCoroutine(routine);
     public void StopAllCoroutines() => Runtime.Current.Scheduler.StopAllCoroutines(this);
 

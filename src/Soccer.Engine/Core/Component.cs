@@ -7,11 +7,25 @@ public abstract class Component : EngineObject
     // What the UI passes look for in this component, worked out once rather than every frame.
     internal readonly UI.UiRole UiRole;
 
-    protected Component() => UiRole = UI.UiRoles.Of(this);
+    // The component's own type, read once: look-ups by a sealed type compare it without a call.
+    internal readonly Type ExactType;
 
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
+    protected Component()
+    {
+        ExactType = GetType();
+        UiRole = UI.UiRoles.Of(this);
+    }
+
+    // The throw sits in a helper of its own so this getter, read everywhere every frame, inlines.
+    public GameObject GameObject => _gameObject ?? NotAttached();
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached.");
 
     public Transform Transform => GameObject.Transform;
+
+    /// <summary>The object, or null before the component is attached (a setting written in a constructor).</summary>
+    internal GameObject? AttachedTo => _gameObject;
 
     public override string Name { get => _gameObject?.Name ?? ""; set => GameObject.Name = value; }
 

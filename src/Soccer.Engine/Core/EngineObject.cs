@@ -16,6 +16,8 @@ public abstract class EngineObject
 
     public bool IsAlive => !IsDestroyed;
 
+    // Game code compares engine objects everywhere, every frame: both operators inline.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         bool aNull = a is null || a.IsDestroyed;
@@ -24,9 +26,18 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
-    public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && IsDestroyed;
+    // As ==: the same object is always equal to itself, and two different ones only when both
+    // read as null (a destroyed object, or no object). Lists search with this, so the common
+    // answer - a live object is not some other one - comes without a cast.
+    public override bool Equals(object? obj)
+    {
+        if (ReferenceEquals(this, obj)) return true;
+        if (!IsDestroyed) return false;
+        return obj is null || obj is EngineObject { IsDestroyed: true };
+    }
 
     public override int GetHashCode() => InstanceId;
 

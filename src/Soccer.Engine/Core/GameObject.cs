@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Soccer.Engine.Scenes;
 namespace Soccer.Engine;
 
@@ -15,6 +16,9 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Set once its teardown ran; the registry drops it at the end of that flush.</summary>
     internal bool TornDown { get; set; }
+
+    /// <summary>In the runtime's registry: from construction until the sweep after its teardown.</summary>
+    internal bool Registered { get; set; }
     internal Runtime Runtime { get; }
 
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -59,6 +63,9 @@ public sealed class GameObject : EngineObject
     // The list itself, for the engine's own walks: its enumerator is a struct, so walking allocates nothing.
     internal List<Component> ComponentList => _components;
 
+    /// <summary>Counts components coming and going, so a look-up kept from the list can tell it is out of date.</summary>
+    internal int ComponentVersion { get; private set; }
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
@@ -78,6 +85,8 @@ public sealed class GameObject : EngineObject
         var c = new T();
         c.Attach(this);
         _components.Add(c);
+        ComponentVersion++;
+        if (Registered) Runtime.Enlist(c);
         init(c);
         Runtime.ComponentAdded(c);
         return c;
@@ -87,17 +96,38 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        ComponentVersion++;
+        if (Registered) Runtime.Enlist(c);
         Runtime.ComponentAdded(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (!_components.Remove(c)) return;
+        ComponentVersion++;
+        if (Registered) Runtime.Delist(c);
+    }
 
     public T? GetComponent<T>() where T : class
     {
+        // For a sealed type a component is one exactly when its type is that type: comparing the
+        // types is far cheaper than the general cast the shared generic code would call.
+        if (SealedType<T>.Is)
+        {
+            var type = typeof(T);
+            foreach (var c in _components)
+                if (ReferenceEquals(c.ExactType, type) && !c.IsDestroyed) return Unsafe.As<T>(c);
+            return null;
+        }
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
+    }
+
+    private static class SealedType<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed && !typeof(T).IsInterface;
     }
 
     public bool TryGetComponent<T>(out T component) where T : class

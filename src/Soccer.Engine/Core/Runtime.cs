@@ -19,7 +19,11 @@ public sealed partial class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? s_current;
 
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("No engine runtime is running on this thread.");
+    // The throw sits in a helper of its own so this getter, behind every static facade, inlines.
+    public static Runtime Current => s_current ?? NoRuntime();
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static Runtime NoRuntime() => throw new InvalidOperationException("No engine runtime is running on this thread.");
     public static bool HasCurrent => s_current is not null;
 
     public TimeState Time { get; } = new();
@@ -62,7 +66,14 @@ public sealed partial class Runtime : IDisposable
         Audio = new Audio.AudioSystem(this);
     }
 
-    public void AddSystem(IEngineSystem system) => _systems.Add(system);
+    // Beside each system, the points of the frame it does something at (see SystemScan).
+    private readonly List<SystemPoints> _systemPoints = new();
+
+    public void AddSystem(IEngineSystem system)
+    {
+        _systems.Add(system);
+        _systemPoints.Add(SystemScan.Of(system.GetType()));
+    }
 
     public T? GetSystem<T>() where T : class, IEngineSystem
     {

@@ -29,8 +29,7 @@ public sealed partial class Runtime
             t.BeginFixedStep();
             RunPendingStarts();
             RunFixedUpdates();
-            // By index: a system may create another (physics on first use) while they run.
-            for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], FramePhase.FixedStep, static (x, dt) => x.FixedStep(dt), t.FixedDeltaTime);
+            RunSystems<FixedStepCall>(SystemPoints.FixedStep, FramePhase.FixedStep, t.FixedDeltaTime);
             Scheduler.ResumeAfterFixedStep();
             t.EndFixedStep();
             steps++;
@@ -41,9 +40,9 @@ public sealed partial class Runtime
         probe?.Enter(FramePhase.Scheduler, null);
         Scheduler.RunFrame();
         probe?.Leave();
-        for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], FramePhase.AfterUpdate, static (x, _) => x.AfterUpdate(), 0f);
+        RunSystems<AfterUpdateCall>(SystemPoints.AfterUpdate, FramePhase.AfterUpdate, 0f);
         RunLateUpdates();
-        for (int i = 0; i < _systems.Count; i++) GuardSystem(_systems[i], FramePhase.AfterLateUpdate, static (x, _) => x.AfterLateUpdate(), 0f);
+        RunSystems<AfterLateUpdateCall>(SystemPoints.AfterLateUpdate, FramePhase.AfterLateUpdate, 0f);
         Input.EndFrame();
 
         probe?.Enter(FramePhase.Render, null);
@@ -64,12 +63,59 @@ public sealed partial class Runtime
     /// <summary>Fraction of a physics step that scaled time has run past the last step; renderers interpolate with it.</summary>
     public float InterpolationAlpha => Time.FixedDeltaTime <= 0f ? 1f : Math.Clamp(Time.FixedAccumulator / Time.FixedDeltaTime, 0f, 1f);
 
-    private void GuardSystem(IEngineSystem s, FramePhase phase, Action<IEngineSystem, float> call, float dt)
+    // The point of the frame to call, as a struct type, so each walk calls its method directly.
+    private interface ISystemCall { void Call(IEngineSystem s, float dt); }
+    private struct FixedStepCall : ISystemCall { public void Call(IEngineSystem s, float dt) => s.FixedStep(dt); }
+    private struct AfterUpdateCall : ISystemCall { public void Call(IEngineSystem s, float dt) => s.AfterUpdate(); }
+    private struct AfterLateUpdateCall : ISystemCall { public void Call(IEngineSystem s, float dt) => s.AfterLateUpdate(); }
+
+    private void RunSystems<TCall>(SystemPoints point, FramePhase phase, float dt) where TCall : struct, ISystemCall
     {
-        var probe = Probe;
-        probe?.Enter(phase, s);
-        try { call(s, dt); }
-        catch (Exception ex) { ReportHookError(ex, s.GetType().Name); }
-        finally { probe?.Leave(); }
+        // By index: a system may create another (physics on first use) while they run.
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            // A system that keeps the interface's empty default for this point has nothing to do here.
+            if ((_systemPoints[i] & point) == 0) continue;
+            var s = _systems[i];
+            var probe = Probe;
+            probe?.Enter(phase, s);
+            try { default(TCall).Call(s, dt); }
+            catch (Exception ex) { ReportHookError(ex, s.GetType().Name); }
+            finally { probe?.Leave(); }
+        }
     }
+}
+
+/// <summary>The points of the frame at which a system does something of its own.</summary>
+[Flags]
+internal enum SystemPoints
+{
+    None = 0,
+    FixedStep = 1,
+    AfterUpdate = 2,
+    AfterLateUpdate = 4,
+}
+
+internal static class SystemScan
+{
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, SystemPoints> s_cache = new();
+
+    public static SystemPoints Of(Type t) => s_cache.GetOrAdd(t, static type =>
+    {
+        var map = type.GetInterfaceMap(typeof(IEngineSystem));
+        var points = SystemPoints.None;
+        for (int i = 0; i < map.InterfaceMethods.Length; i++)
+        {
+            // The interface's own method is the target when the type keeps the empty default.
+            if (map.TargetMethods[i].DeclaringType == typeof(IEngineSystem)) continue;
+            points |= map.InterfaceMethods[i].Name switch
+            {
+                nameof(IEngineSystem.FixedStep) => SystemPoints.FixedStep,
+                nameof(IEngineSystem.AfterUpdate) => SystemPoints.AfterUpdate,
+                nameof(IEngineSystem.AfterLateUpdate) => SystemPoints.AfterLateUpdate,
+                _ => SystemPoints.None,
+            };
+        }
+        return points;
+    });
 }

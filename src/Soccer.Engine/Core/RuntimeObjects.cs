@@ -23,6 +23,8 @@ public sealed partial class Runtime
     {
         go.OwnerScene = BuildingScene ?? Scenes.ActiveScene;
         _objects.Add(go);
+        go.Registered = true;
+        foreach (var c in go.ComponentList) Enlist(c);
         TagList(go.Tag).Add(go);
     }
 
@@ -56,6 +58,19 @@ public sealed partial class Runtime
             _batchDepth--;
             if (_batchDepth == 0) FlushBatch();
         }
+    }
+
+    // A tree built now and shown later (Template.Prepare) notes the components its build made, in
+    // the order they were made (hidden, the batch it was built in passes them by), and hands them
+    // to the batch that shows it.
+    internal int BatchMark => _batchComponents.Count;
+
+    internal Component[] BatchSince(int mark) => _batchComponents.GetRange(mark, _batchComponents.Count - mark).ToArray();
+
+    internal void Enlist(Component[] components)
+    {
+        if (_batchDepth == 0) throw new InvalidOperationException("Enlist outside a batch");
+        _batchComponents.AddRange(components);
     }
 
     private void FlushBatch()
@@ -107,7 +122,7 @@ public sealed partial class Runtime
             if ((b.Hooks & HookMask.LateUpdate) != 0) _late.Add(b);
             b.EngineActivated();
             Guard(b, static x => x.RunOnEnable());
-            if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
+            if (!b.Started && !ContainsReference(_pendingStart, b)) _pendingStart.Add(b);
         }
         else
         {
@@ -163,6 +178,13 @@ public sealed partial class Runtime
     private readonly CopyPool<Behaviour> _behaviourCopies = new();
     private readonly CopyPool<EngineObject> _objectCopies = new();
 
+    private static bool ContainsReference(List<Behaviour> list, Behaviour b)
+    {
+        foreach (var x in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list))
+            if (ReferenceEquals(x, b)) return true;
+        return false;
+    }
+
     internal void Guard(Behaviour b, Action<Behaviour> hook)
     {
         try { hook(b); }
@@ -197,11 +219,18 @@ public sealed partial class Runtime
         }
     }
 
-    internal void RunFixedUpdates() => RunHooks(_fixed, FramePhase.FixedUpdate, static x => x.RunFixedUpdate());
-    internal void RunUpdates() => RunHooks(_update, FramePhase.Update, static x => x.RunUpdate());
-    internal void RunLateUpdates() => RunHooks(_late, FramePhase.LateUpdate, static x => x.RunLateUpdate());
+    internal void RunFixedUpdates() => RunHooks<FixedUpdateCall>(_fixed, FramePhase.FixedUpdate);
+    internal void RunUpdates() => RunHooks<UpdateCall>(_update, FramePhase.Update);
+    internal void RunLateUpdates() => RunHooks<LateUpdateCall>(_late, FramePhase.LateUpdate);
 
-    private void RunHooks(BehaviourList list, FramePhase phase, Action<Behaviour> hook)
+    // The hook to call, as a struct type: each walk is compiled for its own hook, which is called
+    // straight from the loop rather than through a delegate and a guard per behaviour.
+    private interface IHookCall { void Call(Behaviour b); }
+    private struct FixedUpdateCall : IHookCall { public void Call(Behaviour b) => b.RunFixedUpdate(); }
+    private struct UpdateCall : IHookCall { public void Call(Behaviour b) => b.RunUpdate(); }
+    private struct LateUpdateCall : IHookCall { public void Call(Behaviour b) => b.RunLateUpdate(); }
+
+    private void RunHooks<THook>(BehaviourList list, FramePhase phase) where THook : struct, IHookCall
     {
         var probe = Probe;
         var walk = list.BeginWalk();
@@ -210,9 +239,15 @@ public sealed partial class Runtime
             foreach (var b in walk)
             {
                 if (!b.Live || b.IsDestroyed) continue;
-                if (probe == null) { Guard(b, hook); continue; }
+                if (probe == null)
+                {
+                    try { default(THook).Call(b); }
+                    catch (Exception ex) { ReportHookError(ex, b); }
+                    continue;
+                }
                 probe.Enter(phase, b);
-                try { Guard(b, hook); }
+                try { default(THook).Call(b); }
+                catch (Exception ex) { ReportHookError(ex, b); }
                 finally { probe.Leave(); }
             }
         }
@@ -270,6 +305,12 @@ public sealed partial class Runtime
     private void DropTornDown()
     {
         if (_tornDown == 0) return;
+        foreach (var go in _objects)
+        {
+            if (!go.TornDown) continue;
+            go.Registered = false;
+            foreach (var c in go.ComponentList) Delist(c);
+        }
         _objects.RemoveAll(static g => g.TornDown);
         foreach (var list in _tornDownTags) list.RemoveAll(static g => g.TornDown);
         _tornDownTags.Clear();
@@ -370,6 +411,11 @@ public sealed partial class Runtime
 
     internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
     {
+        if (typeof(T).IsSealed)
+        {
+            var census = CensusOf(typeof(T));
+            return census == null ? null : FindSealedObjectOfType<T>(census, includeInactive);
+        }
         foreach (var go in _objects)
         {
             if (go.IsDestroyed) continue;
@@ -383,6 +429,7 @@ public sealed partial class Runtime
 
     internal T[] FindObjectsOfType<T>(bool includeInactive) where T : Component
     {
+        if (typeof(T).IsSealed && CensusOf(typeof(T)) == null) return Array.Empty<T>();
         var result = new List<T>();
         foreach (var go in _objects)
         {
@@ -425,7 +472,20 @@ internal sealed class BehaviourList
     private bool _dirty;
 
     public void Add(Behaviour b) { _items.Add(b); _dirty = true; }
-    public void Remove(Behaviour b) { if (_items.Remove(b)) _dirty = true; }
+
+    // Found by reference: the list's own search goes through the engine's equality, a virtual
+    // call per entry under which any two destroyed behaviours compare alike.
+    public void Remove(Behaviour b)
+    {
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
+        for (int i = 0; i < items.Length; i++)
+            if (ReferenceEquals(items[i], b))
+            {
+                _items.RemoveAt(i);
+                _dirty = true;
+                return;
+            }
+    }
 
     /// <summary>Starts a walk over the behaviours as they are now; <see cref="EndWalk"/> ends it.</summary>
     public ReadOnlySpan<Behaviour> BeginWalk()

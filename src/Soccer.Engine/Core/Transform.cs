@@ -40,7 +40,34 @@ public sealed class Transform : Component
     internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Version++; } }
+    // The UI rectangle beside this transform, told when its local position really changes (the
+    // UI lays a canvas out again only then) and when the hierarchy around it changes.
+    internal UI.RectTransform? UiRect;
+
+    public Vector3 LocalPosition { get => _localPosition; set { if (UiRect != null) UiMoved(value); _localPosition = value; Version++; } }
+
+    private void UiMoved(Vector3 next)
+    {
+        if (!UI.Bits.Same(next, _localPosition)) UiRect!.Moved();
+    }
+
+    // Reparenting and reordering change what the UI lays out and hits when a UI component is
+    // among the objects moved; a hierarchy without one (a camera rig) is nothing to the UI.
+    private void UiStructureChanged()
+    {
+        if (HasUiBelow()) GameObject.Runtime.GetSystem<UI.UiSystem>()?.LayoutChanged();
+    }
+
+    private bool HasUiBelow()
+    {
+        if (UiRect != null) return true;
+        var comps = GameObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i].UiRole != UI.UiRole.None) return true;
+        for (int i = 0; i < _children.Count; i++)
+            if (_children[i].HasUiBelow()) return true;
+        return false;
+    }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Version++; } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; Version++; } }
 
@@ -53,7 +80,34 @@ public sealed class Transform : Component
     public Vector3 Position
     {
         get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set { _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value); Version++; }
+        set
+        {
+            var next = Parent == null ? value : Parent.InverseTransformPoint(value);
+            if (UiRect != null) UiMoved(next);
+            _localPosition = next;
+            Version++;
+        }
+    }
+
+    /// <summary>
+    /// Sets the world position unless it would store the very local position already held, so a
+    /// pose written again every frame (a screen canvas's root) leaves Version, and what is kept
+    /// on it, as it is.
+    /// </summary>
+    internal void SetPositionIfChanged(Vector3 value)
+    {
+        var next = Parent == null ? value : Parent.InverseTransformPoint(value);
+        if (UI.Bits.Same(next, _localPosition)) return;
+        if (UiRect != null) UiMoved(next);
+        _localPosition = next;
+        Version++;
+    }
+
+    internal void SetLocalScaleIfChanged(Vector3 value)
+    {
+        if (UI.Bits.Same(value, _localScale)) return;
+        _localScale = value;
+        Version++;
     }
 
     public Quaternion Rotation
@@ -107,6 +161,7 @@ public sealed class Transform : Component
         Version++;
         Interlocked.Increment(ref StructureEpoch);
         parent?._children.Add(this);
+        UiStructureChanged();
         GameObject.Runtime.Reparented(GameObject, parent);
         if (worldPositionStays)
         {
@@ -131,6 +186,7 @@ public sealed class Transform : Component
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        UiStructureChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -229,6 +285,7 @@ public sealed class Transform : Component
         Parent = null;
         Version++;
         Interlocked.Increment(ref StructureEpoch);
+        UiStructureChanged();
     }
 }
 

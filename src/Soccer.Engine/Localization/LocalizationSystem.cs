@@ -15,12 +15,34 @@ public sealed class LocalizationSystem : IEngineSystem
         {
             _terms = value ?? new TermTable();
             _reported.Clear();
-            LanguageChanged?.Invoke();
+            RaiseLanguageChanged();
         }
     }
 
     /// <summary>Raised when the language or the table changes; every localised text re-reads its term.</summary>
-    public event Action? LanguageChanged;
+    // Kept in a list rather than a multicast delegate: every text that comes into view subscribes
+    // and every one that leaves unsubscribes, and a delegate would copy all of them each time.
+    // Called in subscription order; an unsubscribe takes the latest equal handler, as a delegate's does.
+    public event Action? LanguageChanged
+    {
+        add { if (value != null) _languageChanged.Add(value); }
+        remove
+        {
+            if (value == null) return;
+            int i = _languageChanged.LastIndexOf(value);
+            if (i >= 0) _languageChanged.RemoveAt(i);
+        }
+    }
+
+    private readonly List<Action> _languageChanged = new();
+
+    // The handlers as they stood when the change happened, as a delegate's invocation list is:
+    // a text enabled or disabled by one of them neither joins nor leaves this round.
+    private void RaiseLanguageChanged()
+    {
+        if (_languageChanged.Count == 0) return;
+        foreach (var handler in _languageChanged.ToArray()) handler();
+    }
 
     public string CurrentLanguage
     {
@@ -58,7 +80,7 @@ public sealed class LocalizationSystem : IEngineSystem
         }
         if (l == _current) return true;
         _current = l;
-        LanguageChanged?.Invoke();
+        RaiseLanguageChanged();
         return true;
     }
 

@@ -41,17 +41,23 @@ public sealed class Localize : Behaviour
 
     public ITextTarget? Target => GetComponent<ITextTarget>();
 
+    // One handler for this text's life, made with it: a method group would make a new delegate
+    // at each use, and a text first shown in play would make it then.
+    private readonly Action _apply;
+
+    public Localize() => _apply = Apply;
+
     protected override void OnEnable()
     {
         _system = Localizer.System;
-        _system.LanguageChanged += Apply;
+        _system.LanguageChanged += _apply;
         if (string.IsNullOrEmpty(Term) && Target is { } t) Term = t.Text ?? "";
         Apply();
     }
 
     protected override void OnDisable()
     {
-        if (_system != null) _system.LanguageChanged -= Apply;
+        if (_system != null) _system.LanguageChanged -= _apply;
         _system = null;
     }
 
@@ -84,7 +90,24 @@ public sealed class Localize : Behaviour
         var target = Target;
         if (target == null) return;
         string text = (_system ?? Localizer.System).Translate(Term);
-        if (UpperCase) text = text.ToUpperInvariant();
-        target.Text = _suffix.Length > 0 ? text.TrimEnd() + _suffix : text;
+        target.Text = Compose(text);
+    }
+
+    // The last text shown and what it was made of: a text shown again (its panel opened once
+    // more, a language change back) reuses it rather than building the same string again.
+    private string? _composedFrom, _composedSuffix, _composed;
+    private bool _composedUpper;
+
+    private string Compose(string translated)
+    {
+        if (_composed != null && ReferenceEquals(translated, _composedFrom) && ReferenceEquals(_suffix, _composedSuffix)
+            && _upperCase == _composedUpper)
+            return _composed;
+        string text = _upperCase ? translated.ToUpperInvariant() : translated;
+        text = _suffix.Length > 0 ? text.TrimEnd() + _suffix : text;
+        _composedFrom = translated;
+        _composedSuffix = _suffix;
+        _composedUpper = _upperCase;
+        return _composed = text;
     }
 }

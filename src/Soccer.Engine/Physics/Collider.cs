@@ -42,6 +42,10 @@ public abstract class Collider : Behaviour
     internal bool WasTrigger;
     internal int Slot = -1;
 
+    // Who takes this collider's contact hooks: behaviours of its own object and of its body's.
+    internal readonly ContactReceivers OwnReceivers = new();
+    internal readonly ContactReceivers BodyReceivers = new();
+
     // What the cached pose and body were worked out from: the write counts of the hierarchy and of
     // this shape's settings, and the world's count of bodies coming and going.
     internal int ShapeVersion;

@@ -18,12 +18,11 @@ public sealed class Collision
     public Collision() { }
 #pragma warning restore CS8618
 
+    // A side record of the world's, filled in before each hook that receives it.
+#pragma warning disable CS8618
     [SetsRequiredMembers]
-    internal Collision(Collider other)
-    {
-        Collider = other;
-        Contacts = new ContactPoint[1];
-    }
+    internal Collision(int contacts) => _contacts = new ContactPoint[contacts];
+#pragma warning restore CS8618
 
     /// <summary>The other collider.</summary>
     public required Collider Collider { get => _collider!; init => _collider = value; }
@@ -42,5 +41,13 @@ public sealed class Collision
         _collider = other;
         _relativeVelocity = relativeVelocity;
         _contacts[0] = contact;
+    }
+
+    /// <summary>Lets go of the colliders it names, to be filled in again for another contact.</summary>
+    internal void Forget()
+    {
+        _collider = null;
+        _relativeVelocity = default;
+        Array.Clear(_contacts);
     }
 }

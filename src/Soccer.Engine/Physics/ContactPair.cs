@@ -4,8 +4,9 @@ using System.Runtime.CompilerServices;
 namespace Soccer.Engine.Physics;
 
 // Two colliders that touch or overlap. A is the one with the lower instance id; the normal points
-// from B towards A and the relative velocity is B's minus A's. Records are pooled by the tracker,
-// and a pooled record holds no collider, so a finished scene is not kept alive through the pool.
+// from B towards A and the relative velocity is B's minus A's. Records are pooled by the tracker
+// with their two side records, and a pooled record names no collider once its scene is over, so a
+// finished scene is not kept alive through the pool.
 internal sealed class ContactPair
 {
     public Collider A = null!;
@@ -19,12 +20,12 @@ internal sealed class ContactPair
     public Vector3 Point;
     public Vector3 Normal;
     public Vector3 RelativeVelocity;
-    public Collision? ForA;
-    public Collision? ForB;
+    public readonly Collision ForA = new(1);
+    public readonly Collision ForB = new(1);
 
     /// <summary>
-    /// Back to the pool. The two side records stay for the pair's next use while both colliders
-    /// live (a hook may still read the last one); once either is destroyed they go with it.
+    /// Back to the pool. The two side records keep naming the colliders while both live (a hook
+    /// may still read the last one); once either is destroyed they let go of them.
     /// </summary>
     public void Release()
     {
@@ -33,11 +34,11 @@ internal sealed class ContactPair
         B = null!;
     }
 
-    /// <summary>Drops the side records, which name the colliders (and so their scene).</summary>
+    /// <summary>Empties the side records, which name the colliders (and so their scene).</summary>
     public void ForgetSides()
     {
-        ForA = null;
-        ForB = null;
+        ForA.Forget();
+        ForB.Forget();
     }
 
     public static long KeyOf(Collider a, Collider b)
@@ -69,8 +70,6 @@ internal sealed class ContactPair
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void PrepareCollisions()
     {
-        ForA ??= new Collision(B);
-        ForB ??= new Collision(A);
         ForA.Refresh(B, RelativeVelocity, new ContactPoint(Point, Normal, A, B));
         ForB.Refresh(A, -RelativeVelocity, new ContactPoint(Point, -Normal, B, A));
     }

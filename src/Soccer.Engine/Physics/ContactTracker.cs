@@ -4,7 +4,8 @@ namespace Soccer.Engine.Physics;
 
 // The set of touching pairs and the hooks it raises. A pair seen in a step it was not seen in
 // before enters, one seen again stays, one not seen (or whose collider went away) exits.
-// Nothing here allocates once the pools have grown to the scene's size.
+// Records for twice as many pairs as there are colliders are made as colliders arrive; nothing
+// here allocates in play unless a scene has more pairs in touch than that.
 internal sealed class ContactTracker
 {
     private readonly Dictionary<long, ContactPair> _byKey = new(256);
@@ -20,6 +21,9 @@ internal sealed class ContactTracker
     public int Step;
     public int ActiveCount => _active.Count;
 
+    /// <summary>The pairs in touch, and those ended in this step until the exits are raised.</summary>
+    public List<ContactPair> ActivePairs => _active;
+
     public ContactPair? Find(Collider a, Collider b) => _byKey.TryGetValue(ContactPair.KeyOf(a, b), out var p) ? p : null;
 
     /// <summary>Marks a pair as touching in this step, creating it when new.</summary>
@@ -33,12 +37,33 @@ internal sealed class ContactTracker
             return p;
         }
         if (p != null) Drop(p); // the trigger switch flipped: the old contact ends, a new one begins
-        p = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+        p = _pool.Count > 0 ? _pool.Pop() : NewPair();
         p.Set(a, b, trigger);
         p.Stamp = Step;
         _byKey[key] = p;
         _active.Add(p);
         return p;
+    }
+
+    private int _made;
+
+    private ContactPair NewPair()
+    {
+        _made++;
+        return new ContactPair();
+    }
+
+    /// <summary>
+    /// Makes records for this many pairs in all ahead of need. Called as colliders arrive, which
+    /// is while a scene loads, so play does not grow the pool as contacts first happen.
+    /// </summary>
+    public void Reserve(int pairs)
+    {
+        if (_made >= pairs) return;
+        _byKey.EnsureCapacity(pairs);
+        _active.EnsureCapacity(pairs);
+        _pool.EnsureCapacity(pairs);
+        while (_made < pairs) _pool.Push(NewPair());
     }
 
     /// <summary>Ends every contact of a collider at once; the exits are raised in the next dispatch.</summary>
@@ -122,56 +147,95 @@ internal sealed class ContactTracker
         _pendingExit.Clear();
     }
 
+    // The side records are refreshed only once a collision hook is about to be called: pairs no
+    // behaviour listens to (the ground under a goal frame) cost no copying.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Raise(ContactPair p, Hook hook)
     {
-        if (!p.Trigger) p.PrepareCollisions();
-        Send(p.A, p.B, p.ForA, p, hook);
-        Send(p.B, p.A, p.ForB, p, hook);
+        bool prepared = p.Trigger;
+        var wanted = MaskOf(p.Trigger, hook);
+        Send(p.A, p.B, p, true, hook, wanted, ref prepared);
+        Send(p.B, p.A, p, false, hook, wanted, ref prepared);
     }
 
     // The hooks go to the collider's object and, for a child collider, to its body's object too.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Send(Collider self, Collider other, Collision? collision, ContactPair p, Hook hook)
+    private void Send(Collider self, Collider other, ContactPair p, bool forA, Hook hook, HookMask wanted, ref bool prepared)
     {
         var go = self.GameObject;
-        SendTo(go, other, collision, p.Trigger, hook);
+        var own = self.OwnReceivers;
+        own.Track(go);
+        if ((own.Hooks & wanted) != 0) SendTo(go, own, other, p, forA, hook, wanted, ref prepared);
         var body = self.Body;
-        if (body is not null && !ReferenceEquals(body.GameObject, go)) SendTo(body.GameObject, other, collision, p.Trigger, hook);
+        if (body is null) return;
+        var bodyObject = body.GameObject;
+        if (ReferenceEquals(bodyObject, go)) return;
+        var theirs = self.BodyReceivers;
+        theirs.Track(bodyObject);
+        if ((theirs.Hooks & wanted) != 0) SendTo(bodyObject, theirs, other, p, forA, hook, wanted, ref prepared);
     }
 
-    private static HookMask MaskOf(bool trigger, Hook hook) => trigger
-        ? hook switch { Hook.Enter => HookMask.TriggerEnter, Hook.Stay => HookMask.TriggerStay, _ => HookMask.TriggerExit }
-        : hook switch { Hook.Enter => HookMask.CollisionEnter, Hook.Stay => HookMask.CollisionStay, _ => HookMask.CollisionExit };
+    // The three masks of each kind follow one another in the order of Hook.
+    private static HookMask MaskOf(bool trigger, Hook hook) => (HookMask)((int)(trigger ? HookMask.TriggerEnter : HookMask.CollisionEnter) << (int)hook);
 
+    // Calls the wanted hook on the object's live behaviours in component order. Should a hook add
+    // or remove a component of this object, the rest of the walk reads the list as it now stands.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void SendTo(GameObject go, Collider other, Collision? collision, bool trigger, Hook hook)
+    private void SendTo(GameObject go, ContactReceivers receivers, Collider other, ContactPair p, bool forA, Hook hook, HookMask wanted, ref bool prepared)
+    {
+        int n = go.ComponentList.Count;
+        int version = go.ComponentVersion;
+        for (int k = 0; k < receivers.Count; k++)
+        {
+            var b = receivers[k];
+            if (!b.Live || b.IsDestroyed || (b.Hooks & wanted) == 0) continue;
+            Call(b, other, p, forA, hook, ref prepared);
+            if (go.ComponentVersion != version)
+            {
+                SendFrom(go, receivers.SlotOf(k) + 1, n, other, p, forA, hook, wanted, ref prepared);
+                return;
+            }
+        }
+    }
+
+    private void SendFrom(GameObject go, int start, int n, Collider other, ContactPair p, bool forA, Hook hook, HookMask wanted, ref bool prepared)
     {
         var comps = go.ComponentList;
-        int n = comps.Count;
-        var wanted = MaskOf(trigger, hook);
-        for (int i = 0; i < n && i < comps.Count; i++)
+        for (int i = start; i < n && i < comps.Count; i++)
+            if (comps[i] is Behaviour { Live: true, IsDestroyed: false } b && (b.Hooks & wanted) != 0) Call(b, other, p, forA, hook, ref prepared);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Call(Behaviour b, Collider other, ContactPair p, bool forA, Hook hook, ref bool prepared)
+    {
+        Collision? collision = null;
+        if (!p.Trigger)
         {
-            if (comps[i] is not Behaviour { Live: true, IsDestroyed: false } b || (b.Hooks & wanted) == 0) continue;
-            var probe = _runtime.Probe;
-            probe?.Enter(FramePhase.ContactHook, b);
-            try
+            if (!prepared)
             {
-                if (trigger)
-                {
-                    if (hook == Hook.Enter) b.RaiseTriggerEnter(other);
-                    else if (hook == Hook.Stay) b.RaiseTriggerStay(other);
-                    else b.RaiseTriggerExit(other);
-                }
-                else
-                {
-                    if (hook == Hook.Enter) b.RaiseCollisionEnter(collision!);
-                    else if (hook == Hook.Stay) b.RaiseCollisionStay(collision!);
-                    else b.RaiseCollisionExit(collision!);
-                }
+                p.PrepareCollisions();
+                prepared = true;
             }
-            catch (Exception ex) { _runtime.ReportHookError(ex, b); }
-            finally { probe?.Leave(); }
+            collision = forA ? p.ForA : p.ForB;
         }
+        var probe = _runtime.Probe;
+        probe?.Enter(FramePhase.ContactHook, b);
+        try
+        {
+            if (p.Trigger)
+            {
+                if (hook == Hook.Enter) b.RaiseTriggerEnter(other);
+                else if (hook == Hook.Stay) b.RaiseTriggerStay(other);
+                else b.RaiseTriggerExit(other);
+            }
+            else
+            {
+                if (hook == Hook.Enter) b.RaiseCollisionEnter(collision!);
+                else if (hook == Hook.Stay) b.RaiseCollisionStay(collision!);
+                else b.RaiseCollisionExit(collision!);
+            }
+        }
+        catch (Exception ex) { _runtime.ReportHookError(ex, b); }
+        finally { probe?.Leave(); }
     }
 }

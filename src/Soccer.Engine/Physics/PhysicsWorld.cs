@@ -44,6 +44,7 @@ public sealed class PhysicsWorld : IEngineSystem
     internal List<Collider> ColliderList => _colliders;
     internal List<Rigidbody> BodyList => _bodies;
     internal ContactTracker Contacts => _contacts;
+    internal BroadPhase Broad => _broad;
     internal float StepTime { get; private set; } = TimeState.DefaultFixedDeltaTime;
 
     private PhysicsWorld(Runtime runtime)
@@ -88,7 +89,11 @@ public sealed class PhysicsWorld : IEngineSystem
         c.PoseValid = false;
         c.Refresh(_bodyEpoch);
         _broad.Invalidate();
+        _contacts.Reserve(PairsPerCollider * _colliders.Count);
     }
+
+    // Records kept ready per collider: a match's pitch has about one and a half pairs in touch per collider at most.
+    private const int PairsPerCollider = 2;
 
     void IEngineSystem.SceneUnloading(Scenes.Scene scene) => _contacts.ForgetPooledSides();
 
@@ -171,10 +176,8 @@ public sealed class PhysicsWorld : IEngineSystem
     internal void ConsiderPair(Collider a, Collider b)
     {
         if (!CanTouch(a, b)) return;
+        // Scenery against scenery never gets here: the broad phase leaves such pairs out.
         bool trigger = a.IsTrigger || b.IsTrigger;
-        // Scenery against scenery (the ground under the goal frames, a post inside the penalty-area
-        // volume) is no contact; two volumes still meet, so one switched on over another enters it.
-        if (a.Body is null && b.Body is null && !a.EverMoved && !b.EverMoved && !(a.IsTrigger && b.IsTrigger)) return;
         if (!a.Moved && !b.Moved)
         {
             // Neither moved: the pair is as it was last step.
@@ -192,6 +195,17 @@ public sealed class PhysicsWorld : IEngineSystem
             p.Normal = normal;
             p.RelativeVelocity = b.PointVelocity(point) - a.PointVelocity(point);
         }
+    }
+
+    /// <summary>A touching pair of which neither collider moved, found again by the broad phase: it goes on touching.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void KeepTouching(ContactPair p)
+    {
+        var a = p.A;
+        var b = p.B;
+        if (!CanTouch(a, b)) return;
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        if (p.Trigger == trigger && p.Stamp >= _contacts.Step - 1) p.Stamp = _contacts.Step;
     }
 
     /// <summary>Records a contact the solver met while moving a body, with the velocities before the response.</summary>

@@ -58,14 +58,16 @@ public sealed class InterpolatedVisual : Behaviour
         var pos = Vector3.Lerp(_prevPos, _currPos, a);
         var rot = Quaternion.Slerp(_prevRot, _currRot, a);
         var root = Transform;
-        // Express the smoothed pose in the root's space so the child can carry it.
-        var offset = Vector3.Transform(pos - root.Position, Quaternion.Inverse(root.Rotation));
+        // Express the smoothed pose in the root's space so the child can carry it. The root's
+        // rotation is worked out once: placing the child moves nothing it depends on.
+        var inverse = Quaternion.Inverse(root.Rotation);
+        var offset = Vector3.Transform(pos - root.Position, inverse);
         var scale = root.LossyScale;
         Visual.LocalPosition = new Vector3(
             scale.X == 0 ? 0 : offset.X / scale.X,
             scale.Y == 0 ? 0 : offset.Y / scale.Y,
             scale.Z == 0 ? 0 : offset.Z / scale.Z) + _restLocalPos;
-        Visual.LocalRotation = Quaternion.Inverse(root.Rotation) * rot * _restLocalRot;
+        Visual.LocalRotation = inverse * rot * _restLocalRot;
     }
 
     internal override void EngineActivated() => InterpolationSystem.For(GameObject.Runtime).Add(this);

@@ -73,6 +73,9 @@ internal sealed class ReplayBuffer
 
     public ref NodePose Pose(int slot, int node) => ref _poses[slot * NodeStride + node];
 
+    /// <summary>Every node's pose of one sample, in node order.</summary>
+    public Span<NodePose> Poses(int slot) => _poses.AsSpan(slot * NodeStride, NodeStride);
+
     public void SetState(int slot, int animator, int hash, float normalizedTime)
     {
         int i = slot * AnimatorStride + animator;

@@ -272,25 +272,32 @@ public sealed class ReplayRecorder : Behaviour
     // The marked object is sampled in world space and everything below it relative to its parent,
     // so a sample costs a copy per transform rather than a walk up the hierarchy; the copies repeat
     // the hierarchy, so their local poses put them where the live ones were.
+    // Compiled fully at once: it runs only every few frames, so it would otherwise spend the first
+    // match in the unoptimised tiers over its thousand-node loop.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void Capture()
     {
         int slot = _buffer.Append();
+        var poses = _buffer.Poses(slot);
         int n = 0, a = 0;
-        foreach (var t in _tracks)
+        for (int k = 0; k < _tracks.Count; k++)
         {
+            var t = _tracks[k];
             var nodes = t.Nodes;
-            var parents = t.Parents;
-            for (int i = 0; i < nodes.Length; i++, n++)
+            var recordedParents = t.RecordedParents;
+            var track = poses.Slice(n, nodes.Length);
+            for (int i = 0; i < track.Length; i++)
             {
-                ref var p = ref _buffer.Pose(slot, n);
+                ref var p = ref track[i];
                 var node = nodes[i];
                 if (node.IsDestroyed) { p.Active = false; continue; }
+                var recordedParent = recordedParents[i];
                 if (i == 0)
                 {
                     p.Position = node.Position;
                     p.Rotation = node.Rotation;
                 }
-                else if (ReferenceEquals(node.Parent, nodes[parents[i]]))
+                else if (ReferenceEquals(node.Parent, recordedParent))
                 {
                     p.Position = node.LocalPosition;
                     p.Rotation = node.LocalRotation;
@@ -299,13 +306,13 @@ public sealed class ReplayRecorder : Behaviour
                 {
                     // Moved elsewhere since it was marked (a ball taken into the hands): where it is,
                     // seen from the parent it was recorded under.
-                    var recordedParent = nodes[parents[i]];
-                    p.Position = recordedParent.InverseTransformPoint(node.Position);
+                    p.Position = recordedParent!.InverseTransformPoint(node.Position);
                     p.Rotation = Quaternion.Normalize(Quaternion.Inverse(recordedParent.Rotation) * node.Rotation);
                 }
                 p.Scale = node.LocalScale;
                 p.Active = node.GameObject.ActiveSelf;
             }
+            n += nodes.Length;
             var anims = t.Animators;
             for (int i = 0; i < anims.Length; i++, a++)
             {

@@ -11,6 +11,8 @@ internal sealed class ReplayTrack
     public readonly GameObject Live;
     public readonly Transform[] Nodes;
     public readonly int[] Parents;
+    /// <summary>Each node's parent when it was marked (null for the marked object), beside Nodes.</summary>
+    public readonly Transform?[] RecordedParents;
     public readonly Animator[] Animators;
     public GameObject?[] Copies = Array.Empty<GameObject?>();
     public bool LiveWasActive = true;
@@ -23,6 +25,8 @@ internal sealed class ReplayTrack
         Collect(live.Transform, -1, nodes, parents);
         Nodes = nodes.ToArray();
         Parents = parents.ToArray();
+        RecordedParents = new Transform?[Nodes.Length];
+        for (int i = 1; i < Nodes.Length; i++) RecordedParents[i] = Nodes[Parents[i]];
         Animators = live.GetComponentsInChildren<Animator>(includeInactive: true);
     }
 

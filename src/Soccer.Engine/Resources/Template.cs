@@ -40,5 +40,37 @@ public sealed class Template
         return root!;
     }
 
+    /// <summary>
+    /// Builds the tree now but keeps it hidden, with no component awake, until it is opened: a
+    /// panel a scene will show during play is made with the scene rather than in the middle of it.
+    /// Open it once the batch it was built in has ended.
+    /// </summary>
+    public PreparedTree Prepare(Transform? parent = null)
+    {
+        var runtime = Runtime.Current;
+        GameObject? root = null;
+        Component[] made = [];
+        bool active = true;
+        runtime.Batch(() =>
+        {
+            int mark = runtime.BatchMark;
+            root = _build(parent);
+            if (parent != null && root.Transform.Parent != parent) root.Transform.SetParent(parent, false);
+            active = root.ActiveSelf;
+            root.SetActive(false);
+            made = OwnedBy(root.Transform, runtime.BatchSince(mark));
+        });
+        return new PreparedTree(runtime, this, root!, made, active);
+    }
+
+    // Only the tree's own components wait for it to open; anything the build added elsewhere wakes
+    // with the batch it was made in.
+    private static Component[] OwnedBy(Transform root, Component[] made)
+    {
+        int n = 0;
+        foreach (var c in made) if (c.Transform.IsChildOf(root)) made[n++] = c;
+        return made.AsSpan(0, n).ToArray();
+    }
+
     public override string ToString() => $"Template({Name})";
 }

@@ -8,8 +8,7 @@ namespace Soccer.Engine;
 // taker's timer) starts one again after a replay hid it. `is null` and `?.` bypass the operator.
 public sealed class Coroutine
 {
-    internal readonly Behaviour Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
+    internal Behaviour Owner;
     internal Scheduling.WaitKind Kind;
     internal double WakeAt;
     internal int FromFrame;
@@ -17,10 +16,53 @@ public sealed class Coroutine
     internal IYieldCondition? Condition;
     internal Coroutine? WaitingFor;
 
+    // The innermost routine runs; the ones that yielded it wait below. Most routines never nest,
+    // so the list below is made only when one does.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
+
+    // Started without a handle (Behaviour.StartRoutine): nobody can hold it, so once it has ended
+    // the scheduler reuses it for the next such routine.
+    internal bool Unheld;
+
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
-        Stack.Push(routine);
+        _top = routine;
+    }
+
+    internal IEnumerator? Top => _top;
+
+    internal void Push(IEnumerator nested)
+    {
+        if (_top != null) (_below ??= new Stack<IEnumerator>()).Push(_top);
+        _top = nested;
+    }
+
+    internal void Pop() => _top = _below != null && _below.Count > 0 ? _below.Pop() : null;
+
+    // Makes an ended, unheld routine ready to run another.
+    internal void Restart(Behaviour owner, IEnumerator routine)
+    {
+        Owner = owner;
+        _top = routine;
+        _below?.Clear();
+        Kind = default;
+        WakeAt = 0;
+        FromFrame = 0;
+        FromStep = 0;
+        Condition = null;
+        WaitingFor = null;
+        IsDone = false;
+    }
+
+    // An ended routine lets go of what it ran and waited on.
+    internal void Release()
+    {
+        _top = null;
+        _below?.Clear();
+        Condition = null;
+        WaitingFor = null;
     }
 
     public bool IsDone { get; internal set; }

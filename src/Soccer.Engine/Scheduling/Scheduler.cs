@@ -12,7 +12,14 @@ public sealed class Scheduler
     private readonly List<Coroutine> _routines = new();
     private long _seq;
 
-    internal Scheduler(Runtime rt) => _rt = rt;
+    internal Scheduler(Runtime rt)
+    {
+        _rt = rt;
+        for (int i = 0; i < UnheldAhead; i++) _spareRoutines.Push(new Coroutine(null!, null!) { Unheld = true, IsDone = true });
+    }
+
+    // Unheld routines made with the scheduler: the few a match runs at once never make their own.
+    private const int UnheldAhead = 8;
 
     private sealed class Pending
     {
@@ -153,6 +160,28 @@ public sealed class Scheduler
         return c;
     }
 
+    // Routines started without a handle that have ended, ready for the next one.
+    private readonly Stack<Coroutine> _spareRoutines = new();
+
+    /// <summary>Starts a routine nobody keeps a handle to; it runs exactly as a handled one does.</summary>
+    internal void StartRoutine(Behaviour owner, IEnumerator routine)
+    {
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            _rt.Logger.Warn($"Routine not started: '{owner.Name}' is inactive");
+            return;
+        }
+        Coroutine c;
+        if (_spareRoutines.Count > 0)
+        {
+            c = _spareRoutines.Pop();
+            c.Restart(owner, routine);
+        }
+        else c = new Coroutine(owner, routine) { Unheld = true };
+        _routines.Add(c);
+        Step(c);
+    }
+
     internal void StopCoroutine(Coroutine? c)
     {
         if (c == null) return;
@@ -194,15 +223,24 @@ public sealed class Scheduler
         }
         foreach (var c in _resume)
             if (!c.IsDone) Step(c);
-        _routines.RemoveAll(static c => c.IsDone);
+        _resume.Clear();
+        int w = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var c = _routines[i];
+            if (!c.IsDone) { _routines[w++] = c; continue; }
+            c.Release();
+            if (c.Unheld) _spareRoutines.Push(c);
+        }
+        _routines.RemoveRange(w, _routines.Count - w);
     }
 
     private void Step(Coroutine c)
     {
         while (true)
         {
-            if (c.Stack.Count == 0) { c.IsDone = true; return; }
-            var top = c.Stack.Peek();
+            var top = c.Top;
+            if (top == null) { c.IsDone = true; return; }
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception ex)
@@ -212,7 +250,7 @@ public sealed class Scheduler
                 return;
             }
             if (c.IsDone) return;
-            if (!moved) { c.Stack.Pop(); continue; }
+            if (!moved) { c.Pop(); continue; }
             var y = top.Current;
             switch (y)
             {
@@ -233,7 +271,7 @@ public sealed class Scheduler
                     if (!cond.KeepWaiting) continue;
                     c.Kind = WaitKind.Condition; c.Condition = cond; return;
                 case IEnumerator nested:
-                    c.Stack.Push(nested); continue;
+                    c.Push(nested); continue;
                 default:
                     c.Kind = WaitKind.Frame; c.FromFrame = _rt.Time.FrameCount; return;
             }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -31,8 +32,16 @@ public sealed class PreferenceStore
     {
         _path = path;
         _log = log;
+        _fileName = Path.GetFileName(path);
+        _folder = Path.GetDirectoryName(path)!;
         Load();
+        // Room for the keys a session adds (a match's scores, records), so setting one in the
+        // middle of play does not grow the table.
+        _values.EnsureCapacity(_values.Count + SpareKeys);
     }
+
+    private const int SpareKeys = 32;
+    private readonly string _fileName, _folder;
 
     public string FilePath => _path;
     public int Count => _values.Count;
@@ -193,10 +202,10 @@ public sealed class PreferenceStore
         }
         var step = new List<FileWrite>(_waiting.Count + 1);
         step.AddRange(_waiting);
-        step.Add(new FileWrite(Path.GetFileName(_path), Serialise()));
+        step.Add(new FileWrite(_fileName, Serialise()));
         try
         {
-            SaveStep.Commit(Path.GetDirectoryName(_path)!, step);
+            SaveStep.Commit(_folder, step);
             _waiting.Clear();
             _dirty = false;
             return true;
@@ -210,25 +219,36 @@ public sealed class PreferenceStore
         }
     }
 
+    // The writer, its buffer and the key order are kept from one save to the next: the game
+    // saves in the middle of play (a won match at full time), and only the file's bytes are new.
+    private readonly ArrayBufferWriter<byte> _written = new(4096);
+    private Utf8JsonWriter? _writer;
+    private readonly List<string> _keys = new(64);
+
     private byte[] Serialise()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        _written.ResetWrittenCount();
+        var w = _writer ??= new Utf8JsonWriter(_written, new JsonWriterOptions { Indented = true });
+        w.Reset(_written);
+        _keys.Clear();
+        foreach (var key in _values.Keys) _keys.Add(key);
+        _keys.Sort(StringComparer.Ordinal);
+        w.WriteStartObject();
+        foreach (var key in _keys)
         {
-            w.WriteStartObject();
-            foreach (var (key, e) in _values.OrderBy(k => k.Key, StringComparer.Ordinal))
+            var e = _values[key];
+            w.WriteStartObject(key);
+            switch (e.Kind)
             {
-                w.WriteStartObject(key);
-                switch (e.Kind)
-                {
-                    case Kind.Int: w.WriteNumber("int", e.I); break;
-                    case Kind.Float: w.WriteNumber("float", e.F); break;
-                    default: w.WriteString("string", e.S); break;
-                }
-                w.WriteEndObject();
+                case Kind.Int: w.WriteNumber("int", e.I); break;
+                case Kind.Float: w.WriteNumber("float", e.F); break;
+                default: w.WriteString("string", e.S); break;
             }
             w.WriteEndObject();
         }
-        return ms.ToArray();
+        w.WriteEndObject();
+        w.Flush();
+        _keys.Clear();
+        return _written.WrittenSpan.ToArray();
     }
 }

@@ -1,10 +1,14 @@
 namespace Soccer.Engine.Tweens;
 
-// A tween between two values of a property reached through a getter and a setter.
+// A tween between two values of a property reached through a getter and a setter: closures, or
+// shared accessors handed the object they work on (the common factories, so a tween is one object).
 public sealed class PropertyTween<T> : Tween
 {
-    private readonly Func<T> _get;
-    private readonly Action<T> _set;
+    private readonly Func<T>? _get;
+    private readonly Action<T>? _set;
+    private readonly object? _on;
+    private readonly Func<object, T>? _getOn;
+    private readonly Action<object, T>? _setOn;
     private readonly Func<T, T, float, T> _lerp;
     private T _from = default!;
     private T _to;
@@ -19,19 +23,37 @@ public sealed class PropertyTween<T> : Tween
         _lerp = lerp;
     }
 
+    internal PropertyTween(EngineObject? owner, float duration, object on, Func<object, T> get, Action<object, T> set, T to, Func<T, T, float, T> lerp)
+        : base(owner, duration)
+    {
+        _on = on;
+        _getOn = get;
+        _setOn = set;
+        _to = to;
+        _lerp = lerp;
+    }
+
+    private T Get() => _get != null ? _get() : _getOn!(_on!);
+
+    private void Set(T value)
+    {
+        if (_set != null) _set(value);
+        else _setOn!(_on!, value);
+    }
+
     /// <summary>Jumps the target to this value now and animates from it to the value given at creation.</summary>
     public PropertyTween<T> From(T from)
     {
         _from = from;
         _hasFrom = true;
-        if (!OwnerGone) _set(from);
+        if (!OwnerGone) Set(from);
         return this;
     }
 
     /// <summary>Animates from the given value to the value the target has now (a "scale from" tween).</summary>
     public PropertyTween<T> FromCurrentTo(T from)
     {
-        if (!OwnerGone) _to = _get();
+        if (!OwnerGone) _to = Get();
         return From(from);
     }
 
@@ -44,8 +66,8 @@ public sealed class PropertyTween<T> : Tween
 
     protected override void CaptureStart()
     {
-        if (!_hasFrom) _from = _get();
+        if (!_hasFrom) _from = Get();
     }
 
-    protected override void Apply(float t) => _set(_lerp(_from, _to, t));
+    protected override void Apply(float t) => Set(_lerp(_from, _to, t));
 }

@@ -73,6 +73,25 @@ public abstract partial class Tween
         return next;
     }
 
+    /// <summary>
+    /// Plays a tween that has completed or was killed once more from its start, as a new one with
+    /// the same settings would (its start value read again when its delay ends, unless From set
+    /// one); false, changing nothing, for one still under way or not yet let go by the tween
+    /// update after it ended. Tweens chained after it are not played again.
+    /// </summary>
+    public bool Replay()
+    {
+        if (IsActive || Listed || InSequence || Waiting) return false;
+        _delayLeft = Delay;
+        _elapsed = 0f;
+        _begun = false;
+        IsComplete = false;
+        IsKilled = false;
+        IsPaused = false;
+        TweenSystem.Current?.Add(this);
+        return true;
+    }
+
     /// <summary>Stops the tween where it is; with complete, jumps to the end and runs the completion callback.</summary>
     public void Kill(bool complete = false)
     {

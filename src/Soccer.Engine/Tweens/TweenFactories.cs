@@ -19,11 +19,18 @@ public abstract partial class Tween
     }
 
     /// <summary>Local scale.</summary>
-    public static PropertyTween<Vector3> Scale(GameObject target, Vector3 to, float duration)
-    {
-        var tr = target.Transform;
-        return Started(new PropertyTween<Vector3>(target, duration, () => tr.LocalScale, v => tr.LocalScale = v, to, LerpV3));
-    }
+    // Shared accessors of the common factories: the tween hands them its object, so it needs no closure.
+    private static readonly Func<object, Vector3> GetLocalScale = static o => ((Transform)o).LocalScale;
+    private static readonly Action<object, Vector3> SetLocalScale = static (o, v) => ((Transform)o).LocalScale = v;
+    private static readonly Func<object, Vector3> GetPosition = static o => ((Transform)o).Position;
+    private static readonly Action<object, Vector3> SetPosition = static (o, v) => ((Transform)o).Position = v;
+    private static readonly Func<object, Vector3> GetLocalPosition = static o => ((Transform)o).LocalPosition;
+    private static readonly Action<object, Vector3> SetLocalPosition = static (o, v) => ((Transform)o).LocalPosition = v;
+    private static readonly Func<object, Vector2> GetAnchored = static o => ((RectTransform)o).AnchoredPosition;
+    private static readonly Action<object, Vector2> SetAnchored = static (o, v) => ((RectTransform)o).AnchoredPosition = v;
+
+    public static PropertyTween<Vector3> Scale(GameObject target, Vector3 to, float duration) =>
+        Started(new PropertyTween<Vector3>(target, duration, target.Transform, GetLocalScale, SetLocalScale, to, LerpV3));
 
     public static PropertyTween<Vector3> Scale(Component target, Vector3 to, float duration) => Scale(target.GameObject, to, duration);
 
@@ -34,21 +41,15 @@ public abstract partial class Tween
         Scale(target, target.Transform.LocalScale, duration).FromCurrentTo(from);
 
     /// <summary>World position.</summary>
-    public static PropertyTween<Vector3> Move(GameObject target, Vector3 to, float duration)
-    {
-        var tr = target.Transform;
-        return Started(new PropertyTween<Vector3>(target, duration, () => tr.Position, v => tr.Position = v, to, LerpV3));
-    }
+    public static PropertyTween<Vector3> Move(GameObject target, Vector3 to, float duration) =>
+        Started(new PropertyTween<Vector3>(target, duration, target.Transform, GetPosition, SetPosition, to, LerpV3));
 
-    public static PropertyTween<Vector3> MoveLocal(GameObject target, Vector3 to, float duration)
-    {
-        var tr = target.Transform;
-        return Started(new PropertyTween<Vector3>(target, duration, () => tr.LocalPosition, v => tr.LocalPosition = v, to, LerpV3));
-    }
+    public static PropertyTween<Vector3> MoveLocal(GameObject target, Vector3 to, float duration) =>
+        Started(new PropertyTween<Vector3>(target, duration, target.Transform, GetLocalPosition, SetLocalPosition, to, LerpV3));
 
     /// <summary>A UI element's anchored position.</summary>
     public static PropertyTween<Vector2> MoveAnchored(RectTransform target, Vector2 to, float duration) =>
-        Started(new PropertyTween<Vector2>(target, duration, () => target.AnchoredPosition, v => target.AnchoredPosition = v, to, LerpV2));
+        Started(new PropertyTween<Vector2>(target, duration, target, GetAnchored, SetAnchored, to, LerpV2));
 
     /// <summary>Local Euler angles, degrees, interpolated per axis (so 0 to 360 is a full turn).</summary>
     public static PropertyTween<Vector3> Rotate(GameObject target, Vector3 toEuler, float duration)

@@ -14,7 +14,10 @@ public sealed class Canvas : Behaviour
 {
     private static readonly Vector2 DefaultReference = new(1280f, 720f);
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+
+    // World-space canvases take no pointer and have no screen root.
+    public RenderMode RenderMode { get => _renderMode; set { _renderMode = value; UiSystem.LayoutChanged(this); } }
     public int SortingOrder { get; set; }
     public Vector2 ReferenceResolution { get; set; } = DefaultReference;
 
@@ -29,7 +32,10 @@ public sealed class Canvas : Behaviour
 
     internal int EnableSerial;
 
-    public RectTransform RectTransform => UiObjects.RectOf(GameObject);
+    private RectTransform? _rect;
+
+    // Kept: the layout pass asks for it every frame.
+    public RectTransform RectTransform => _rect is { IsDestroyed: false } r ? r : _rect = UiObjects.RectOf(GameObject);
 
     public bool IsRootCanvas
     {

@@ -6,10 +6,23 @@ public enum FitMode { Unconstrained, PreferredSize }
 // view's content uses it to grow with its list.
 public sealed class ContentSizeFitter : Behaviour
 {
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    private FitMode _horizontal = FitMode.Unconstrained, _vertical = FitMode.Unconstrained;
+
+    public FitMode HorizontalFit { get => _horizontal; set { _horizontal = value; UiSystem.LayoutChanged(this); } }
+    public FitMode VerticalFit { get => _vertical; set { _vertical = value; UiSystem.LayoutChanged(this); } }
 
     // Counted while live, so the layout pass can leave out its fitting walk when no fitter is live.
-    internal override void EngineActivated() => UiSystem.Of(GameObject.Runtime).LiveFitters++;
-    internal override void EngineDeactivated() => UiSystem.Of(GameObject.Runtime).LiveFitters--;
+    internal override void EngineActivated()
+    {
+        var ui = UiSystem.Of(GameObject.Runtime);
+        ui.LiveFitters++;
+        ui.LayoutChanged();
+    }
+
+    internal override void EngineDeactivated()
+    {
+        var ui = UiSystem.Of(GameObject.Runtime);
+        ui.LiveFitters--;
+        ui.LayoutChanged();
+    }
 }

@@ -7,8 +7,10 @@ public abstract class Graphic : Behaviour
 
     public Color Color { get; set; } = Color.White;
 
+    private bool _raycastTarget = true;
+
     /// <summary>Whether the pointer hits this graphic; a hit graphic blocks everything under it.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get => _raycastTarget; set { _raycastTarget = value; UiSystem.HitsChanged(this); } }
 
     /// <summary>Set by selectables (hover, pressed, disabled tint); multiplies Color.</summary>
     internal Color Tint = Color.White;
@@ -22,6 +24,8 @@ public abstract class Graphic : Behaviour
     }
 
     internal override void EngineAttached() => _rect = UiObjects.RectOf(GameObject);
+    internal override void EngineActivated() => UiSystem.HitsChanged(this);
+    internal override void EngineDeactivated() => UiSystem.HitsChanged(this);
 
     /// <summary>Adds this graphic's triangles or text to the frame's list.</summary>
     internal abstract void Populate(UiPainter painter);

@@ -5,10 +5,14 @@ public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
 // Cells of one size, filled row by row from the top-left.
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
-    public int ConstraintCount { get; set; } = 2;
+    private Vector2 _cellSize = new(100, 100);
+    public Vector2 CellSize { get => _cellSize; set { _cellSize = value; UiSystem.LayoutChanged(this); } }
+    private Vector2 _spacing;
+    public Vector2 Spacing { get => _spacing; set { _spacing = value; UiSystem.LayoutChanged(this); } }
+    private GridConstraint _constraint = GridConstraint.Flexible;
+    public GridConstraint Constraint { get => _constraint; set { _constraint = value; UiSystem.LayoutChanged(this); } }
+    private int _constraintCount = 2;
+    public int ConstraintCount { get => _constraintCount; set { _constraintCount = value; UiSystem.LayoutChanged(this); } }
 
     private int Columns(float innerWidth, int count)
     {

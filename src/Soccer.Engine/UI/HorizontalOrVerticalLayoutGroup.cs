@@ -3,14 +3,19 @@ namespace Soccer.Engine.UI;
 // A row or a column: children one after another with spacing, optionally stretched across.
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float _spacing;
+    public float Spacing { get => _spacing; set { _spacing = value; UiSystem.LayoutChanged(this); } }
 
     /// <summary>Resize children along the row/column to share the space (flexible children take the rest).</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    private bool _childForceExpandWidth;
+    public bool ChildForceExpandWidth { get => _childForceExpandWidth; set { _childForceExpandWidth = value; UiSystem.LayoutChanged(this); } }
 
-    public bool ChildForceExpandHeight { get; set; }
-    public bool ChildControlWidth { get; set; }
-    public bool ChildControlHeight { get; set; }
+    private bool _childForceExpandHeight;
+    public bool ChildForceExpandHeight { get => _childForceExpandHeight; set { _childForceExpandHeight = value; UiSystem.LayoutChanged(this); } }
+    private bool _childControlWidth;
+    public bool ChildControlWidth { get => _childControlWidth; set { _childControlWidth = value; UiSystem.LayoutChanged(this); } }
+    private bool _childControlHeight;
+    public bool ChildControlHeight { get => _childControlHeight; set { _childControlHeight = value; UiSystem.LayoutChanged(this); } }
 
     protected abstract bool Horizontal { get; }
 

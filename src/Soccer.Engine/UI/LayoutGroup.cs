@@ -6,12 +6,17 @@ public abstract class LayoutGroup : Behaviour
 {
     private readonly List<RectTransform> _children = new();
 
-    public RectOffset Padding { get; set; }
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    private RectOffset _padding;
+    public RectOffset Padding { get => _padding; set { _padding = value; UiSystem.LayoutChanged(this); } }
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get => _childAlignment; set { _childAlignment = value; UiSystem.LayoutChanged(this); } }
 
     protected IReadOnlyList<RectTransform> LayoutChildren => _children;
 
     public RectTransform RectTransform => UiObjects.RectOf(GameObject);
+
+    internal override void EngineActivated() => UiSystem.LayoutChanged(this);
+    internal override void EngineDeactivated() => UiSystem.LayoutChanged(this);
 
     internal void Gather()
     {

@@ -5,4 +5,7 @@ namespace Soccer.Engine.UI;
 public sealed class Mask : Behaviour
 {
     public bool ShowMaskGraphic { get; set; } = true;
+
+    internal override void EngineActivated() => UiSystem.HitsChanged(this);
+    internal override void EngineDeactivated() => UiSystem.HitsChanged(this);
 }

@@ -17,9 +17,9 @@ public sealed class RectTransform : Component
     private Vector3 _written;
     private bool _hasWritten;
 
-    public Vector2 AnchorMin { get => _anchorMin; set { Pull(); _anchorMin = value; Push(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { Pull(); _anchorMax = value; Push(); } }
-    public Vector2 Pivot { get => _pivot; set { Pull(); _pivot = value; Push(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { Pull(); Write(ref _anchorMin, value); Push(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { Pull(); Write(ref _anchorMax, value); Push(); } }
+    public Vector2 Pivot { get => _pivot; set { Pull(); Write(ref _pivot, value); Push(); } }
 
     /// <summary>The pivot's offset from the anchor reference point, in the parent's units.</summary>
     public Vector2 AnchoredPosition { get { Pull(); return _anchored; } set { Pull(); _anchored = value; Push(); } }
@@ -31,7 +31,38 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Size beyond what the anchors span; with equal anchors it is the size.</summary>
-    public Vector2 SizeDelta { get => _sizeDelta; set { Pull(); _sizeDelta = value; Push(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { Pull(); Write(ref _sizeDelta, value); Push(); } }
+
+    // The UI pass lays a canvas out again only after something it reads has changed, so every
+    // write that really changes this rectangle (to the bit) says so; one that changes nothing
+    // does not, and a pass that moved nothing leaves the layout settled. The anchored position
+    // is read by nothing but this rectangle's own position, which Push reports as a move.
+    private UiSystem? _ui;
+
+    private void Write(ref Vector2 field, Vector2 value)
+    {
+        if (Bits.Same(field, value)) return;
+        field = value;
+        Changed();
+    }
+
+    internal void Changed() => Ui?.LayoutChanged();
+
+    /// <summary>Only the local position changed (written here or straight on the transform).</summary>
+    internal void Moved() => Ui?.RectMoved(this);
+
+    // Null until the runtime has a UI system; a new one starts unsettled.
+    private UiSystem? Ui => _ui ??= GameObject.Runtime.GetSystem<UiSystem>();
+
+    internal override void EngineAttached() => Transform.UiRect = this;
+    internal override void EngineActivated() => Changed();
+    internal override void EngineDeactivated() => Changed();
+
+    internal override void EngineDestroyed()
+    {
+        _screenFrame.Forget(); // holds no dead transforms
+        if (ReferenceEquals(Transform.UiRect, this)) Transform.UiRect = null;
+    }
 
     public Vector2 OffsetMin
     {
@@ -48,8 +79,8 @@ public sealed class RectTransform : Component
     private void SetOffsets(Vector2 min, Vector2 max)
     {
         Pull();
-        _sizeDelta = max - min;
-        _anchored = min + _sizeDelta * _pivot;
+        Write(ref _sizeDelta, max - min);
+        Write(ref _anchored, min + _sizeDelta * _pivot);
         Push();
     }
 
@@ -80,17 +111,18 @@ public sealed class RectTransform : Component
     /// <summary>Stretches to fill the parent with no margins.</summary>
     public void Stretch()
     {
-        _anchorMin = Vector2.Zero; _anchorMax = Vector2.One; _sizeDelta = Vector2.Zero; _anchored = Vector2.Zero;
+        Write(ref _anchorMin, Vector2.Zero); Write(ref _anchorMax, Vector2.One); Write(ref _sizeDelta, Vector2.Zero); Write(ref _anchored, Vector2.Zero);
         Push();
     }
 
     /// <summary>Sets anchors, pivot, position and size at once (the common builder call).</summary>
     public RectTransform Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size, Vector2? pivot = null)
     {
-        _anchorMin = _anchorMax = anchor;
-        _pivot = pivot ?? anchor;
-        _anchored = anchoredPosition;
-        _sizeDelta = size;
+        Write(ref _anchorMin, anchor);
+        Write(ref _anchorMax, anchor);
+        Write(ref _pivot, pivot ?? anchor);
+        Write(ref _anchored, anchoredPosition);
+        Write(ref _sizeDelta, size);
         Push();
         return this;
     }
@@ -142,7 +174,9 @@ public sealed class RectTransform : Component
     private void Push(float z)
     {
         var p = AnchorReference() + _anchored;
-        _written = new Vector3(p, z);
+        var written = new Vector3(p, z);
+        if (!_hasWritten || !Bits.Same(written, _written)) Moved();
+        _written = written;
         _hasWritten = true;
         Transform.LocalPosition = _written;
     }
@@ -157,25 +191,42 @@ public sealed class RectTransform : Component
     // A screen canvas's root: centred on the view, scaled from reference units to pixels.
     internal void SetAsScreenRoot(Vector2 screen, float scale)
     {
-        _anchorMin = _anchorMax = Vector2.Zero;
-        _pivot = new Vector2(0.5f, 0.5f);
-        _sizeDelta = scale > 0 ? screen / scale : screen;
+        Write(ref _anchorMin, Vector2.Zero);
+        Write(ref _anchorMax, Vector2.Zero);
+        Write(ref _pivot, new Vector2(0.5f, 0.5f));
+        Write(ref _sizeDelta, scale > 0 ? screen / scale : screen);
         var t = Transform;
         var ps = t.Parent?.LossyScale ?? Vector3.One;
-        t.Position = new Vector3(screen.X / 2f, screen.Y / 2f, 0f);
-        t.LocalScale = new Vector3(ps.X == 0 ? scale : scale / ps.X, ps.Y == 0 ? scale : scale / ps.Y, 1f);
-        _written = t.LocalPosition;
-        _anchored = new Vector2(_written.X, _written.Y);
+        // Written only when they change, so what the pointer keeps of the canvas below stays valid.
+        t.SetPositionIfChanged(new Vector3(screen.X / 2f, screen.Y / 2f, 0f));
+        t.SetLocalScaleIfChanged(new Vector3(ps.X == 0 ? scale : scale / ps.X, ps.Y == 0 ? scale : scale / ps.Y, 1f));
+        var written = t.LocalPosition;
+        if (!_hasWritten || !Bits.Same(written, _written)) Moved();
+        _written = written;
+        Write(ref _anchored, new Vector2(_written.X, _written.Y));
         _hasWritten = true;
     }
+
+    private ScreenFrame _screenFrame;
 
     /// <summary>A screen point in local units; false when the rectangle is scaled flat (a closed panel).</summary>
     public bool TryScreenToLocal(Vector2 screen, out Vector2 local)
     {
         var t = Transform;
-        var o3 = t.TransformPoint(Vector3.Zero);
-        var x3 = t.TransformPoint(Vector3.UnitX) - o3;
-        var y3 = t.TransformPoint(Vector3.UnitY) - o3;
+        Vector3 o3, x3, y3;
+        if (_screenFrame.IsCurrent(t))
+        {
+            o3 = _screenFrame.Origin;
+            x3 = _screenFrame.AxisX;
+            y3 = _screenFrame.AxisY;
+        }
+        else
+        {
+            o3 = t.TransformPoint(Vector3.Zero);
+            x3 = t.TransformPoint(Vector3.UnitX) - o3;
+            y3 = t.TransformPoint(Vector3.UnitY) - o3;
+            _screenFrame.Keep(t, o3, x3, y3);
+        }
         float det = x3.X * y3.Y - x3.Y * y3.X;
         if (MathF.Abs(det) < 1e-9f) { local = default; return false; }
         float dx = screen.X - o3.X, dy = screen.Y - o3.Y;

@@ -28,6 +28,10 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     private bool _groupsAllow = true;
 
+    // The UI pass keeps the live selectables from one walk to the next.
+    internal override void EngineActivated() => UiSystem.HitsChanged(this);
+    internal override void EngineDeactivated() => UiSystem.HitsChanged(this);
+
     internal void UpdateVisual(bool groupsAllow)
     {
         _groupsAllow = groupsAllow;

@@ -12,19 +12,37 @@ public sealed class Text : Graphic, ITextTarget
     private int _cacheKey;
     private float _usedSize;
 
-    public string Value { get => _value; set => _value = value ?? ""; }
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= "";
+            if (string.Equals(value, _value, StringComparison.Ordinal)) return;
+            _value = value;
+            UiSystem.TextChanged(this); // a fitted rectangle grows with its text
+        }
+    }
     string ITextTarget.Text { get => Value; set => Value = value; }
 
-    public int FontSize { get; set; } = 24;
-    public FontStyle FontStyle { get; set; } = FontStyle.Normal;
+    private int _fontSize = 24;
+    public int FontSize { get => _fontSize; set { _fontSize = value; UiSystem.TextChanged(this); } }
+    private FontStyle _fontStyle = FontStyle.Normal;
+    public FontStyle FontStyle { get => _fontStyle; set { _fontStyle = value; UiSystem.TextChanged(this); } }
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
-    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
-    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Overflow;
-    public float LineSpacing { get; set; } = 1f;
+    private HorizontalWrapMode _horizontalOverflow = HorizontalWrapMode.Wrap;
+    public HorizontalWrapMode HorizontalOverflow { get => _horizontalOverflow; set { _horizontalOverflow = value; UiSystem.TextChanged(this); } }
+    private VerticalWrapMode _verticalOverflow = VerticalWrapMode.Overflow;
+    public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { _verticalOverflow = value; UiSystem.TextChanged(this); } }
+    private float _lineSpacing = 1f;
+    public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; UiSystem.TextChanged(this); } }
 
-    public bool ResizeTextForBestFit { get; set; }
-    public int ResizeTextMinSize { get; set; } = 10;
-    public int ResizeTextMaxSize { get; set; } = 40;
+    private bool _resizeTextForBestFit;
+    public bool ResizeTextForBestFit { get => _resizeTextForBestFit; set { _resizeTextForBestFit = value; UiSystem.TextChanged(this); } }
+    private int _resizeTextMinSize = 10;
+    public int ResizeTextMinSize { get => _resizeTextMinSize; set { _resizeTextMinSize = value; UiSystem.TextChanged(this); } }
+    private int _resizeTextMaxSize = 40;
+    public int ResizeTextMaxSize { get => _resizeTextMaxSize; set { _resizeTextMaxSize = value; UiSystem.TextChanged(this); } }
 
     public bool Outline { get; set; }
     public Color OutlineColor { get; set; } = new(0, 0, 0, 0.85f);
@@ -35,6 +53,15 @@ public sealed class Text : Graphic, ITextTarget
     public Vector2 ShadowOffset { get; set; } = new(2f, -2f);
 
     public Text() => RaycastTarget = false;
+
+    // A fitter sizes its object to the text on it, on or off.
+    internal override void EngineActivated()
+    {
+        base.EngineActivated();
+        UiSystem.TextChanged(this);
+    }
+
+    internal override void EngineDestroyed() => UiSystem.TextChanged(this);
 
     public bool Bold => FontStyle == FontStyle.Bold;
 

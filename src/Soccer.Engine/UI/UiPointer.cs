@@ -10,8 +10,9 @@ internal sealed class UiPointer
     private const float DragThreshold = 6f;
 
     private readonly UiSystem _ui;
-    private readonly List<GameObject> _oldChain = new();
-    private readonly List<GameObject> _newChain = new();
+    // Sized for any UI depth up front, so hovering in play grows nothing.
+    private readonly List<GameObject> _oldChain = new(32);
+    private readonly List<GameObject> _newChain = new(32);
     private GameObject? _hovered;
     private IPointerUpHandler? _upTarget;
     private IPointerClickHandler? _clickTarget;

@@ -58,7 +58,11 @@ internal sealed class UiTreeWalker
         if (_list == null && (roles & UiRole.Selectable) != 0)
         {
             for (int i = 0; i < comps.Count; i++)
-                if ((comps[i].UiRole & UiRole.Selectable) != 0 && UiRoles.As<Selectable>(comps[i]) is { IsActiveAndEnabled: true } s) s.UpdateVisual(interactable);
+                if ((comps[i].UiRole & UiRole.Selectable) != 0 && UiRoles.As<Selectable>(comps[i]) is { IsActiveAndEnabled: true } s)
+                {
+                    s.UpdateVisual(interactable);
+                    _ui.Visuals.Add((s, interactable));
+                }
         }
         for (int i = 0; i < comps.Count && (roles & UiRole.Graphic) != 0; i++)
         {
@@ -78,6 +82,7 @@ internal sealed class UiTreeWalker
                 if (_painter.Visible) gr.Populate(_painter);
             }
         }
+        if (mask != null && _list == null) _ui.HitsMasked();
         if (mask != null && _camera == null && go.GetComponent<RectTransform>() is { } mrt)
         {
             var r = ScreenBounds(mrt);

@@ -118,12 +118,10 @@ public sealed partial class Ball : Behaviour
         if (blobPlayerSelected != null && blobPlayerSelected.GameObject.ActiveSelf != visible) blobPlayerSelected.GameObject.SetActive(visible);
     }
 
-    public IEnumerator enablePlayerCollider(GameObject player)
-    {
-        yield return new WaitForSeconds(1f);
-        var capsule = player == null ? null : player.GetComponent<CapsuleCollider>();
-        if (capsule != null) capsule.Enabled = true;
-    }
+    private readonly Stack<CapsuleComeBack> _capsuleComeBacks = CapsuleComeBack.Spares();
+
+    /// <summary>Waits a second of game time, then switches the footballer's capsule back on.</summary>
+    public IEnumerator enablePlayerCollider(GameObject player) => CapsuleComeBack.For(player, _capsuleComeBacks);
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -135,7 +133,7 @@ public sealed partial class Ball : Behaviour
         {
             var capsule = other.GetComponent<CapsuleCollider>();
             if (capsule != null) capsule.Enabled = false;
-            StartCoroutine(enablePlayerCollider(other));
+            StartRoutine(enablePlayerCollider(other));
         }
     }
 

@@ -41,6 +41,8 @@ public sealed partial class GoalKeeper
         Transform.Position += new Vector3(0f, 0f, shift);
     }
 
+    private HeadingLevel _upright;
+
     protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
@@ -48,7 +50,7 @@ public sealed partial class GoalKeeper
         if (kickState) kickShootEvent();
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, altura, p.Z);
-        Transform.Rotation = Player.YawOnly(Transform.Rotation);
+        Transform.Rotation = _upright.Of(Transform.Rotation);
         currentAcceleration = Mathx.Clamp(currentAcceleration - dt, 0f, 1f);
 
         switch (state)

@@ -9,9 +9,12 @@ public static class MatchLinks
     /// <summary>The persistent sound player, when one exists.</summary>
     public static Core.SoundEffectManager? Sounds => Core.SoundEffectManager.mInstance == null ? null : Core.SoundEffectManager.mInstance;
 
-    /// <summary>Opens the round-up panel ("summaryMenu" of the menu registry).</summary>
-    public static Action OpenSummaryMenu = () =>
-        (Registry?.summaryMenu ?? Squad.MatchPanels.summaryMenu).Instantiate();
+    /// <summary>Opens the round-up panel ("summaryMenu" of the menu registry), one the match scene
+    /// built hidden when it has one left.</summary>
+    public static Action OpenSummaryMenu = () => Squad.PanelStock.Open(SummaryTemplate);
+
+    /// <summary>The round-up panel's template: the menu registry's, else the game's own.</summary>
+    public static Template SummaryTemplate => Registry?.summaryMenu ?? Squad.MatchPanels.summaryMenu;
 
     /// <summary>Builds a formation by its registry name ("Set1PlayerTeamPositions" ...); the
     /// default builds the game's own formation templates.</summary>

@@ -34,8 +34,10 @@ public sealed partial class Player
     {
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, altura, p.Z);
-        Transform.Rotation = YawOnly(Transform.Rotation);
+        Transform.Rotation = _upright.Of(Transform.Rotation);
     }
+
+    private HeadingLevel _upright;
 
     internal static Quaternion YawOnly(Quaternion q)
     {
@@ -184,9 +186,13 @@ public sealed partial class Player
         _kickOffWait = null;
     }
 
+    // The kick-off taker's pause, kept while its length stays the same.
+    private WaitForSeconds? _kickOffPause;
+
     public IEnumerator WaitAndPrint(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        if (_kickOffPause == null || _kickOffPause.Seconds != seconds) _kickOffPause = new WaitForSeconds(seconds);
+        yield return _kickOffPause;
         _kickOffWait = null;
         // A wait that outlives its kick-off must not make the next one instant.
         if (state == Player_State.KICK_OFFER) isWaitFor3SecondsComplete = true;
@@ -372,7 +378,7 @@ public sealed partial class Player
     public void activePlayerToMove()
     {
         if (Ball == null || Ball.owner == null || Ball.lastBallOwner == null || activePlayer == null) return;
-        MoveNow -= activePlayerToMove;
+        MoveNow -= MoveNowHandler;
     }
 
     public void resetPlayerPos()

@@ -22,8 +22,10 @@ public sealed partial class Player
     {
         var a = animator;
         if (a == null) return;
-        var info = a.GetCurrentAnimatorStateInfo(0);
-        if (info.ShortNameHash != MoveState)
+        // Only the state's name matters here: reading it straight off the animator skips the
+        // clip length and speed a full state snapshot works out.
+        var current = a.CurrentState;
+        if ((current == null ? 0 : current.NameHash) != MoveState)
         {
             a.Speed = 1f;
             return;

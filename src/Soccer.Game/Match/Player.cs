@@ -140,8 +140,13 @@ public sealed partial class Player : Behaviour
         ResetTutorialClosing();
     }
 
-    protected override void OnEnable() => MoveNow += activePlayerToMove;
-    protected override void OnDisable() => MoveNow -= activePlayerToMove;
+    // One handler per footballer: a method group makes a new delegate at every use, and the
+    // footballer waiting for a pass unsubscribes each step until the pass has gone.
+    private ActivePlayersToMove? _moveNowHandler;
+    private ActivePlayersToMove MoveNowHandler => _moveNowHandler ??= activePlayerToMove;
+
+    protected override void OnEnable() => MoveNow += MoveNowHandler;
+    protected override void OnDisable() => MoveNow -= MoveNowHandler;
 
     protected override void Start()
     {

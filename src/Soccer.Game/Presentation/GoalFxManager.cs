@@ -10,10 +10,14 @@ public sealed class GoalFxManager : Behaviour
 
     public void GOAL() => myCo = StartCoroutine(Stages());
 
+    // The wait between the stages, kept while the delay stays the same.
+    private WaitForSeconds? _between;
+
     private IEnumerator Stages()
     {
         GoalFx1?.SetTrigger("GoalFx1");
-        yield return new WaitForSeconds(DelayInFx);
+        if (_between == null || _between.Seconds != DelayInFx) _between = new WaitForSeconds(DelayInFx);
+        yield return _between;
         GoalFx2?.SetTrigger("GoalFx2");
     }
 }

@@ -35,18 +35,38 @@ public static class MatchPanels
     {
         foreach (var p in parts)
             if (p != null) p.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        ScaleIn(parts, 0, step, done);
+        new ScaleIn(parts, step, done).Next();
     }
 
-    private static void ScaleIn(GameObject?[] parts, int i, float step, Action? done)
+    // One cascade: each part's scale-in, once complete, starts the next part's (one handler for
+    // them all, so a panel opening makes one tween a part and nothing more).
+    private sealed class ScaleIn
     {
-        while (i < parts.Length && parts[i] == null) i++;
-        if (i >= parts.Length)
+        private readonly GameObject?[] _parts;
+        private readonly float _step;
+        private readonly Action? _done;
+        private readonly Action _next;
+        private int _at;
+
+        public ScaleIn(GameObject?[] parts, float step, Action? done)
         {
-            done?.Invoke();
-            return;
+            _parts = parts;
+            _step = step;
+            _done = done;
+            _next = Next;
         }
-        var part = parts[i]!;
-        Tween.Scale(part, Vector3.One, step).SetUnscaled().SetEase(Ease.OutBack).OnComplete(() => ScaleIn(parts, i + 1, step, done));
+
+        public void Next()
+        {
+            int i = _at;
+            while (i < _parts.Length && _parts[i] == null) i++;
+            if (i >= _parts.Length)
+            {
+                _done?.Invoke();
+                return;
+            }
+            _at = i + 1;
+            Tween.Scale(_parts[i]!, Vector3.One, _step).SetUnscaled().SetEase(Ease.OutBack).OnComplete(_next);
+        }
     }
 }

@@ -67,6 +67,78 @@ public class AnimatorQueryTests
         Assert.Equal(expected, anim.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
     }
 
+    // Names are remembered per controller once found: a name set before its parameter exists is
+    // ignored until it is added, a name built at run time finds what the literal finds, and the same
+    // name on another controller reaches that controller's parameter.
+    [Fact]
+    public void A_parameter_name_reaches_the_parameter_of_the_controller_playing_even_when_added_later()
+    {
+        using var t = new TestRuntime();
+        var first = new AnimatorController().AddFloat("pace").AddBool("late");
+        first.AddState("idle", new AnimationClip("idle", 1f, true));
+        var (_, anim, _) = AnimatorFixture.Figure(first);
+        anim.SetFloat("lean", 2f); // no such parameter yet
+        Assert.Equal(0f, anim.GetFloat("lean"));
+        first.AddFloat("lean", 0.5f);
+        Assert.Equal(0.5f, anim.GetFloat("lean"));
+        anim.SetFloat("lean", 2f);
+        Assert.Equal(2f, anim.GetFloat(string.Concat("le", "an")));
+        anim.SetFloat("pace", 7f);
+
+        var second = new AnimatorController().AddBool("late").AddFloat("lean").AddFloat("pace", 1f);
+        second.AddState("idle", new AnimationClip("idle", 1f, true));
+        anim.Controller = second;
+        Assert.Equal(1f, anim.GetFloat("pace")); // the second's own default, not the first's value
+        anim.SetFloat("pace", 3f);
+        anim.SetBool("late", true);
+        Assert.Equal(3f, anim.GetFloat("pace"));
+        Assert.Equal(0f, anim.GetFloat("lean"));
+        Assert.True(anim.GetBool("late"));
+    }
+
+    // What a state plays and the parameters that drive it are looked up once per controller layout:
+    // swapping the motion or the speed parameter, or adding a parameter the state waits for, while
+    // the state plays must show in the very next update.
+    [Fact]
+    public void A_playing_state_follows_its_motion_speed_parameter_and_blend_parameter_when_they_change()
+    {
+        using var t = new TestRuntime();
+        var c = new AnimatorController().AddFloat("slow", 0.5f).AddFloat("fast", 3f);
+        var run = c.AddState("run", new AnimationClip("short", 1f, loop: true)).WithSpeed(1f, "slow");
+        var (_, anim, _) = AnimatorFixture.Figure(c);
+        t.Frames(6);
+        Assert.Equal(1f, anim.GetCurrentAnimatorStateInfo(0).Length);
+        Assert.Equal(0.5f, anim.GetCurrentAnimatorStateInfo(0).SpeedMultiplier);
+
+        run.Motion = new AnimationClip("long", 2f, loop: true);
+        float before = anim.NormalizedTime;
+        t.Frames(12); // 0.2 s at half speed of a 2-s clip
+        Assert.Equal(2f, anim.GetCurrentAnimatorStateInfo(0).Length);
+        Assert.Equal(before + 0.05f, anim.NormalizedTime, 4);
+
+        run.SpeedParameter = "fast";
+        before = anim.NormalizedTime;
+        t.Frames(12); // 0.2 s at three times speed
+        Assert.Equal(3f, anim.GetCurrentAnimatorStateInfo(0).SpeedMultiplier);
+        Assert.Equal(before + 0.3f, anim.NormalizedTime, 4);
+
+        run.SpeedParameter = "late";
+        t.Frames(1);
+        Assert.Equal(1f, anim.GetCurrentAnimatorStateInfo(0).SpeedMultiplier); // not a parameter yet
+        c.AddFloat("late", 2f);
+        t.Frames(1);
+        Assert.Equal(2f, anim.GetCurrentAnimatorStateInfo(0).SpeedMultiplier);
+
+        run.Motion = new BlendTree("gait", "gait")
+            .AddChild(new AnimationClip("walk", 1f, loop: true), 0f)
+            .AddChild(new AnimationClip("sprint", 4f, loop: true), 1f);
+        t.Frames(1);
+        Assert.Equal(1f, anim.GetCurrentAnimatorStateInfo(0).Length); // no "gait" yet: the tree reads 0
+        c.AddFloat("gait", 1f);
+        t.Frames(1);
+        Assert.Equal(4f, anim.GetCurrentAnimatorStateInfo(0).Length);
+    }
+
     [Fact]
     public void A_bool_the_state_resets_goes_off_when_its_clip_ends()
     {

@@ -39,6 +39,37 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Each_save_writes_the_store_as_it_stands_then_in_full_and_in_key_order()
+    {
+        // One store saving again and again (it keeps its writer between saves) must write what a
+        // fresh store holding the same values writes: nothing of an earlier, longer file stays.
+        var s = new PreferenceStore(PrefPath, _log);
+        var fresh = Path.Combine(_dir, "fresh.json");
+        string[] keys = ["zeta", "Alpha", "mid", "alpha", "b"];
+        for (int round = 0; round < 4; round++)
+        {
+            foreach (var k in keys) s.SetInt(k + round, round);
+            s.SetString("name", new string('x', 200 - round * 60));
+            if (round > 0) foreach (var k in keys) s.DeleteKey(k + (round - 1));
+            s.Save();
+
+            var copy = new PreferenceStore(fresh, _log);
+            copy.DeleteAll();
+            foreach (var k in keys) copy.SetInt(k + round, round);
+            copy.SetString("name", new string('x', 200 - round * 60));
+            copy.Save();
+            Assert.Equal(File.ReadAllBytes(fresh), File.ReadAllBytes(PrefPath));
+
+            var back = new PreferenceStore(PrefPath, _log);
+            Assert.Equal(keys.Length + 1, back.Count);
+            Assert.Equal(round, back.GetInt("alpha" + round, -1));
+        }
+        var text = File.ReadAllText(PrefPath);
+        Assert.True(text.IndexOf("\"Alpha3\"", StringComparison.Ordinal) < text.IndexOf("\"alpha3\"", StringComparison.Ordinal));
+        Assert.True(text.IndexOf("\"b3\"", StringComparison.Ordinal) < text.IndexOf("\"mid3\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Saving_leaves_no_temporary_file_and_unsaved_changes_are_tracked()
     {
         var s = new PreferenceStore(PrefPath, _log);

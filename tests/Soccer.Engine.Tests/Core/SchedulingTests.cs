@@ -26,6 +26,26 @@ public sealed class Caller : Behaviour
         Calls.Add("real");
     }
 
+    // Waits inside a routine it yields, then once more in its own body.
+    public IEnumerator Nested(string name, float seconds)
+    {
+        yield return Inner(name, seconds);
+        Calls.Add($"{name} back@{Time.FrameCount}");
+    }
+
+    private IEnumerator Inner(string name, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        Calls.Add($"{name} waited@{Time.FrameCount}");
+        yield return null;
+    }
+
+    public IEnumerator NextFrame(string name)
+    {
+        yield return null;
+        Calls.Add($"{name}@{Time.FrameCount}");
+    }
+
     public IEnumerator EveryFrame()
     {
         while (true)
@@ -134,6 +154,49 @@ public class SchedulingTests : IDisposable
         int before = _c.Calls.Count;
         _t.Frames(3);
         Assert.Equal(before, _c.Calls.Count);
+    }
+
+    [Fact]
+    public void Routines_started_without_a_handle_run_as_handled_ones_however_often_their_bookkeeping_is_reused()
+    {
+        // The same two routines with and without handles, side by side, each time in a new round:
+        // what one run left behind (a long wait, a nested routine, a stop) must not reach the next.
+        for (int round = 0; round < 3; round++)
+        {
+            _c.Calls.Clear();
+            int start = Time.FrameCount;
+            var handled = _c.StartCoroutine(_c.Nested("held", 0.5f));
+            _c.StartRoutine(_c.Nested("unheld", 0.5f));
+            _t.Frames(45);
+            var held = _c.Calls.Where(l => l.StartsWith("held")).Select(l => l[4..]);
+            var unheld = _c.Calls.Where(l => l.StartsWith("unheld")).Select(l => l[6..]);
+            Assert.Equal(held, unheld);
+            Assert.Equal(2, unheld.Count());
+            Assert.DoesNotContain(_c.Calls, l => l.StartsWith("cut"));
+            Assert.True(handled == null);
+
+            _c.Calls.Clear();
+            int f = Time.FrameCount;
+            _c.StartRoutine(_c.NextFrame("next"));
+            _c.StartRoutine(_c.EveryFrame());
+            _c.StartRoutine(_c.Nested("cut", 0.5f));
+            _t.Frames(1);
+            Assert.Equal([$"frame{f}", $"frame{f + 1}", $"next@{f + 1}"], _c.Calls.OrderBy(l => l[0]).ToArray());
+            // Those left running (one of them inside the routine it yielded) die with their
+            // object's deactivation, as handled ones do, and nothing of them runs again.
+            _c.GameObject.SetActive(false);
+            _c.GameObject.SetActive(true);
+            _c.Calls.Clear();
+            _t.Frames(2);
+            Assert.Empty(_c.Calls);
+            Assert.True(start < Time.FrameCount);
+        }
+        // A handle that has ended is never handed to a routine started later.
+        var ended = _c.StartCoroutine(_c.NextFrame("h"));
+        _t.Frames(2);
+        _c.StartRoutine(_c.EveryFrame());
+        _t.Frames(1);
+        Assert.True(ended == null);
     }
 
     [Fact]

@@ -8,6 +8,24 @@ public sealed class Label : Component, ITextTarget
     public string Text { get; set; } = "";
 }
 
+// A text whose showing hides another object, as a screen that swaps panels on a caption would.
+public sealed class HidingLabel : Component, ITextTarget
+{
+    public GameObject? HideOn;
+    public string HideWhen = "";
+    private string _text = "";
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value;
+            if (value == HideWhen && HideOn != null) HideOn.SetActive(false);
+        }
+    }
+}
+
 public class LocalizationTests : IDisposable
 {
     private const string Table = """
@@ -112,5 +130,62 @@ public class LocalizationTests : IDisposable
         Assert.Equal(["English"], L.Languages);
         Assert.Equal("PLAY", Localizer.Translate("PLAY"));
         Assert.True(_t.Runtime.Logger.Count(LogLevel.Warning) + _t.Runtime.Logger.Count(LogLevel.Error) > before);
+    }
+
+    [Fact]
+    public void A_text_shows_every_change_of_its_term_case_suffix_and_language_however_often_it_comes_back()
+    {
+        var (label, loc) = Text("PLAY");
+        var seen = new List<string> { label.Text };
+        loc.Suffix = " [A]";
+        seen.Add(label.Text);
+        loc.SetTerm("Reset Now");
+        seen.Add(label.Text);
+        loc.UpperCase = true;
+        seen.Add(label.Text);
+        Localizer.SetLanguage("French");
+        seen.Add(label.Text);
+        loc.Suffix = "";
+        seen.Add(label.Text);
+        loc.UpperCase = false;
+        seen.Add(label.Text);
+        Localizer.SetLanguage("English");
+        seen.Add(label.Text);
+        // The game writes the English text over the shown one and asks for it again.
+        label.Text = "PLAY";
+        loc.Relocalize();
+        seen.Add(label.Text);
+        loc.Suffix = " [A]";
+        seen.Add(label.Text);
+        Assert.Equal(["PLAY", "PLAY [A]", "Reset Now [A]", "RESET NOW [A]", "RÉINITIALISER [A]", "RÉINITIALISER", "Réinitialiser", "Reset Now", "PLAY", "PLAY [A]"], seen);
+    }
+
+    [Fact]
+    public void Only_enabled_texts_follow_a_language_change_and_one_hidden_during_the_change_is_still_rewritten_in_it()
+    {
+        var first = new GameObject("first");
+        var hider = first.AddComponent<HidingLabel>();
+        hider.Text = "PLAY";
+        first.AddComponent<Localize>();
+        var (second, _) = Text("PLAY");
+        var (third, _) = Text("Reset Now");
+        hider.HideOn = second.GameObject;
+        hider.HideWhen = "jouer";
+
+        third.GameObject.SetActive(false);
+        Localizer.SetLanguage("French");
+        // The first text's change hid the second after the change began: it is still rewritten,
+        // as every text listening when the language changed is; the hidden third is not.
+        Assert.Equal(("jouer", "jouer", "Reset Now"), (hider.Text, second.Text, third.Text));
+        Assert.False(second.GameObject.ActiveSelf);
+
+        third.GameObject.SetActive(true);
+        Assert.Equal("Réinitialiser", third.Text);
+        hider.HideWhen = "";
+        Localizer.SetLanguage("German");
+        Assert.Equal(("spielen", "jouer", "Reset Now"), (hider.Text, second.Text, third.Text));
+        second.GameObject.SetActive(true);
+        Localizer.SetLanguage("English");
+        Assert.Equal(("PLAY", "PLAY", "Reset Now"), (hider.Text, second.Text, third.Text));
     }
 }

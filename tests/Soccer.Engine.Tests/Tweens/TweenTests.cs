@@ -110,4 +110,55 @@ public class TweenTests
         public int Calls;
         public void Done() => Calls++;
     }
+
+    // The scale of two objects frame by frame: one tween replayed, one made afresh with the same settings.
+    private static List<(float Replayed, float Fresh)> Side_by_side(TestRuntime t, GameObject a, GameObject b, int frames)
+    {
+        var seen = new List<(float, float)>();
+        for (int i = 0; i < frames; i++)
+        {
+            t.Frames(1);
+            seen.Add((a.Transform.LocalScale.X, b.Transform.LocalScale.X));
+        }
+        return seen;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_replayed_tween_plays_as_a_new_one_with_its_settings_would_and_one_under_way_is_left_alone(bool killed, bool pingPong)
+    {
+        var (t, a) = Scene();
+        using var _ = t;
+        var b = new GameObject("Other");
+        Tween Make(GameObject go)
+        {
+            var tw = Tween.Scale(go, 1f, 0.2f).SetEase(Ease.OutBack).SetDelay(0.05f).SetUnscaled();
+            return pingPong ? tw.SetLoops(2, LoopType.PingPong) : tw;
+        }
+        a.Transform.LocalScale = new Vector3(0.3f);
+        var tween = Make(a);
+        t.Frames(3);
+        Assert.False(tween.Replay());
+        if (killed)
+        {
+            tween.Kill();
+            // Killed but not yet let go by the system's update: not to be played again yet.
+            Assert.False(tween.Replay());
+            t.Frames(1);
+        }
+        else t.Frames(60);
+        Assert.False(tween.IsActive);
+
+        // Started from somewhere else this time: the replay reads its start again.
+        a.Transform.LocalScale = b.Transform.LocalScale = new Vector3(0.6f);
+        Assert.True(tween.Replay());
+        Make(b);
+        var seen = Side_by_side(t, a, b, 40);
+        Assert.All(seen, s => Assert.Equal(s.Fresh, s.Replayed));
+        Assert.Contains(seen, s => s.Replayed != 0.6f);
+        Assert.False(tween.IsActive);
+        Assert.Equal(pingPong ? 0.6f : 1f, a.Transform.LocalScale.X, 4);
+    }
 }

@@ -290,6 +290,37 @@ public class HudControlsTests
     }
 
     [Fact]
+    public void The_goal_banner_pops_in_the_same_way_at_every_goal()
+    {
+        using var hud = new HudFixture();
+        var banner = hud.Core.goalHud!.GetComponent<GoalHud>()!;
+        var panel = banner.panel!.Transform;
+        List<float> Show(float seconds)
+        {
+            hud.Core.goalHud.SetActive(true);
+            var scales = new List<float> { panel.LocalScale.X };
+            for (float t = 0; t < seconds; t += 1f / 60f)
+            {
+                hud.Game.Frames(1);
+                scales.Add(panel.LocalScale.X);
+            }
+            hud.Core.goalHud.SetActive(false);
+            return scales;
+        }
+        var first = Show(0.5f);
+        Assert.Equal(0.6f, first[0], 4);
+        Assert.Equal(1f, first[^1], 4);
+        Assert.Contains(first, x => x > 1f);
+        // Later goals play the same pop-in, frame for frame.
+        Assert.Equal(first, Show(0.5f));
+        Assert.Equal(first, Show(0.5f));
+        // One hidden before its pop-in ended and shown again still settles at full size.
+        var cut = Show(0.1f);
+        Assert.Equal(first.Take(cut.Count), cut);
+        Assert.Equal(1f, Show(0.5f)[^1], 4);
+    }
+
+    [Fact]
     public void The_marker_over_the_attacked_goal_shows_for_four_seconds_at_a_kick_off()
     {
         using var hud = new HudFixture();

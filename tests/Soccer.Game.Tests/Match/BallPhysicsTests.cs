@@ -109,6 +109,41 @@ public class BallPhysicsTests : IDisposable
     }
 
     [Fact]
+    public void Each_footballer_a_high_ball_meets_gets_his_own_second_however_many_have_come_before()
+    {
+        var first = _m.User(7);
+        var second = _m.User(8);
+        first.Transform.Position = new Vector3(0f, 0f, 10f);
+        second.Transform.Position = new Vector3(6f, 0f, 10f);
+        _m.Frames(2);
+        var firstCapsule = first.GetComponent<CapsuleCollider>()!;
+        var secondCapsule = second.GetComponent<CapsuleCollider>()!;
+
+        HighBallAt(first.Transform.Position.X);
+        Assert.True(_m.Until(() => !firstCapsule.Enabled, 1f), "the first footballer stayed solid");
+        _m.Seconds(1.2f);
+        Assert.True(firstCapsule.Enabled);
+
+        // The second contact reuses what the first left: it must wait its own second and give the
+        // second footballer his capsule back, not the first one's again.
+        HighBallAt(second.Transform.Position.X);
+        Assert.True(_m.Until(() => !secondCapsule.Enabled, 1f), "the second footballer stayed solid");
+        firstCapsule.Enabled = false;
+        _m.Seconds(0.5f);
+        Assert.False(secondCapsule.Enabled);
+        _m.Seconds(0.7f);
+        Assert.True(secondCapsule.Enabled);
+        Assert.False(firstCapsule.Enabled);
+    }
+
+    private void HighBallAt(float x)
+    {
+        _m.BallAt(new Vector3(x, 1.35f, 8.6f));
+        _m.BallBody.UseGravity = false;
+        _m.BallBody.Velocity = new Vector3(0f, 0f, 6f);
+    }
+
+    [Fact]
     public void The_ball_landing_ends_a_corner_s_header_chance()
     {
         GameConstants.headerPlayerCheck = true;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 namespace Soccer.Game.Content.Art;
 
@@ -149,7 +150,7 @@ public static class FlagArt
         name ??= "";
         if (!Runtime.HasCurrent) return Create(name);
         var resources = Runtime.Current.Resources;
-        var path = "Flags/" + name;
+        var path = PathOf(name);
         if (resources.Contains(path))
         {
             var s = resources.Load<Sprite>(path);
@@ -163,6 +164,12 @@ public static class FlagArt
     }
 
     private static readonly ConditionalWeakTable<ResourceRegistry, Dictionary<string, Sprite>> s_undesigned = new();
+
+    // The resource path of each side's flag, made once: the goal banner and the round-ups ask
+    // for flags in the middle of play.
+    private static readonly ConcurrentDictionary<string, string> s_paths = new(StringComparer.Ordinal);
+
+    private static string PathOf(string name) => s_paths.GetOrAdd(name, static n => "Flags/" + n);
 
     public static Sprite Create(string name)
     {

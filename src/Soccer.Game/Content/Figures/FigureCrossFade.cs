@@ -8,7 +8,18 @@ public sealed class FigureCrossFade : Behaviour
     private Animator? _animator;
     private bool[] _isBone = Array.Empty<bool>();
 
-    protected override void Start() => _animator = GetComponent<Animator>();
+    // Which bones are the rig's is worked out when the figure starts, not at its first fade in play.
+    protected override void Start()
+    {
+        _animator = GetComponent<Animator>();
+        if (_animator != null) FindRigBones(_animator.Bones);
+    }
+
+    private void FindRigBones(IReadOnlyList<Transform> bones)
+    {
+        _isBone = new bool[bones.Count];
+        for (int i = 0; i < bones.Count; i++) _isBone[i] = bones[i].GameObject.Name.StartsWith("mixamorig:", StringComparison.Ordinal);
+    }
 
     protected override void LateUpdate()
     {
@@ -17,11 +28,7 @@ public sealed class FigureCrossFade : Behaviour
         float w = a.CrossFadeWeight;
         if (w <= 0f) return;
         var bones = a.Bones;
-        if (_isBone.Length != bones.Count)
-        {
-            _isBone = new bool[bones.Count];
-            for (int i = 0; i < bones.Count; i++) _isBone[i] = bones[i].GameObject.Name.StartsWith("mixamorig:", StringComparison.Ordinal);
-        }
+        if (_isBone.Length != bones.Count) FindRigBones(bones);
         for (int i = 0; i < bones.Count; i++)
         {
             if (!_isBone[i]) continue;

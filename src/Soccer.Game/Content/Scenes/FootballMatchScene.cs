@@ -115,6 +115,8 @@ public static class FootballMatchScene
         }
         ReplayRig.Attach(core);
         StadiumDressing.Attach(core);
+        // The half-time and the full-time round-up.
+        Squad.PanelStock.Create(MatchLinks.SummaryTemplate, 2);
     }
 
     // Opened straight from the command line the match still has two sides: the player's own team

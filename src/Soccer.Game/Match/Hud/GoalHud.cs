@@ -18,6 +18,9 @@ public sealed class GoalHud : Behaviour
     /// <summary>The panel that pops in when the banner shows (the template's own animation).</summary>
     public GameObject? panel;
 
+    private Tween? _popIn;
+    private GameObject? _popInPanel;
+
     protected override void Start() => share = this;
 
     protected override void OnEnable()
@@ -30,7 +33,12 @@ public sealed class GoalHud : Behaviour
         if (panel != null)
         {
             panel.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-            Tween.Scale(panel, Vector3.One, 0.25f).SetEase(Ease.OutBack);
+            // Every goal plays the same pop-in: the one of the last goal again, once it has ended.
+            if (_popIn == null || !ReferenceEquals(_popInPanel, panel) || !_popIn.Replay())
+            {
+                _popIn = Tween.Scale(panel, Vector3.One, 0.25f).SetEase(Ease.OutBack);
+                _popInPanel = panel;
+            }
         }
         Invoke(nameof(GoalScored), 0.2f);
     }

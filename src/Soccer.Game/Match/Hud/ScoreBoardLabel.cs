@@ -7,7 +7,16 @@ namespace Soccer.Game.Match;
 public sealed class ScoreBoardLabel : Behaviour
 {
     private const int Cached = 16;
-    private static readonly string?[] Texts = new string?[Cached * Cached];
+    private static readonly string[] Texts = MakeTexts();
+
+    // Made once for the process, so no goal of any match formats its score.
+    private static string[] MakeTexts()
+    {
+        var texts = new string[Cached * Cached];
+        for (int a = 0; a < Cached; a++)
+            for (int b = 0; b < Cached; b++) texts[a * Cached + b] = Format(a, b);
+        return texts;
+    }
 
     public Text? label;
     private int _local = -1, _visiting = -1;
@@ -27,7 +36,7 @@ public sealed class ScoreBoardLabel : Behaviour
     public static string Of(int local, int visiting)
     {
         if ((uint)local >= Cached || (uint)visiting >= Cached) return Format(local, visiting);
-        return Texts[local * Cached + visiting] ??= Format(local, visiting);
+        return Texts[local * Cached + visiting];
     }
 
     private static string Format(int a, int b) => string.Format(CultureInfo.InvariantCulture, "{0} - {1}", a, b);
