@@ -58,9 +58,13 @@ public abstract class Collider : Behaviour
     /// <summary>Whether this collider has ever moved after it was first posed; pairs of unmoved solids never touch.</summary>
     internal bool EverMoved;
 
-    /// <summary>Poses the shape and finds its body again, but only when something they depend on was written.</summary>
+    /// <summary>
+    /// Poses the shape and finds its body again, but only when something they depend on was written.
+    /// At a step's start the shape it had is kept first, where the step reads it again: before it is
+    /// posed anew, and for a dynamic body, whose shape the solver moves.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal bool Refresh(int bodyEpoch)
+    internal bool Refresh(int bodyEpoch, bool keepPrevious = false)
     {
         ulong h = Transform.HierarchyVersion;
         bool pose = !PoseValid || h != _posedHierarchy || ShapeVersion != _posedShape;
@@ -73,7 +77,12 @@ public abstract class Collider : Behaviour
             _bodyEpoch = bodyEpoch;
             _structureEpoch = structure;
         }
-        if (!pose) return false;
+        if (!pose)
+        {
+            if (keepPrevious && Body is { IsKinematic: false }) PreviousShape = Shape;
+            return false;
+        }
+        if (keepPrevious) PreviousShape = Shape;
         _posedHierarchy = h;
         _posedShape = ShapeVersion;
         PoseValid = true;

@@ -89,6 +89,33 @@ internal static class Geometry
     }
 
     /// <summary>
+    /// Whether one shape is round and its whole segment lies inside the other, a box, clear of every
+    /// face by far more than rounding can move a point; then any point of the segment the exact test
+    /// settles on is inside the box, and the separation is negative.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool RoundDeepInsideBox(in WorldShape a, in WorldShape b)
+    {
+        if (a.IsRound == b.IsRound) return false;
+        return a.IsRound ? SegmentDeepInside(a, b) : SegmentDeepInside(b, a);
+    }
+
+    private static bool SegmentDeepInside(in WorldShape round, in WorldShape box)
+    {
+        if (!(round.Radius >= 0f)) return false;
+        // Float rounding moves a point of these sizes by a few millionths of the largest coordinate.
+        float size = 1f + MathF.Max(MathF.Max(MaxAbs(box.Center), MaxAbs(box.Half)), MathF.Max(MaxAbs(round.P0), MaxAbs(round.P1)));
+        var limit = box.Half - new Vector3(1e-4f * size);
+        return Within(box.ToLocal(round.P0), limit) && Within(box.ToLocal(round.P1), limit);
+    }
+
+    // False for NaN, so a shape gone bad takes the exact test.
+    private static bool Within(Vector3 l, Vector3 limit) =>
+        MathF.Abs(l.X) <= limit.X && MathF.Abs(l.Y) <= limit.Y && MathF.Abs(l.Z) <= limit.Z;
+
+    private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+
+    /// <summary>
     /// Separation of two shapes (negative when they overlap), the contact point and the normal from B towards A.
     /// Exact for round shapes; box pairs use the axis of least overlap.
     /// </summary>

@@ -127,8 +127,7 @@ public sealed class PhysicsWorld : IEngineSystem
         float maxSq = MaxDerivedSpeed * MaxDerivedSpeed;
         foreach (var c in _colliders)
         {
-            c.PreviousShape = c.Shape;
-            bool moved = c.Refresh(_bodyEpoch) && !c.Shape.SamePose(c.PreviousShape);
+            bool moved = c.Refresh(_bodyEpoch, keepPrevious: true) && !c.Shape.SamePose(c.PreviousShape);
             int layer = c.GameObject.Layer;
             c.Moved = c.Fresh || moved || c.IsTrigger != c.WasTrigger || layer != c.Layer;
             if (moved && !c.Fresh) c.EverMoved = true;
@@ -186,6 +185,13 @@ public sealed class PhysicsWorld : IEngineSystem
             return;
         }
         if (a.InstanceId > b.InstanceId) (a, b) = (b, a);
+        // A trigger pair's contact point and velocities are never read, only whether it overlaps:
+        // a round shape deep inside a box (a footballer in the penalty area) needs no closest points.
+        if (trigger && Geometry.RoundDeepInsideBox(a.Shape, b.Shape))
+        {
+            _contacts.Touch(a, b, trigger);
+            return;
+        }
         float sep = Geometry.Separation(a.Shape, b.Shape, out var point, out var normal);
         if (trigger ? sep >= 0f : sep > ContactOffset) return;
         var p = _contacts.Touch(a, b, trigger);

@@ -209,24 +209,30 @@ public sealed class RectTransform : Component
 
     private ScreenFrame _screenFrame;
 
+    /// <summary>
+    /// Where the local origin lands in world space (screen pixels on a screen canvas) and how far
+    /// one local unit along x and along y goes from it; kept while no transform above has changed.
+    /// </summary>
+    internal void GetWorldFrame(out Vector3 origin, out Vector3 axisX, out Vector3 axisY)
+    {
+        var t = Transform;
+        if (_screenFrame.IsCurrent(t))
+        {
+            origin = _screenFrame.Origin;
+            axisX = _screenFrame.AxisX;
+            axisY = _screenFrame.AxisY;
+            return;
+        }
+        origin = t.TransformPoint(Vector3.Zero);
+        axisX = t.TransformPoint(Vector3.UnitX) - origin;
+        axisY = t.TransformPoint(Vector3.UnitY) - origin;
+        _screenFrame.Keep(t, origin, axisX, axisY);
+    }
+
     /// <summary>A screen point in local units; false when the rectangle is scaled flat (a closed panel).</summary>
     public bool TryScreenToLocal(Vector2 screen, out Vector2 local)
     {
-        var t = Transform;
-        Vector3 o3, x3, y3;
-        if (_screenFrame.IsCurrent(t))
-        {
-            o3 = _screenFrame.Origin;
-            x3 = _screenFrame.AxisX;
-            y3 = _screenFrame.AxisY;
-        }
-        else
-        {
-            o3 = t.TransformPoint(Vector3.Zero);
-            x3 = t.TransformPoint(Vector3.UnitX) - o3;
-            y3 = t.TransformPoint(Vector3.UnitY) - o3;
-            _screenFrame.Keep(t, o3, x3, y3);
-        }
+        GetWorldFrame(out var o3, out var x3, out var y3);
         float det = x3.X * y3.Y - x3.Y * y3.X;
         if (MathF.Abs(det) < 1e-9f) { local = default; return false; }
         float dx = screen.X - o3.X, dy = screen.Y - o3.Y;

@@ -24,22 +24,19 @@ public sealed class UiPainter
         Rect = rt;
         _world = world;
         _camera = camera;
-        var t = rt.Transform;
+        rt.GetWorldFrame(out var o, out var ax, out var ay);
         if (!world)
         {
-            var o = t.TransformPoint(Vector3.Zero);
-            var x = t.TransformPoint(Vector3.UnitX);
-            var y = t.TransformPoint(Vector3.UnitY);
             _origin = new Vector2(o.X, o.Y);
-            _ax = new Vector2(x.X - o.X, x.Y - o.Y);
-            _ay = new Vector2(y.X - o.X, y.Y - o.Y);
+            _ax = new Vector2(ax.X, ax.Y);
+            _ay = new Vector2(ay.X, ay.Y);
             Visible = true;
         }
         else
         {
-            _worldOrigin = t.TransformPoint(Vector3.Zero);
-            _worldAx = t.TransformPoint(Vector3.UnitX) - _worldOrigin;
-            _worldAy = t.TransformPoint(Vector3.UnitY) - _worldOrigin;
+            _worldOrigin = o;
+            _worldAx = ax;
+            _worldAy = ay;
             Visible = camera != null && camera.WorldToScreenPoint(_worldOrigin).Z > camera.NearClipPlane;
         }
     }

@@ -322,4 +322,32 @@ public class ContactTests
 
         Assert.Equal(new[] { "TriggerEnter:Ball" }, log.Lines);
     }
+
+    // A footballer's capsule (1.8 high, radius 0.35 unless told) placed about a volume 4 x 4 x 4
+    // centred at (0, 2, 0), and the volume turned about Y by the given angle.
+    [Theory]
+    [InlineData(0f, 0f, 0f, true)]           // deep inside
+    [InlineData(1.9f, 0f, 0f, true)]         // its side out through a face, its axis still inside
+    [InlineData(2.2f, 0f, 0f, true)]         // its axis outside, its side reaching in
+    [InlineData(2.5f, 0f, 0f, false)]        // beside it along X
+    [InlineData(0f, 0f, -2.5f, false)]       // beside it along Z
+    [InlineData(0f, 4.2f, 0f, false)]        // above it
+    [InlineData(0f, 3f, 0f, true)]           // its head out through the top
+    [InlineData(2.6f, 0f, 0f, true, 45f)]    // inside the turned volume, beside an unturned one
+    [InlineData(1.7f, 0f, 1.7f, false, 45f)] // inside an unturned volume, beside the turned one
+    [InlineData(2.0f, 0f, 0.9f, false, 45f, 0.01f)] // a thin one a hair beside the turned volume
+    [InlineData(1.9f, 0f, 0.9f, true, 45f, 0.01f)]  // a thin one a hair inside it
+    public void A_volume_is_entered_only_by_a_shape_that_reaches_into_it(float x, float y, float z, bool enters, float turn = 0f, float radius = 0.35f)
+    {
+        using var s = new PhysicsScene();
+        var area = s.TriggerBox(new Vector3(0f, 2f, 0f), new Vector3(4f, 4f, 4f), "Area");
+        area.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f);
+        var log = area.AddComponent<ContactLog>();
+        var runner = s.Capsule(new Vector3(x, y - 10f, z), "Runner", kinematicBody: true);
+        runner.GetComponent<CapsuleCollider>()!.Radius = radius;
+        s.Steps(1);
+        runner.Transform.Position = new Vector3(x, y, z);
+        s.Steps(1);
+        Assert.Equal(enters, log.Lines.Contains("TriggerEnter:Runner"));
+    }
 }
