@@ -14,24 +14,32 @@ namespace Soccer.Bench;
 // drawing) apart from the drawing, plus the collections the collector ran. Needs a display
 // (xvfb-run here). Usage: window [SECONDS] [--scene NAME] [--capped]; scenes other than the match
 // run untouched, as they stand when opened. --capped draws as the game does, vsync and frame cap on;
-// --quality sets the graphics level through the game's setting; --shot saves the view at frame 400 and stops.
+// --fixed steps the game 1/60 s a frame whatever the clock says, so two builds draw the same frames
+// and their figures compare (with --frames N, which stops after N frames instead of SECONDS);
+// --quality sets the graphics level through the game's setting; --shot saves the view at frame 400
+// (or --frame N) and stops, the game stepped 1/60 s a frame so the same frame is saved on every run
+// and two builds' shots can be compared.
 public static class WindowBench
 {
     public static int Run(string[] args)
     {
         float seconds = 20f;
         string scene = ControllerScript.GamePlaySceneName;
-        bool capped = false;
+        bool capped = false, fixedStep = false;
         SettingMenu.MyGraphics? quality = null;
         string? shot = null;
+        int shotFrame = 400, frames = 0;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) { scene = args[++i]; continue; }
             if (args[i] == "--capped") { capped = true; continue; }
+            if (args[i] == "--fixed") { fixedStep = true; continue; }
+            if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], out var nf) && nf > 0) { frames = nf; i++; continue; }
             if (args[i] == "--shot" && i + 1 < args.Length) { shot = args[++i]; continue; }
+            if (args[i] == "--frame" && i + 1 < args.Length && int.TryParse(args[i + 1], out var f) && f > 0) { shotFrame = f; i++; continue; }
             if (args[i] == "--quality" && i + 1 < args.Length && Enum.TryParse<SettingMenu.MyGraphics>(args[i + 1], true, out var q)) { quality = q; i++; continue; }
             if (float.TryParse(args[i], CultureInfo.InvariantCulture, out var s) && s > 0f) { seconds = s; continue; }
-            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped] [--quality verylow|low|medium] [--shot PNG]");
+            Console.Error.WriteLine($"unknown or bad argument '{args[i]}'. Usage: window [SECONDS] [--scene NAME] [--capped] [--fixed] [--frames N] [--quality verylow|low|medium] [--shot PNG [--frame N]]");
             return 2;
         }
         var data = Directory.CreateTempSubdirectory("soccer-bench-window").FullName;
@@ -59,7 +67,7 @@ public static class WindowBench
 
         var probe = new SplitProbe();
         runtime.Probe = probe;
-        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench", ScreenshotPath = shot, ScreenshotFrame = 400 });
+        using var host = new RaylibHost(runtime, new WindowOptions { VSync = capped, QuitAfterSeconds = seconds, Title = "Soccer bench", ScreenshotPath = shot, ScreenshotFrame = shotFrame, FixedFrameDelta = shot != null || fixedStep ? 1f / 60f : 0f, QuitAfterFrames = frames });
         host.AddPlugin(new Driver(runtime));
         host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
@@ -92,6 +100,7 @@ public static class WindowBench
         // more), kept small enough to stay off the large-object heap and out of the collections.
         private readonly int[] _frameMicros = new int[1 << 14];
         private long _start, _renderStart, _game, _render, _worstGame, _frameGame, _alloc0, _renderAlloc0, _renderAlloc;
+        private TimeSpan _cpu0;
         private bool _inRender;
         private FramePhase _top;
 
@@ -128,7 +137,11 @@ public static class WindowBench
             if (_frames >= SkipFrames && _frameGame > _worstGame) _worstGame = _frameGame;
             if (_frames > SkipFrames && _intervals < _frameMicros.Length) _frameMicros[_intervals++] = (int)Math.Min(int.MaxValue, (now - _lastFrameEnd) * 1_000_000 / Stopwatch.Frequency);
             _lastFrameEnd = now;
-            if (_frames == SkipFrames) _alloc0 = GC.GetAllocatedBytesForCurrentThread();
+            if (_frames == SkipFrames)
+            {
+                _alloc0 = GC.GetAllocatedBytesForCurrentThread();
+                _cpu0 = Environment.CpuUsage.TotalTime;
+            }
             _frameGame = 0;
             _frames++;
         }
@@ -147,8 +160,11 @@ public static class WindowBench
             double f = Stopwatch.Frequency / 1000.0;
             int n = Math.Max(1, _frames - SkipFrames);
             long alloc = GC.GetAllocatedBytesForCurrentThread() - _alloc0;
+            // Every thread of the process, the driver's rasteriser threads among them: the work a frame
+            // costs, which other programs' load on the machine barely moves, unlike its wall time.
+            double cpu = _frames > SkipFrames ? (Environment.CpuUsage.TotalTime - _cpu0).TotalMilliseconds / n : 0;
             return string.Create(CultureInfo.InvariantCulture,
-                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} frame_p50_ms={Percentile(0.50) / 1000.0:F2} frame_p99_ms={Percentile(0.99) / 1000.0:F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n}");
+                $"frames={_frames} fps={_frames / wall:F0} frame_ms={wall * 1000 / Math.Max(1, _frames):F2} frame_p50_ms={Percentile(0.50) / 1000.0:F2} frame_p99_ms={Percentile(0.99) / 1000.0:F2} game_ms_per_frame={_game / f / n:F3} worst_game_ms={_worstGame / f:F2} draw_ms_per_frame={_render / f / n:F2} alloc_b_per_frame={alloc / n} draw_alloc_b_per_frame={_renderAlloc / n} cpu_ms_per_frame={cpu:F2}");
         }
     }
 }

@@ -17,6 +17,13 @@ public sealed class WindowOptions
 
     /// <summary>Close after this many seconds of real time (0 = never).</summary>
     public float QuitAfterSeconds { get; init; }
+
+    /// <summary>Close after this many frames (0 = never).</summary>
+    public int QuitAfterFrames { get; init; }
+
+    /// <summary>Advance the game this many seconds every frame whatever the clock says (0 = real time), so
+    /// the picture at a given frame is the same on every run.</summary>
+    public float FixedFrameDelta { get; init; }
 }
 
 // The desktop window. The game view is a fixed 16:9 render target, letterboxed into the window;
@@ -26,7 +33,8 @@ public sealed class RaylibHost : IDisposable
     private readonly WindowOptions _options;
     private readonly List<IHostPlugin> _plugins = new();
     private RenderTexture2D _target;
-    private bool _hasTarget, _presented;
+    private bool _hasTarget, _presented, _targetBehind;
+    private int _frame;
     private readonly FrameCap _frameCap = new();
     private readonly ViewRedraw _redraw = new();
     private readonly ScaledScenePass _scenePass = new();
@@ -70,13 +78,13 @@ public sealed class RaylibHost : IDisposable
         foreach (var p in _plugins) p.Start(this);
         UpdateViewRect();
 
-        int frame = 0;
+        _frame = 0;
         double started = RL.GetTime(), last = started;
         while (!RL.WindowShouldClose() && !Runtime.QuitRequested)
         {
             // Measured here rather than by the library, which counts only frames it presents.
             double now = RL.GetTime();
-            FrameDelta = frame == 0 ? 0f : (float)(now - last);
+            FrameDelta = _frame == 0 ? 0f : _options.FixedFrameDelta > 0f ? _options.FixedFrameDelta : (float)(now - last);
             last = now;
             UpdateViewRect();
             foreach (var p in _plugins) p.BeforeFrame(this);
@@ -86,31 +94,46 @@ public sealed class RaylibHost : IDisposable
             if (!_presented) RL.PollInputEvents();
             foreach (var p in _plugins) p.AfterFrame(this);
             _frameCap.Wait();
-            frame++;
-            if (_options.ScreenshotPath != null && frame == _options.ScreenshotFrame)
+            _frame++;
+            if (_options.ScreenshotPath != null && _frame == _options.ScreenshotFrame)
             {
                 SaveViewPng(_options.ScreenshotPath);
                 break;
             }
+            if (_options.QuitAfterFrames > 0 && _frame >= _options.QuitAfterFrames) break;
             if (_options.QuitAfterSeconds > 0 && RL.GetTime() - started > _options.QuitAfterSeconds) break;
         }
     }
 
     // Renders into the view target, then letterboxes it into the window. A picture like the last
     // one drawn is kept on screen as it is; one that changed only in places is drawn again there.
+    // A 3D view filling the window is drawn straight into it instead: the copy of the target
+    // costs as much as a full-screen pass on a software rasteriser, and every such frame is drawn
+    // whole anyway. The target is then behind the screen, so the next partial redraw is whole.
     private void DrawFrame()
     {
         var change = ViewChange.None;
         foreach (var p in _plugins) change = change.With(p.PrepareView(this));
-        var redraw = _redraw.Decide(change.Changed, change.Partial, Runtime.Render.Cameras.Count > 0, ViewRect);
+        bool cameras = Runtime.Render.Cameras.Count > 0;
+        var redraw = _redraw.Decide(change.Changed, change.Partial, cameras, ViewRect);
         if (redraw == Redraw.Keep) return;
         _presented = true;
-        if (redraw == Redraw.Changes) DrawChanges(change.Area);
+        if (redraw == Redraw.Whole && cameras && FillsWindow() && !SavesThisFrame())
+        {
+            RL.BeginDrawing();
+            _scenePass.Draw(Scene3D, null, ViewWidth, ViewHeight, Runtime.Render.Quality.ResolutionScale);
+            foreach (var p in _plugins) p.Draw(this);
+            RL.EndDrawing();
+            _targetBehind = true;
+            return;
+        }
+        if (redraw == Redraw.Changes && !_targetBehind) DrawChanges(change.Area);
         else
         {
             _scenePass.Draw(Scene3D, _target, ViewWidth, ViewHeight, Runtime.Render.Quality.ResolutionScale);
             foreach (var p in _plugins) p.Draw(this);
             RL.EndTextureMode();
+            _targetBehind = false;
         }
 
         RL.BeginDrawing();
@@ -125,6 +148,12 @@ public sealed class RaylibHost : IDisposable
         Rlgl.EnableColorBlend();
         RL.EndDrawing();
     }
+
+    private bool FillsWindow() =>
+        ViewRect.X == 0 && ViewRect.Y == 0 && ViewRect.Width == RL.GetScreenWidth() && ViewRect.Height == RL.GetScreenHeight();
+
+    // The saved picture is read from the view target.
+    private bool SavesThisFrame() => _options.ScreenshotPath != null && _frame + 1 == _options.ScreenshotFrame;
 
     /// <summary>Where the picture is being drawn again this frame (game-view pixels, origin bottom-left); null when whole.</summary>
     public Rect? RedrawArea { get; private set; }

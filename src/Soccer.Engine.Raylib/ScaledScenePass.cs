@@ -19,13 +19,13 @@ public sealed class ScaledScenePass : IDisposable
         return (Math.Max(16, (int)MathF.Round(width * scale)), Math.Max(9, (int)MathF.Round(height * scale)));
     }
 
-    /// <summary>Leaves <paramref name="view"/> bound for drawing, holding the 3D picture.</summary>
-    public void Draw(SceneRenderer scene, RenderTexture2D view, int width, int height, float scale)
+    /// <summary>Leaves <paramref name="view"/> bound for drawing, holding the 3D picture; with no view, the window, which must be bound already.</summary>
+    public void Draw(SceneRenderer scene, RenderTexture2D? view, int width, int height, float scale)
     {
         var (w, h) = SizeFor(width, height, scale);
         if (w == width && h == height)
         {
-            RL.BeginTextureMode(view);
+            if (view is { } v) RL.BeginTextureMode(v);
             scene.Draw(width, height);
             return;
         }
@@ -39,7 +39,7 @@ public sealed class ScaledScenePass : IDisposable
         RL.BeginTextureMode(_small);
         scene.Draw(w, h);
         RL.EndTextureMode();
-        RL.BeginTextureMode(view);
+        if (view is { } target) RL.BeginTextureMode(target);
         RL.ClearBackground(Raylib_cs.Color.Black);
         var src = new Rectangle(0, 0, w, -h);
         RL.DrawTexturePro(_small.Texture, src, new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);

@@ -24,6 +24,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(float Dist, MeshRenderer R)> _transparent = new();
     private readonly List<Rendering.Camera> _cameras = new();
     private readonly ViewCull _cull = new();
+    private readonly ClosedMeshes _closed = new();
+    private readonly OpaqueTextures _opaqueTextures = new();
+    private int _cullFace = -1;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     private bool _mipmaps = true;
@@ -100,8 +103,18 @@ public sealed unsafe class SceneRenderer : IDisposable
             RL.ClearBackground(ToRl(cam.BackgroundColor));
         else if (cam.ClearFlags == CameraClear.Sky)
         {
-            RL.ClearBackground(ToRl(reg.SkyHorizon));
-            RL.DrawRectangleGradientV(vx, vyTop, vw, vh, ToRl(reg.SkyTop), ToRl(reg.SkyHorizon));
+            var top = ToRl(reg.SkyTop);
+            var horizon = ToRl(reg.SkyHorizon);
+            RL.ClearBackground(horizon);
+            // An opaque sky replaces what is under it: drawn unblended, the rasteriser reads nothing back.
+            bool opaque = top.A == 255 && horizon.A == 255;
+            if (opaque) Rlgl.DisableColorBlend();
+            RL.DrawRectangleGradientV(vx, vyTop, vw, vh, top, horizon);
+            if (opaque)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+            }
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -123,6 +136,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MultMatrixf(view);
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        _cullFace = -1;
 
         SetFrameUniforms(eye);
         bool coarse = reg.Quality.CoarseShapes;
@@ -134,14 +148,16 @@ public sealed unsafe class SceneRenderer : IDisposable
             var mesh = MeshOf(mr, coarse);
             if (mesh == null || mesh.Vertices.Length == 0) continue;
             var model = WorldMatrix(mr.Transform);
-            if (!_cull.MayShow(mesh, model)) { Culled++; continue; }
+            if (!_cull.MayShow(mesh, model, out bool pastNear)) { Culled++; continue; }
             if (mr.Material.Transparent || mr.Material.Color.A < 0.999f)
             {
                 _transparent.Add((Vector3.DistanceSquared(mr.Transform.Position, t.Position), mr));
                 continue;
             }
+            SetCulling(pastNear && !mr.DoubleSided ? HiddenFaces(mesh, mr.Material, model) : -1);
             DrawRenderer(mesh, mr.Material, model);
         }
+        SetCulling(-1);
 
         Rlgl.DisableDepthMask();
         if (reg.Quality.Shadows)
@@ -178,6 +194,32 @@ public sealed unsafe class SceneRenderer : IDisposable
         RL.SetShaderValue(_shader, _locAmbient, new Vector3(reg.Ambient.R, reg.Ambient.G, reg.Ambient.B), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, _locViewPos, eye, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, _locHaze, new Vector3(reg.SkyHorizon.R, reg.SkyHorizon.G, reg.SkyHorizon.B), ShaderUniformDataType.Vec3);
+    }
+
+    // The faces of a closed solid that its own fronts hide, wholly past the near plane and opaque
+    // to the last texel, as the library names them; -1 when every face must be drawn. The Z mirror
+    // turns the game's front faces into the library's back faces, and a mirrored object turns
+    // them back.
+    private int HiddenFaces(EMesh mesh, Rendering.Material m, in Matrix4x4 model)
+    {
+        if (m.Color.ToRgba32().A != 255 || (m.MainTexture != null && !_opaqueTextures.IsOpaque(m.MainTexture))) return -1;
+        if (!_closed.IsClosed(mesh)) return -1;
+        float det = model.GetDeterminant();
+        return det > 0f ? CullFront : det < 0f ? CullBack : -1;
+    }
+
+    private const int CullFront = 0, CullBack = 1;
+
+    private void SetCulling(int face)
+    {
+        if (face == _cullFace) return;
+        if (face < 0) Rlgl.DisableBackfaceCulling();
+        else
+        {
+            if (_cullFace < 0) Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(face);
+        }
+        _cullFace = face;
     }
 
     private static EMesh? MeshOf(MeshRenderer mr, bool coarse) =>

@@ -38,8 +38,12 @@ internal sealed class ViewCull
     }
 
     /// <summary>False only when the mesh, placed by <paramref name="model"/>, is surely out of view.</summary>
-    public bool MayShow(EMesh mesh, in Matrix4x4 model)
+    public bool MayShow(EMesh mesh, in Matrix4x4 model) => MayShow(mesh, model, out _);
+
+    /// <summary>As above; <paramref name="pastNear"/> tells that all of the mesh lies beyond the near plane, so the eye is outside it.</summary>
+    public bool MayShow(EMesh mesh, in Matrix4x4 model, out bool pastNear)
     {
+        pastNear = false;
         var (center, radius) = Sphere(mesh);
         var c = Vector3.Transform(center, model);
         // The model matrix is scale, rotation, translation: its longest basis row bounds the stretch.
@@ -50,6 +54,7 @@ internal sealed class ViewCull
         var d = c - _eye;
         float z = Vector3.Dot(d, _forward);
         if (z < _near - r || z > _far + r) return false;
+        pastNear = z - r > _near;
         float x = Vector3.Dot(d, _right), y = Vector3.Dot(d, _up);
         if (_ortho) return MathF.Abs(x) <= _halfW + r && MathF.Abs(y) <= _halfH + r;
         // Distance outside each side plane: the planes pass through the eye, tilted by the half angles.

@@ -109,19 +109,45 @@ public sealed class GameObject : EngineObject
         if (Registered) Runtime.Delist(c);
     }
 
+    // The last look-up by type made here and its answer. A component found stays the answer while
+    // it is not destroyed: a destroyed component never comes back, and components only join at the
+    // end of the list, so none can come to stand before it. "None" stays the answer until a
+    // component is added.
+    private Type? _lastLookUp;
+    private Component? _lastFound;
+    private int _lastLookUpVersion;
+
     public T? GetComponent<T>() where T : class
+    {
+        var type = typeof(T);
+        if (ReferenceEquals(_lastLookUp, type))
+        {
+            var last = _lastFound;
+            if (last is null)
+            {
+                if (_lastLookUpVersion == ComponentVersion) return null;
+            }
+            else if (!last.IsDestroyed) return Unsafe.As<T>(last);
+        }
+        var found = FindComponent<T>(type);
+        _lastLookUp = type;
+        _lastFound = found;
+        _lastLookUpVersion = ComponentVersion;
+        return Unsafe.As<T>(found);
+    }
+
+    private Component? FindComponent<T>(Type type) where T : class
     {
         // For a sealed type a component is one exactly when its type is that type: comparing the
         // types is far cheaper than the general cast the shared generic code would call.
         if (SealedType<T>.Is)
         {
-            var type = typeof(T);
             foreach (var c in _components)
-                if (ReferenceEquals(c.ExactType, type) && !c.IsDestroyed) return Unsafe.As<T>(c);
+                if (ReferenceEquals(c.ExactType, type) && !c.IsDestroyed) return c;
             return null;
         }
         foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed) return t;
+            if (c is T && !c.IsDestroyed) return c;
         return null;
     }
 
