@@ -8,7 +8,8 @@ namespace Soccer.Bench;
 
 // The physics load of a match at 50 Hz: 22 transform-moved footballer capsules on kinematic
 // bodies, two keepers, the ball kicked about, 20 trigger volumes, the pitch and two goal frames.
-// Prints the cost of a physics step and what it allocates once warmed.
+// As in a match, the footballers and the volumes carry behaviours that hear their contacts among
+// others that do not. Prints the cost of a physics step and what it allocates once warmed.
 public static class PhysicsBench
 {
     private const float Step = 0.02f;
@@ -92,6 +93,8 @@ public static class PhysicsBench
             var go = new GameObject(i < 22 ? $"Player{i}" : $"Keeper{i - 22}");
             go.AddComponent<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
             go.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+            for (int k = 0; k < 5; k++) go.AddComponent<Deaf>();
+            go.AddComponent<HearsCollisions>();
             movers.Add(go.Transform);
         }
         var ball = new GameObject("Ball") { Tag = "Ball" };
@@ -111,6 +114,26 @@ public static class PhysicsBench
             var go = new GameObject(name);
             go.Transform.Position = at;
             go.AddComponent<BoxCollider>(c => { c.Size = size; c.Material = m; c.IsTrigger = trigger; });
+            if (!trigger) return;
+            go.AddComponent<Deaf>();
+            go.AddComponent<HearsTriggers>();
         }
+    }
+
+    // Stand-ins for the game's behaviours: most of an object's hear nothing, one hears its contacts.
+    private sealed class Deaf : Behaviour { }
+
+    private sealed class HearsCollisions : Behaviour
+    {
+        public int Heard;
+        protected override void OnCollisionEnter(Collision c) => Heard++;
+        protected override void OnCollisionStay(Collision c) => Heard++;
+    }
+
+    private sealed class HearsTriggers : Behaviour
+    {
+        public int Heard;
+        protected override void OnTriggerEnter(Collider other) => Heard++;
+        protected override void OnTriggerExit(Collider other) => Heard++;
     }
 }

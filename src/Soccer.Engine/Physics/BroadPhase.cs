@@ -136,9 +136,11 @@ internal sealed class BroadPhase
         {
             while (next < moved.Count && moved.Position[next] <= i) next++;
             float maxX = a.MaxX[i] + m;
+            // Where the first box to test starts beyond this one, so do the rest: nothing to scan.
             if (a.Moved[i] != 0 || !ordered)
-                Scan(a, i + 1, i, maxX, m, ordered ? 0 : -1, all, world);
-            // The first later box that moved starts beyond this one: so do the rest.
+            {
+                if (i + 1 < n && !(a.MinX[i + 1] > maxX)) Scan(a, i + 1, i, maxX, m, ordered ? 0 : -1, all, world);
+            }
             else if (next < moved.Count && !(moved.MinX[next] > maxX))
                 Scan(moved, next, i, maxX, m, -1, all, world);
         }

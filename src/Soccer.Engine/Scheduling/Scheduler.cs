@@ -7,18 +7,21 @@ namespace Soccer.Engine.Scheduling;
 public sealed class Scheduler
 {
     private readonly Runtime _rt;
-    private readonly List<Pending> _calls = new();
-    private readonly List<Pending> _due = new();
-    private readonly List<Coroutine> _routines = new();
+    private readonly List<Pending> _calls = new(Ahead);
+    private readonly List<Pending> _due = new(Ahead);
+    private readonly List<Coroutine> _routines = new(Ahead);
     private long _seq;
 
     internal Scheduler(Runtime rt)
     {
         _rt = rt;
         for (int i = 0; i < UnheldAhead; i++) _spareRoutines.Push(new Coroutine(null!, null!) { Unheld = true, IsDone = true });
+        for (int i = 0; i < Ahead; i++) _spare.Push(new Pending());
     }
 
-    // Unheld routines made with the scheduler: the few a match runs at once never make their own.
+    // Made with the scheduler: the delayed calls and routines a match has waiting at once, and
+    // the unheld routines it runs, come from these rather than being made in play.
+    private const int Ahead = 32;
     private const int UnheldAhead = 8;
 
     private sealed class Pending
@@ -197,7 +200,7 @@ public sealed class Scheduler
     internal void ResumeAfterFixedStep() => ResumeRoutines(WaitKind.FixedStep);
     internal void ResumeEndOfFrame() => ResumeRoutines(WaitKind.EndOfFrame);
 
-    private readonly List<Coroutine> _resume = new();
+    private readonly List<Coroutine> _resume = new(Ahead);
 
     private void ResumeRoutines(WaitKind stage)
     {

@@ -163,20 +163,21 @@ public sealed partial class CoreGame
 
     // The home and kick-off formations stand in the same places all match: each is built once and
     // hidden between uses, so a kick-off builds and tears down no objects. A corner's depends on
-    // the end the ball went out at, so it is built anew each time.
-    private readonly Dictionary<string, GameObject> _keptFormations = new();
+    // the end the ball went out at (FormationSlot.CornerEnd): one is kept for each end.
+    private readonly Dictionary<(string Name, float End), GameObject> _keptFormations = new();
 
-    private static bool Keepable(string name) => name is not (CornerKickPositionPlayers or CornerKickPositionOpponents);
+    private static bool IsCorner(string name) => name is CornerKickPositionPlayers or CornerKickPositionOpponents;
 
     private GameObject? Formation(string name)
     {
-        if (_keptFormations.TryGetValue(name, out var kept) && kept != null)
+        var key = (name, IsCorner(name) ? FormationSlot.CornerEnd() : 0f);
+        if (_keptFormations.TryGetValue(key, out var kept) && kept != null)
         {
             kept.SetActive(true);
             return kept;
         }
         var built = MatchLinks.CreateFormation(name);
-        if (built != null && Keepable(name)) _keptFormations[name] = built;
+        if (built != null) _keptFormations[key] = built;
         return built;
     }
 

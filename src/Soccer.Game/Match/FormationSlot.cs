@@ -8,4 +8,11 @@ public sealed class FormationSlot : Behaviour
     public const string TemplatePath = "Formations/";
 
     public Player.TypePlayer type = Player.TypePlayer.MIDDLER;
+
+    /// <summary>The end a corner is taken at: -1 when the ball is in the half at -z, else +1.</summary>
+    public static float CornerEnd()
+    {
+        var ball = Ball.share;
+        return ball != null && ball.Transform.Position.Z < 0f ? -1f : 1f;
+    }
 }

@@ -47,6 +47,50 @@ public class FormationTests : IDisposable
     }
 
     [Fact]
+    public void Every_corner_stands_the_sides_on_the_formation_of_its_own_end_however_often_one_was_taken_before()
+    {
+        // Where a freshly built corner formation of each end would put the ten of each side.
+        (Vector3[] Users, Vector3[] Rivals) Fresh(float end)
+        {
+            _m.Ball.Transform.Position = new Vector3(20f, 0.12f, end * 50f);
+            var own = MatchLinks.CreateFormation(CoreGame.CornerKickPositionPlayers)!;
+            var other = MatchLinks.CreateFormation(CoreGame.CornerKickPositionOpponents)!;
+            var users = new Vector3[10];
+            var rivals = new Vector3[10];
+            for (int i = 0; i < 10; i++)
+            {
+                users[i] = own.Transform.GetChild(i).Position;
+                rivals[i] = other.Transform.GetChild(i).Position;
+            }
+            EngineObject.Destroy(own);
+            EngineObject.Destroy(other);
+            return (users, rivals);
+        }
+        var expected = new Dictionary<float, (Vector3[] Users, Vector3[] Rivals)> { [-1f] = Fresh(-1f), [1f] = Fresh(1f) };
+        _m.Frames(1);
+
+        foreach (float end in new[] { 1f, 1f, -1f, 1f, -1f })
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                _m.User(i).Transform.Position = new Vector3(i, 0f, 3f);
+                _m.Rival(i).Transform.Position = new Vector3(-i, 0f, -3f);
+            }
+            _m.Ball.Transform.Position = new Vector3(20f, 0.12f, end * 50f);
+            _m.Core.SetCornerKickPositions();
+            for (int i = 0; i < 10; i++)
+            {
+                var (users, rivals) = expected[end];
+                Assert.Equal((users[i].X, users[i].Z), (_m.User(i).Transform.Position.X, _m.User(i).Transform.Position.Z));
+                Assert.Equal((rivals[i].X, rivals[i].Z), (_m.Rival(i).Transform.Position.X, _m.Rival(i).Transform.Position.Z));
+            }
+            _m.Frames(1);
+            Assert.Null(GameObject.FindWithTag("CornerKickPositionPlayers"));
+            Assert.Null(GameObject.FindWithTag("CornerKickPositionOpponents"));
+        }
+    }
+
+    [Fact]
     public void Home_positions_give_roles_and_the_acceleration_of_each_role()
     {
         _m.Core.SetInitialPositions();

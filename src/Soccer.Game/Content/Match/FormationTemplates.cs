@@ -82,8 +82,7 @@ public static class FormationTemplates
     /// <summary>A corner is taken at the end where the ball went out: the side whose goal that is defends, the other attacks.</summary>
     private static (Vector3, Role)[] AtCorner(float ownEnd)
     {
-        var ball = Ball.share;
-        float end = ball != null && ball.Transform.Position.Z < 0f ? -1f : 1f;
+        float end = FormationSlot.CornerEnd();
         bool defending = end == ownEnd;
         var slots = defending ? s_cornerDefend : s_cornerAttack;
         var result = new (Vector3, Role)[slots.Length];
