@@ -7,6 +7,13 @@ internal sealed class CopyPool<T> where T : class
 {
     private readonly Stack<List<T>> _spare = new();
 
+    // Copies made ahead, one for each level of a deep walk (a footballer's bones), so the first
+    // figure hidden in play makes none.
+    public CopyPool(int ahead = 0, int capacity = 0)
+    {
+        for (int i = 0; i < ahead; i++) _spare.Push(new List<T>(capacity));
+    }
+
     public List<T> Take(List<T> from)
     {
         var copy = _spare.Count > 0 ? _spare.Pop() : new List<T>(Math.Max(4, from.Count));

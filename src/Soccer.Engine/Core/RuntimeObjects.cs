@@ -173,8 +173,8 @@ public sealed partial class Runtime
         finally { _childCopies.Return(children); }
     }
 
-    private readonly CopyPool<Component> _componentCopies = new();
-    private readonly CopyPool<Transform> _childCopies = new();
+    private readonly CopyPool<Component> _componentCopies = new(ahead: 48, capacity: 16);
+    private readonly CopyPool<Transform> _childCopies = new(ahead: 48, capacity: 16);
     private readonly CopyPool<Behaviour> _behaviourCopies = new();
     private readonly CopyPool<EngineObject> _objectCopies = new();
 

@@ -34,7 +34,8 @@ public sealed class LocalizationSystem : IEngineSystem
         }
     }
 
-    private readonly List<Action> _languageChanged = new();
+    // Room for every text of a screen and its panels, so texts coming into view in play never grow it.
+    private readonly List<Action> _languageChanged = new(512);
 
     // The handlers as they stood when the change happened, as a delegate's invocation list is:
     // a text enabled or disabled by one of them neither joins nor leaves this round.
