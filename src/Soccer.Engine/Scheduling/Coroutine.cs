@@ -56,9 +56,11 @@ public sealed class Coroutine
         IsDone = false;
     }
 
-    // An ended routine lets go of what it ran and waited on.
+    // An ended routine lets go of what it ran, waited on and belonged to: a spare kept for the
+    // next match must not keep this one's objects reachable.
     internal void Release()
     {
+        Owner = null!;
         _top = null;
         _below?.Clear();
         Condition = null;

@@ -200,6 +200,29 @@ public class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void The_bookkeeping_kept_for_the_next_unheld_routine_keeps_nothing_of_the_scene_that_ran_the_last()
+    {
+        var gone = RunUnheldRoutinesAndLeave();
+        for (int i = 0; i < 3; i++) GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        Assert.False(gone.IsAlive, "a routine's owner from the left scene is still reachable");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference RunUnheldRoutinesAndLeave()
+    {
+        var owner = _c;
+        owner.StartRoutine(owner.Nested("a", 0.1f));
+        owner.StartRoutine(owner.NextFrame("b"));
+        _t.Frames(30);
+        Assert.Equal(3, owner.Calls.Count);
+        var weak = new WeakReference(owner.GameObject);
+        _t.LoadScene("elsewhere", () => { });
+        _t.Frames(2);
+        _c = null!;
+        return weak;
+    }
+
+    [Fact]
     public void Calls_to_a_destroyed_component_are_dropped()
     {
         _c.Invoke(nameof(Caller.Pong), 0.1f);
