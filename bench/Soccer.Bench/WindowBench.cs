@@ -72,15 +72,29 @@ public static class WindowBench
         host.AddPlugin(new Soccer.Engine.Raylib.Audio.RaylibAudio());
         host.AddPlugin(new Soccer.Engine.Raylib.UI.RaylibUi());
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        string loadBefore = LoadAverage();
         var sw = Stopwatch.StartNew();
         host.Run();
         sw.Stop();
         // The first seconds build textures and meshes as they are first drawn; the steady figures start after them.
         Console.WriteLine($"scene={scene} quality={(SettingMenu.MyGraphics)SettingMenu.qualityLevel} " + probe.Report(sw.Elapsed.TotalSeconds));
+        Console.WriteLine(probe.Spread());
         Console.WriteLine($"draw_calls_last_frame={host.Scene3D.DrawCalls} culled_last_frame={host.Scene3D.Culled}");
         Console.WriteLine($"gen0={GC.CollectionCount(0) - gen0} gen1={GC.CollectionCount(1) - gen1} gen2={GC.CollectionCount(2) - gen2}");
+        Console.WriteLine($"machine cores={Environment.ProcessorCount} load_1m_before={loadBefore} load_1m_after={LoadAverage()}");
+        Console.WriteLine("# frame_p50/p99: steady frames (after the first 120) end to end; the budget is 16.7 ms, a 60 Hz display.");
+        Console.WriteLine("# A software rasteriser shades on many threads, so other programs' load (load_1m above cores/2)");
+        Console.WriteLine("# stretches the slow frames: compare builds by cpu_ms_per_frame, which load barely moves, with --fixed.");
         try { Directory.Delete(data, true); } catch (IOException) { }
         return 0;
+    }
+
+    // The machine's one-minute load average, where the system reports one.
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "unknown"; }
+        catch (UnauthorizedAccessException) { return "unknown"; }
     }
 
     // Plays the user's side through the scripted player before each frame, in place of the devices.
@@ -153,6 +167,16 @@ public static class WindowBench
             var sorted = _frameMicros.AsSpan(0, _intervals).ToArray();
             Array.Sort(sorted);
             return sorted[Math.Clamp((int)Math.Ceiling(p * _intervals) - 1, 0, _intervals - 1)];
+        }
+
+        /// <summary>The slow end of the steady frames, against a 60 Hz frame's budget.</summary>
+        public string Spread()
+        {
+            const int budgetMicros = 16_667;
+            int over = 0;
+            for (int i = 0; i < _intervals; i++) if (_frameMicros[i] > budgetMicros) over++;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"frame_p90_ms={Percentile(0.90) / 1000.0:F2} frame_p999_ms={Percentile(0.999) / 1000.0:F2} worst_frame_ms={Percentile(1.0) / 1000.0:F2} frames_over_16.7ms={over} share_over={100.0 * over / Math.Max(1, _intervals):F1}%");
         }
 
         public string Report(double wall)

@@ -14,9 +14,8 @@ namespace Soccer.Engine.Raylib;
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly Runtime _rt;
-    private readonly Shader _shader;
+    private readonly SceneProgram _lit, _plain;
     private Raylib_cs.Material _material;
-    private readonly int _locLightDir, _locLightColor, _locAmbient, _locUnlit, _locTiling, _locViewPos, _locHaze;
     private readonly Dictionary<int, (int Version, Raylib_cs.Mesh Mesh)> _meshes = new();
     private readonly Dictionary<int, (int Version, Raylib_cs.Texture2D Tex)> _textures = new();
     private readonly Raylib_cs.Texture2D _white;
@@ -39,18 +38,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(Runtime rt)
     {
         _rt = rt;
-        _shader = RL.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment);
-        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocation(_shader, "matModel");
-        _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = RL.GetShaderLocation(_shader, "matNormal");
-        _locLightDir = RL.GetShaderLocation(_shader, "lightDir");
-        _locLightColor = RL.GetShaderLocation(_shader, "lightColor");
-        _locAmbient = RL.GetShaderLocation(_shader, "ambient");
-        _locUnlit = RL.GetShaderLocation(_shader, "unlit");
-        _locTiling = RL.GetShaderLocation(_shader, "tilingOffset");
-        _locViewPos = RL.GetShaderLocation(_shader, "viewPos");
-        _locHaze = RL.GetShaderLocation(_shader, "hazeColor");
+        _lit = new SceneProgram(SceneShader.Vertex, SceneShader.Fragment);
+        _plain = new SceneProgram(SceneShader.PlainVertex, SceneShader.PlainFragment);
         _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _material.Shader = _lit.Shader;
         var img = RL.GenImageColor(2, 2, Raylib_cs.Color.White);
         _white = RL.LoadTextureFromImage(img);
         RL.UnloadImage(img);
@@ -189,11 +180,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             lc = l.Color * l.Intensity;
         }
         var rdir = Vector3.Normalize(ToRender(dir));
-        RL.SetShaderValue(_shader, _locLightDir, rdir, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_shader, _locLightColor, new Vector3(lc.R, lc.G, lc.B), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_shader, _locAmbient, new Vector3(reg.Ambient.R, reg.Ambient.G, reg.Ambient.B), ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_shader, _locViewPos, eye, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_shader, _locHaze, new Vector3(reg.SkyHorizon.R, reg.SkyHorizon.G, reg.SkyHorizon.B), ShaderUniformDataType.Vec3);
+        var light = new Vector3(lc.R, lc.G, lc.B);
+        var ambient = new Vector3(reg.Ambient.R, reg.Ambient.G, reg.Ambient.B);
+        var haze = new Vector3(reg.SkyHorizon.R, reg.SkyHorizon.G, reg.SkyHorizon.B);
+        _lit.SetFrame(rdir, light, ambient, eye, haze);
+        _plain.SetFrame(rdir, light, ambient, eye, haze);
     }
 
     // The faces of a closed solid that its own fronts hide, wholly past the near plane and opaque
@@ -247,10 +238,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawMesh(EMesh mesh, ETexture? tex, EColor color, bool unlit, Vector2 tiling, Vector2 offset, Matrix4x4 model)
     {
         var gpu = Upload(mesh);
+        var program = tex == null && mesh.Colors == null ? _plain : _lit;
+        _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex != null ? Upload(tex) : _white;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(color);
-        RL.SetShaderValue(_shader, _locUnlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
-        RL.SetShaderValue(_shader, _locTiling, new Vector4(tiling.X, tiling.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+        program.SetUnlit(unlit);
+        if (program == _lit) RL.SetShaderValue(_lit.Shader, _lit.Tiling, new Vector4(tiling.X, tiling.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
         RL.DrawMesh(gpu, _material, Matrix4x4.Transpose(model * Mirror));
         DrawCalls++;
     }
@@ -338,6 +331,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var (_, m) in _meshes.Values) RL.UnloadMesh(m);
         foreach (var (_, t) in _textures.Values) RL.UnloadTexture(t);
         RL.UnloadTexture(_white);
-        RL.UnloadShader(_shader);
+        _lit.Dispose();
+        _plain.Dispose();
     }
 }

@@ -15,13 +15,15 @@ internal sealed unsafe class FontLibrary : IFontMetrics, IDisposable
     private const int MetricsSize = 64;
     private const int MaxAtlasSize = 160;
     private const int KeptSizes = 24;
+    private const int KeptTexts = 4096;
 
     private readonly string? _regularPath, _boldPath;
     private readonly Dictionary<int, Font> _regular = new(), _bold = new();
     private readonly Dictionary<int, long> _lastUse = new();
     private long _frame;
     private readonly float[] _advRegular = new float[512], _advBold = new float[512];
-    private readonly Dictionary<string, IntPtr> _utf8 = new(ReferenceEqualityComparer.Instance);
+    // Made at its full size, so texts first drawn during play (the clock, the score) never grow it.
+    private readonly Dictionary<string, IntPtr> _utf8 = new(KeptTexts + 1, ReferenceEqualityComparer.Instance);
     private readonly int[] _codepoints;
     private readonly Logger _log;
 
@@ -98,7 +100,7 @@ internal sealed unsafe class FontLibrary : IFontMetrics, IDisposable
     public sbyte* Utf8(string s)
     {
         if (_utf8.TryGetValue(s, out var p)) return (sbyte*)p;
-        if (_utf8.Count > 4096) ReleaseUtf8();
+        if (_utf8.Count >= KeptTexts) ReleaseUtf8();
         int n = Encoding.UTF8.GetByteCount(s);
         p = Marshal.AllocHGlobal(n + 1);
         var span = new Span<byte>((void*)p, n + 1);
