@@ -90,7 +90,7 @@ public sealed class RaylibHost : IDisposable
             UpdateViewRect();
             foreach (var p in _plugins) p.BeforeFrame(this);
             _presented = false;
-            Runtime.Tick(FrameDelta, DrawFrame);
+            Runtime.Tick(FrameDelta, _drawFrame ??= DrawFrame);
             // A kept picture is not presented again, so the window's events are read here instead.
             if (!_presented) RL.PollInputEvents();
             foreach (var p in _plugins) p.AfterFrame(this);
@@ -105,6 +105,9 @@ public sealed class RaylibHost : IDisposable
             if (_options.QuitAfterSeconds > 0 && RL.GetTime() - started > _options.QuitAfterSeconds) break;
         }
     }
+
+    // Made once: a method group handed to each frame would be a new delegate every frame.
+    private Action? _drawFrame;
 
     // Renders into the view target, then letterboxes it into the window. A picture like the last
     // one drawn is kept on screen as it is; one that changed only in places is drawn again there.
