@@ -33,10 +33,11 @@ public sealed class RaylibHost : IDisposable
     private readonly WindowOptions _options;
     private readonly List<IHostPlugin> _plugins = new();
     private RenderTexture2D _target;
-    private bool _hasTarget, _presented, _targetBehind;
+    private bool _hasTarget, _presented;
     private int _frame;
     private readonly FrameCap _frameCap = new();
     private readonly ViewRedraw _redraw = new();
+    private readonly ViewTarget _viewTarget = new();
     private readonly ScaledScenePass _scenePass = new();
 
     public Runtime Runtime { get; }
@@ -110,33 +111,31 @@ public sealed class RaylibHost : IDisposable
 
     // Renders into the view target, then letterboxes it into the window. A picture like the last
     // one drawn is kept on screen as it is; one that changed only in places is drawn again there.
-    // A 3D view filling the window is drawn straight into it instead: the copy of the target
-    // costs as much as a full-screen pass on a software rasteriser, and every such frame is drawn
-    // whole anyway. The target is then behind the screen, so the next partial redraw is whole.
+    // A 3D view filling the window is drawn straight into it instead (ViewTarget): the copy of
+    // the target costs as much as a full-screen pass on a software rasteriser.
     private void DrawFrame()
     {
         var change = ViewChange.None;
         foreach (var p in _plugins) change = change.With(p.PrepareView(this));
         bool cameras = Runtime.Render.Cameras.Count > 0;
         var redraw = _redraw.Decide(change.Changed, change.Partial, cameras, ViewRect);
-        if (redraw == Redraw.Keep) return;
+        var into = _viewTarget.Choose(redraw, cameras, FillsWindow(), SavesThisFrame());
+        if (into == DrawInto.Nothing) return;
         _presented = true;
-        if (redraw == Redraw.Whole && cameras && FillsWindow() && !SavesThisFrame())
+        if (into == DrawInto.Window)
         {
             RL.BeginDrawing();
             _scenePass.Draw(Scene3D, null, ViewWidth, ViewHeight, Runtime.Render.Quality.ResolutionScale);
             foreach (var p in _plugins) p.Draw(this);
             RL.EndDrawing();
-            _targetBehind = true;
             return;
         }
-        if (redraw == Redraw.Changes && !_targetBehind) DrawChanges(change.Area);
+        if (into == DrawInto.TargetChanges) DrawChanges(change.Area);
         else
         {
             _scenePass.Draw(Scene3D, _target, ViewWidth, ViewHeight, Runtime.Render.Quality.ResolutionScale);
             foreach (var p in _plugins) p.Draw(this);
             RL.EndTextureMode();
-            _targetBehind = false;
         }
 
         RL.BeginDrawing();

@@ -39,3 +39,37 @@ public sealed class ViewRedraw
         return pictureChanged ? Redraw.Changes : Redraw.Keep;
     }
 }
+
+/// <summary>Where a frame's picture is drawn.</summary>
+public enum DrawInto
+{
+    /// <summary>Nowhere: the window keeps the last picture.</summary>
+    Nothing,
+    /// <summary>Straight into the window.</summary>
+    Window,
+    /// <summary>Into the view target, only where it changed, then copied into the window.</summary>
+    TargetChanges,
+    /// <summary>Into the view target whole, then copied into the window.</summary>
+    TargetWhole,
+}
+
+// A 3D frame in a window the view fills is drawn straight into the window, which saves copying
+// the view target on every such frame. The target then holds an older picture: a later frame
+// that would draw only its changes into it draws it whole instead.
+public sealed class ViewTarget
+{
+    private bool _behind;
+
+    public DrawInto Choose(Redraw redraw, bool hasCameras, bool fillsWindow, bool savedThisFrame)
+    {
+        if (redraw == Redraw.Keep) return DrawInto.Nothing;
+        if (redraw == Redraw.Whole && hasCameras && fillsWindow && !savedThisFrame)
+        {
+            _behind = true;
+            return DrawInto.Window;
+        }
+        if (redraw == Redraw.Changes && !_behind) return DrawInto.TargetChanges;
+        _behind = false;
+        return DrawInto.TargetWhole;
+    }
+}

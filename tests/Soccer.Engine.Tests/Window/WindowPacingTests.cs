@@ -85,6 +85,25 @@ public class WindowPacingTests
         Assert.Equal(Redraw.Keep, redraw.Decide(false, false, false, new RlRect(0, 0, 1920, 1080)));
     }
 
+    // A 3D frame drawn straight into the window leaves the view target holding an older picture:
+    // drawing only a later frame's changes into it would bring that old picture back round them.
+    [Fact]
+    public void After_a_frame_drawn_straight_into_the_window_the_next_partial_redraw_is_whole()
+    {
+        var target = new ViewTarget();
+        Assert.Equal(DrawInto.TargetChanges, target.Choose(Redraw.Changes, false, true, false));
+        Assert.Equal(DrawInto.Window, target.Choose(Redraw.Whole, true, true, false));
+        Assert.Equal(DrawInto.Nothing, target.Choose(Redraw.Keep, false, true, false));
+        Assert.Equal(DrawInto.TargetWhole, target.Choose(Redraw.Changes, false, true, false));
+        Assert.Equal(DrawInto.TargetChanges, target.Choose(Redraw.Changes, false, true, false));
+
+        // A letterboxed window, a menu with no camera and the frame a screenshot reads go through the target.
+        Assert.Equal(DrawInto.TargetWhole, target.Choose(Redraw.Whole, true, false, false));
+        Assert.Equal(DrawInto.TargetWhole, target.Choose(Redraw.Whole, false, true, false));
+        Assert.Equal(DrawInto.TargetWhole, target.Choose(Redraw.Whole, true, true, true));
+        Assert.Equal(DrawInto.TargetChanges, target.Choose(Redraw.Changes, false, true, false));
+    }
+
     [Fact]
     public void Changes_in_two_places_redraw_the_rectangle_round_both_and_a_whole_change_wins()
     {
