@@ -75,6 +75,11 @@ public abstract class Behaviour : Component
     // Waiting routines; they stop when this component is destroyed or its object deactivated.
     public Coroutine? StartCoroutine(IEnumerator routine) => Runtime.Current.Scheduler.StartCoroutine(this, routine);
 
+    /// <summary>Starts a routine as StartCoroutine does, on the handle <paramref name="spare"/> if its
+    /// routine has been released (<see cref="Coroutine.IsReleased"/>), else on a new one. For a caller
+    /// that is its handle's only holder: whoever else kept it would see the new routine.</summary>
+    public Coroutine? StartCoroutine(IEnumerator routine, Coroutine? spare) => Runtime.Current.Scheduler.StartCoroutine(this, routine, spare);
+
     /// <summary>Starts a routine as StartCoroutine does, for a caller that keeps no handle to it.</summary>
     public void StartRoutine(IEnumerator routine) => Runtime.Current.Scheduler.StartRoutine(this, routine);
     public void StopCoroutine(Coroutine? routine) => Runtime.Current.Scheduler.StopCoroutine(routine);

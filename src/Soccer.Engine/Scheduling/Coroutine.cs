@@ -25,6 +25,10 @@ public sealed class Coroutine
     // the scheduler reuses it for the next such routine.
     internal bool Unheld;
 
+    /// <summary>The scheduler has let go of this routine: it ended, and nothing of it runs any more,
+    /// so its one holder may hand it back to run the next (Behaviour.StartCoroutine with a spare).</summary>
+    public bool IsReleased { get; private set; }
+
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
@@ -54,6 +58,7 @@ public sealed class Coroutine
         Condition = null;
         WaitingFor = null;
         IsDone = false;
+        IsReleased = false;
     }
 
     // An ended routine lets go of what it ran, waited on and belonged to: a spare kept for the
@@ -65,6 +70,7 @@ public sealed class Coroutine
         _below?.Clear();
         Condition = null;
         WaitingFor = null;
+        IsReleased = true;
     }
 
     public bool IsDone { get; internal set; }

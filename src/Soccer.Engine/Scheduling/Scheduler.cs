@@ -150,14 +150,22 @@ public sealed class Scheduler
 
     // An inactive owner gets no routine and no handle: a finished handle kept in a field would
     // read as a wait under way to a holder that tests it with `is null`.
-    internal Coroutine? StartCoroutine(Behaviour owner, IEnumerator routine)
+    // A spare is a handle its holder hands back to be run again; it is used only once released,
+    // so a routine still under way or not yet swept out is never run twice.
+    internal Coroutine? StartCoroutine(Behaviour owner, IEnumerator routine, Coroutine? spare = null)
     {
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             _rt.Logger.Warn($"Routine not started: '{owner.Name}' is inactive");
             return null;
         }
-        var c = new Coroutine(owner, routine);
+        Coroutine c;
+        if (spare is not null && spare.IsReleased && !spare.Unheld)
+        {
+            c = spare;
+            c.Restart(owner, routine);
+        }
+        else c = new Coroutine(owner, routine);
         _routines.Add(c);
         Step(c);
         return c;

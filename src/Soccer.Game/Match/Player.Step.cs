@@ -176,7 +176,7 @@ public sealed partial class Player
         }
         else if (computer && _kickOffWait == null)
         {
-            _kickOffWait = StartCoroutine(WaitAndPrint(3f));
+            StartKickOffWait(3f);
         }
     }
 
@@ -191,11 +191,75 @@ public sealed partial class Player
 
     public IEnumerator WaitAndPrint(float seconds)
     {
+        yield return KickOffPause(seconds);
+        KickOffWaitEnded();
+    }
+
+    private WaitForSeconds KickOffPause(float seconds)
+    {
         if (_kickOffPause == null || _kickOffPause.Seconds != seconds) _kickOffPause = new WaitForSeconds(seconds);
-        yield return _kickOffPause;
+        return _kickOffPause;
+    }
+
+    private void KickOffWaitEnded()
+    {
         _kickOffWait = null;
         // A wait that outlives its kick-off must not make the next one instant.
         if (state == Player_State.KICK_OFFER) isWaitFor3SecondsComplete = true;
+    }
+
+    // The last kick-off wait's steps and handle run the next one once it has been released, so
+    // kick-offs make no garbage. The handle is kept apart from _kickOffWait, which reads null
+    // whenever no wait is under way.
+    private KickOffWaitSteps? _kickOffSteps;
+    private Coroutine? _kickOffHandle;
+
+    private void StartKickOffWait(float seconds)
+    {
+        if (_kickOffSteps != null && _kickOffHandle is not null && _kickOffHandle.IsReleased)
+        {
+            _kickOffSteps.Rewind(seconds);
+            _kickOffWait = _kickOffHandle = StartCoroutine(_kickOffSteps, _kickOffHandle);
+            return;
+        }
+        _kickOffSteps = new KickOffWaitSteps(this, seconds);
+        _kickOffWait = _kickOffHandle = StartCoroutine(_kickOffSteps);
+    }
+
+    // WaitAndPrint written out so that it can be run again.
+    private sealed class KickOffWaitSteps(Player player, float seconds) : IEnumerator
+    {
+        private float _seconds = seconds;
+        private int _step;
+
+        public object? Current { get; private set; }
+
+        public void Rewind(float seconds)
+        {
+            _seconds = seconds;
+            _step = 0;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_step)
+            {
+                case 0:
+                    _step = 1;
+                    Current = player.KickOffPause(_seconds);
+                    return true;
+                case 1:
+                    _step = 2;
+                    Current = null;
+                    player.KickOffWaitEnded();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Rewind(_seconds);
     }
 
     private void GoOrigin(float dt)
@@ -378,7 +442,7 @@ public sealed partial class Player
     public void activePlayerToMove()
     {
         if (Ball == null || Ball.owner == null || Ball.lastBallOwner == null || activePlayer == null) return;
-        MoveNow -= MoveNowHandler;
+        LeaveMoveNow();
     }
 
     public void resetPlayerPos()

@@ -45,8 +45,10 @@ public sealed partial class Player : Behaviour
 
     public delegate void ActivePlayersToMove();
 
-    /// <summary>Never raised; footballers subscribe while enabled (see <see cref="activePlayerToMove"/>).</summary>
-    public static event ActivePlayersToMove? MoveNow;
+    // Never raised; footballers are listed while enabled (see activePlayerToMove). A list rather
+    // than an event: taking one handler out of a multicast delegate copies all the others, and a
+    // footballer leaves at every pass. Room for both squads and their benches, so it never grows.
+    private static readonly List<ActivePlayersToMove> MoveNow = new(64);
 
     public Player_State state = Player_State.PREPARE_TO_KICK_OFF;
     public Player_State prevState = Player_State.PREPARE_TO_KICK_OFF;
@@ -145,8 +147,15 @@ public sealed partial class Player : Behaviour
     private ActivePlayersToMove? _moveNowHandler;
     private ActivePlayersToMove MoveNowHandler => _moveNowHandler ??= activePlayerToMove;
 
-    protected override void OnEnable() => MoveNow += MoveNowHandler;
-    protected override void OnDisable() => MoveNow -= MoveNowHandler;
+    protected override void OnEnable() => MoveNow.Add(MoveNowHandler);
+    protected override void OnDisable() => LeaveMoveNow();
+
+    // As an event's removal does: the last subscription of this handler goes, the others stay.
+    private void LeaveMoveNow()
+    {
+        int i = MoveNow.LastIndexOf(MoveNowHandler);
+        if (i >= 0) MoveNow.RemoveAt(i);
+    }
 
     protected override void Start()
     {
@@ -190,10 +199,10 @@ public sealed partial class Player : Behaviour
     private Rigidbody? BallBody => _ballBody ??= Ball == null ? null : Ball.rb ?? Ball.GetComponent<Rigidbody>();
 
     /// <summary>The static event keeps subscribers only while they are enabled.</summary>
-    public static bool HasMoveNowSubscribers => MoveNow != null;
+    public static bool HasMoveNowSubscribers => MoveNow.Count > 0;
 
     /// <summary>How many footballers listen to <see cref="MoveNow"/> (the memory bench and tests watch it).</summary>
-    public static int MoveNowSubscriberCount => MoveNow?.GetInvocationList().Length ?? 0;
+    public static int MoveNowSubscriberCount => MoveNow.Count;
 
     public Player_State GetState() => state;
 

@@ -200,6 +200,47 @@ public class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void A_spare_handle_runs_the_next_routine_only_once_its_last_one_has_been_released()
+    {
+        // Still running: the spare is not taken, both routines run.
+        var spare = _c.StartCoroutine(_c.EveryFrame())!;
+        var beside = _c.StartCoroutine(_c.NextFrame("beside"), spare);
+        Assert.False(ReferenceEquals(spare, beside));
+        int f = Time.FrameCount;
+        _t.Frames(1);
+        Assert.Contains($"beside@{f + 1}", _c.Calls);
+        Assert.Contains($"frame{f + 1}", _c.Calls);
+
+        // Stopped but not yet swept out this frame: still not taken, and the stopped one stays stopped.
+        _c.StopCoroutine(spare);
+        var early = _c.StartCoroutine(_c.NextFrame("early"), spare);
+        Assert.False(ReferenceEquals(spare, early));
+        Assert.False(spare.IsReleased);
+        _c.Calls.Clear();
+        f = Time.FrameCount;
+        _t.Frames(2);
+        Assert.Equal([$"early@{f + 1}"], _c.Calls);
+        Assert.True(spare == null);
+
+        // Released: taken, and it runs as a new handle started beside it does, then reads null again.
+        Assert.True(spare!.IsReleased);
+        for (int round = 0; round < 2; round++)
+        {
+            _c.Calls.Clear();
+            var again = _c.StartCoroutine(_c.Nested("again", 0.5f), spare);
+            var fresh = _c.StartCoroutine(_c.Nested("fresh", 0.5f));
+            Assert.Same(spare, again);
+            Assert.False(spare.IsReleased);
+            Assert.True(again != null);
+            _t.Frames(45);
+            Assert.Equal(_c.Calls.Where(l => l.StartsWith("fresh")).Select(l => l[5..]),
+                _c.Calls.Where(l => l.StartsWith("again")).Select(l => l[5..]));
+            Assert.Equal(4, _c.Calls.Count);
+            Assert.True(again == null && fresh == null);
+        }
+    }
+
+    [Fact]
     public void The_bookkeeping_kept_for_the_next_unheld_routine_keeps_nothing_of_the_scene_that_ran_the_last()
     {
         var gone = RunUnheldRoutinesAndLeave();

@@ -61,7 +61,7 @@ public class MemoryAcrossMatchesTests
     }
 
     private static int MoveNowSubscribers() =>
-        (typeof(Player).GetField("MoveNow", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
+        ((System.Collections.ICollection)typeof(Player).GetField("MoveNow", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!).Count;
 
     private static void Collect()
     {

@@ -196,6 +196,43 @@ public class DressingTests : IDisposable
     }
 
     [Fact]
+    public void The_goal_effect_runs_both_stages_again_for_the_next_goal_and_for_a_goal_while_it_still_runs()
+    {
+        var fx = GoalFireworks.Create(new GameObject("Dressing").Transform);
+        _game.Frames(1);
+        var shell1 = fx.GoalFx1!.Transform.GetChild(0);
+        var shell2 = fx.GoalFx2!.Transform.GetChild(0);
+
+        fx.GOAL();
+        var first = fx.myCo;
+        _game.Advance(8f);
+        Assert.True(first == null);
+        // The next goal runs on the ended one's handle, from its first stage.
+        for (int goal = 0; goal < 2; goal++)
+        {
+            fx.GOAL();
+            Assert.Same(first, fx.myCo);
+            _game.Advance(0.6f);
+            Assert.True(shell1.LocalScale.X > 1f);
+            Assert.Equal(0f, shell2.LocalScale.X);
+            _game.Advance(2.7f);
+            Assert.True(shell2.LocalScale.X > 0f);
+            _game.Advance(5f);
+        }
+
+        // A goal while the effect runs starts its own; the earlier one still reaches its second stage.
+        fx.GOAL();
+        _game.Advance(2f);
+        fx.GOAL();
+        Assert.False(ReferenceEquals(first, fx.myCo));
+        _game.Advance(1.3f);
+        Assert.True(shell2.LocalScale.X > 0f);
+        Assert.True(first == null && fx.myCo != null);
+        _game.Advance(8f);
+        Assert.True(first == null && fx.myCo == null);
+    }
+
+    [Fact]
     public void The_goal_effect_sounds_once_its_first_stage_starts_and_the_HUD_can_stop_it()
     {
         var fx = GoalFireworks.Create(new GameObject("Dressing").Transform);
