@@ -6,7 +6,7 @@ public sealed class PropertyTween<T> : Tween
 {
     private readonly Func<T>? _get;
     private readonly Action<T>? _set;
-    private readonly object? _on;
+    private object? _on;
     private readonly Func<object, T>? _getOn;
     private readonly Action<object, T>? _setOn;
     private readonly Func<T, T, float, T> _lerp;
@@ -31,6 +31,21 @@ public sealed class PropertyTween<T> : Tween
         _setOn = set;
         _to = to;
         _lerp = lerp;
+    }
+
+    /// <summary>
+    /// From inside its own completion callback, plays a scale or move tween again from its start
+    /// on another object's transform, with the same settings: a cascade of scale-ins is one tween
+    /// passed along. False, changing nothing, anywhere else (or for a tween of another kind).
+    /// </summary>
+    public bool HandOn(GameObject next)
+    {
+        if (_getOn == null || _on is not Transform || !IsComplete || IsKilled || !Listed || InSequence) return false;
+        Owner = next;
+        HasOwner = true;
+        _on = next.Transform;
+        RestartFromCompletion();
+        return true;
     }
 
     private T Get() => _get != null ? _get() : _getOn!(_on!);

@@ -92,6 +92,16 @@ public abstract partial class Tween
         return true;
     }
 
+    // Plays the tween again from its start, called from its own completion callback: it stays in
+    // the system's lists and takes its next step in the next update, as a tween made there would.
+    internal void RestartFromCompletion()
+    {
+        _delayLeft = Delay;
+        _elapsed = 0f;
+        _begun = false;
+        IsComplete = false;
+    }
+
     /// <summary>Stops the tween where it is; with complete, jumps to the end and runs the completion callback.</summary>
     public void Kill(bool complete = false)
     {

@@ -181,6 +181,24 @@ public sealed partial class CoreGame
         return built;
     }
 
+    // Both corner formations of both ends, built hidden with the match, so no corner in play
+    // builds objects (they stand where ones built at the corner would).
+    private void KeepCornerFormations()
+    {
+        foreach (float end in CornerEnds)
+            foreach (var name in CornerNames)
+            {
+                if (_keptFormations.TryGetValue((name, end), out var kept) && kept != null) continue;
+                var built = FormationSlot.AtCornerEnd(end, name, MatchLinks.CreateFormation);
+                if (built == null) continue;
+                built.SetActive(false);
+                _keptFormations[(name, end)] = built;
+            }
+    }
+
+    private static readonly float[] CornerEnds = [-1f, 1f];
+    private static readonly string[] CornerNames = [CornerKickPositionPlayers, CornerKickPositionOpponents];
+
     private void DestroyFormation(GameObject? formation)
     {
         if (formation == null) return;

@@ -103,6 +103,7 @@ public sealed partial class CoreGame
 
         SetInitialPositions();
         SetKickOffPositions();
+        KeepCornerFormations();
         GameConstants.recordAMatchPlay();
         goalKeeper = goalKeeperOwn;
     }

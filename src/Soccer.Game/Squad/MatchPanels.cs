@@ -38,8 +38,8 @@ public static class MatchPanels
         new ScaleIn(parts, step, done).Next();
     }
 
-    // One cascade: each part's scale-in, once complete, starts the next part's (one handler for
-    // them all, so a panel opening makes one tween a part and nothing more).
+    // One cascade: each part's scale-in, once complete, starts the next part's; one tween, handed
+    // from part to part, and one handler serve them all.
     private sealed class ScaleIn
     {
         private readonly GameObject?[] _parts;
@@ -47,6 +47,7 @@ public static class MatchPanels
         private readonly Action? _done;
         private readonly Action _next;
         private int _at;
+        private PropertyTween<Vector3>? _tween;
 
         public ScaleIn(GameObject?[] parts, float step, Action? done)
         {
@@ -66,7 +67,10 @@ public static class MatchPanels
                 return;
             }
             _at = i + 1;
-            Tween.Scale(_parts[i]!, Vector3.One, _step).SetUnscaled().SetEase(Ease.OutBack).OnComplete(_next);
+            // The part before has just come in: its tween goes on to this one.
+            if (_tween != null && _tween.HandOn(_parts[i]!)) return;
+            _tween = Tween.Scale(_parts[i]!, Vector3.One, _step);
+            _tween.SetUnscaled().SetEase(Ease.OutBack).OnComplete(_next);
         }
     }
 }

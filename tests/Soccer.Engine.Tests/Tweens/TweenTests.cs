@@ -161,4 +161,42 @@ public class TweenTests
         Assert.False(tween.IsActive);
         Assert.Equal(pingPong ? 0.6f : 1f, a.Transform.LocalScale.X, 4);
     }
+
+    [Fact]
+    public void A_tween_handed_on_from_its_completion_plays_on_the_next_object_as_one_made_there_would()
+    {
+        var (t, first) = Scene();
+        using var _ = t;
+        var second = new GameObject("Second");
+        var freshFirst = new GameObject("FreshFirst");
+        var freshSecond = new GameObject("FreshSecond");
+        foreach (var go in new[] { first, second, freshFirst, freshSecond }) go.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+
+        PropertyTween<Vector3>? handed = null;
+        handed = Tween.Scale(first, Vector3.One, 0.1f);
+        handed.SetEase(Ease.OutBack).SetUnscaled().OnComplete(() =>
+        {
+            if (handed!.Target == first) Assert.True(handed.HandOn(second));
+        });
+        Tween.Scale(freshFirst, Vector3.One, 0.1f).SetEase(Ease.OutBack).SetUnscaled()
+            .OnComplete(() => Tween.Scale(freshSecond, Vector3.One, 0.1f).SetEase(Ease.OutBack).SetUnscaled());
+
+        var seen = new List<(float, float, float, float)>();
+        for (int i = 0; i < 30; i++)
+        {
+            t.Frames(1);
+            seen.Add((first.Transform.LocalScale.X, freshFirst.Transform.LocalScale.X, second.Transform.LocalScale.X, freshSecond.Transform.LocalScale.X));
+        }
+        Assert.All(seen, s => Assert.Equal((s.Item2, s.Item4), (s.Item1, s.Item3)));
+        Assert.Contains(seen, s => s.Item3 > 0f && s.Item3 < 1f);
+        Assert.Equal(1f, second.Transform.LocalScale.X, 4);
+        Assert.Same(second, handed.Target);
+        Assert.False(handed.IsActive);
+
+        // Outside a completion, and for a tween of closures, it is refused.
+        Assert.False(handed.HandOn(first));
+        var value = Tween.Value(first, 0f, 1f, 0.1f, _ => { });
+        t.Frames(20);
+        Assert.False(value.HandOn(second));
+    }
 }

@@ -49,7 +49,8 @@ public class FormationTests : IDisposable
     [Fact]
     public void Every_corner_stands_the_sides_on_the_formation_of_its_own_end_however_often_one_was_taken_before()
     {
-        // Where a freshly built corner formation of each end would put the ten of each side.
+        // Where a freshly built corner formation of each end would put the ten of each side: the
+        // match built its own for both ends when it started, wherever the ball then was.
         (Vector3[] Users, Vector3[] Rivals) Fresh(float end)
         {
             _m.Ball.Transform.Position = new Vector3(20f, 0.12f, end * 50f);
