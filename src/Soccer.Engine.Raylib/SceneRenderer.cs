@@ -32,7 +32,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Renderers of the last frame left out because they were wholly out of view.</summary>
+    /// <summary>Renderers and blob shadows of the last frame left out because they were wholly out of view.</summary>
     public int Culled { get; private set; }
 
     public SceneRenderer(Runtime rt)
@@ -232,6 +232,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var p = s.Transform.Position;
         float d = s.Radius * 2f;
         var model = Matrix4x4.CreateScale(d, 1f, d) * Matrix4x4.CreateTranslation(p.X, s.GroundY, p.Z);
+        if (!_cull.MayShow(Primitives.Disc, model)) { Culled++; return; }
         DrawMesh(Primitives.Disc, _shadowTexture, new EColor(1, 1, 1, s.Opacity), true, Vector2.One, Vector2.Zero, model);
     }
 
