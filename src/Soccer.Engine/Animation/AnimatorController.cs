@@ -38,6 +38,7 @@ public sealed class AnimatorController
         var p = new AnimatorControllerParameter(name, type, _parameters.Count);
         _parameters.Add(p);
         _parameterByHash[hash] = p;
+        Remember(name, p);
         Version++;
         return p;
     }
@@ -64,14 +65,21 @@ public sealed class AnimatorController
         for (int i = 0; i < known.Length; i++)
             if (ReferenceEquals(known[i].Name, name)) return known[i].Parameter;
         var p = FindParameter(Animator.StringToHash(name));
-        if (p != null && known.Length < NamesRemembered)
-        {
-            var more = new (string, AnimatorControllerParameter)[known.Length + 1];
-            known.CopyTo(more, 0);
-            more[^1] = (name, p);
-            _byName = more;
-        }
+        if (p != null) Remember(name, p);
         return p;
+    }
+
+    // The name a parameter is added under is remembered then, with the controller: the game sets it
+    // with the same literal, so its first set in play (a goal's fireworks) makes nothing. Its hash
+    // finds that parameter for good, as none is ever replaced.
+    private void Remember(string name, AnimatorControllerParameter p)
+    {
+        var known = _byName;
+        if (known.Length >= NamesRemembered) return;
+        var more = new (string, AnimatorControllerParameter)[known.Length + 1];
+        known.CopyTo(more, 0);
+        more[^1] = (name, p);
+        _byName = more;
     }
 
     public AnimatorState AddState(string name, Motion? motion = null)

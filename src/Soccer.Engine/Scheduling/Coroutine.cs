@@ -29,6 +29,10 @@ public sealed class Coroutine
     /// so its one holder may hand it back to run the next (Behaviour.StartCoroutine with a spare).</summary>
     public bool IsReleased { get; private set; }
 
+    /// <summary>A handle with no routine, already released: a holder made with it takes it along, so
+    /// that even its first routine makes no handle in play. It reads as null until it runs one.</summary>
+    public static Coroutine NewSpare() => new(null!, null!) { IsDone = true, IsReleased = true };
+
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;

@@ -176,7 +176,7 @@ public sealed partial class Player
         }
         else if (computer && _kickOffWait == null)
         {
-            StartKickOffWait(3f);
+            StartKickOffWait(KickOffSeconds);
         }
     }
 
@@ -187,7 +187,10 @@ public sealed partial class Player
     }
 
     // The kick-off taker's pause, kept while its length stays the same.
-    private WaitForSeconds? _kickOffPause;
+    private WaitForSeconds _kickOffPause = new(KickOffSeconds);
+    private const float KickOffSeconds = 3f;
+
+    public Player() => _kickOffSteps = new KickOffWaitSteps(this, KickOffSeconds);
 
     public IEnumerator WaitAndPrint(float seconds)
     {
@@ -197,7 +200,7 @@ public sealed partial class Player
 
     private WaitForSeconds KickOffPause(float seconds)
     {
-        if (_kickOffPause == null || _kickOffPause.Seconds != seconds) _kickOffPause = new WaitForSeconds(seconds);
+        if (_kickOffPause.Seconds != seconds) _kickOffPause = new WaitForSeconds(seconds);
         return _kickOffPause;
     }
 
@@ -208,22 +211,19 @@ public sealed partial class Player
         if (state == Player_State.KICK_OFFER) isWaitFor3SecondsComplete = true;
     }
 
-    // The last kick-off wait's steps and handle run the next one once it has been released, so
-    // kick-offs make no garbage. The handle is kept apart from _kickOffWait, which reads null
-    // whenever no wait is under way.
-    private KickOffWaitSteps? _kickOffSteps;
-    private Coroutine? _kickOffHandle;
+    // The kick-off wait's steps and handle, made with the footballer and run again for each
+    // kick-off once the last has been released, so kick-offs make no garbage. The handle is kept
+    // apart from _kickOffWait, which reads null whenever no wait is under way. Steps still run by
+    // a handle not yet released are left to it, and the next wait gets steps of its own.
+    private KickOffWaitSteps _kickOffSteps;
+    private Coroutine _kickOffHandle = Coroutine.NewSpare();
 
     private void StartKickOffWait(float seconds)
     {
-        if (_kickOffSteps != null && _kickOffHandle is not null && _kickOffHandle.IsReleased)
-        {
-            _kickOffSteps.Rewind(seconds);
-            _kickOffWait = _kickOffHandle = StartCoroutine(_kickOffSteps, _kickOffHandle);
-            return;
-        }
-        _kickOffSteps = new KickOffWaitSteps(this, seconds);
-        _kickOffWait = _kickOffHandle = StartCoroutine(_kickOffSteps);
+        if (_kickOffHandle.IsReleased) _kickOffSteps.Rewind(seconds);
+        else _kickOffSteps = new KickOffWaitSteps(this, seconds);
+        _kickOffWait = StartCoroutine(_kickOffSteps, _kickOffHandle);
+        if (_kickOffWait is not null) _kickOffHandle = _kickOffWait;
     }
 
     // WaitAndPrint written out so that it can be run again.

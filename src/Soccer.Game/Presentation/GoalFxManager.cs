@@ -8,28 +8,28 @@ public sealed class GoalFxManager : Behaviour
     public float DelayInFx = 3f;
     public Coroutine? myCo;
 
-    // The last goal's stages and handle run the next goal's once that run has ended, so goals
-    // make no garbage; a goal while the effect still runs gets stages of its own.
-    private Stages? _stages;
+    // The effect's stages and handle, made with it and run again for each goal once the last run
+    // has been released, so goals make no garbage; a goal while the effect still runs gets stages
+    // of its own.
+    private Stages _stages;
+    private Coroutine _handle = Coroutine.NewSpare();
+
+    public GoalFxManager() => _stages = new Stages(this);
 
     public void GOAL()
     {
-        if (_stages != null && myCo is not null && myCo.IsReleased)
-        {
-            _stages.Rewind();
-            myCo = StartCoroutine(_stages, myCo);
-            return;
-        }
-        _stages = new Stages(this);
-        myCo = StartCoroutine(_stages);
+        if (_handle.IsReleased) _stages.Rewind();
+        else _stages = new Stages(this);
+        myCo = StartCoroutine(_stages, _handle);
+        if (myCo is not null) _handle = myCo;
     }
 
     // The wait between the stages, kept while the delay stays the same.
-    private WaitForSeconds? _between;
+    private WaitForSeconds _between = new(3f);
 
     private WaitForSeconds Between()
     {
-        if (_between == null || _between.Seconds != DelayInFx) _between = new WaitForSeconds(DelayInFx);
+        if (_between.Seconds != DelayInFx) _between = new WaitForSeconds(DelayInFx);
         return _between;
     }
 

@@ -96,6 +96,20 @@ public class AnimatorQueryTests
         Assert.True(anim.GetBool("late"));
     }
 
+    // Names are remembered as parameters are added, up to a limit: past it, and for names built at
+    // run time, each name must still reach its own parameter and no other.
+    [Fact]
+    public void Every_parameter_of_a_large_controller_is_reached_by_its_own_name()
+    {
+        using var t = new TestRuntime();
+        var c = new AnimatorController();
+        for (int i = 0; i < 80; i++) c.AddFloat("p" + i, i);
+        c.AddState("idle", new AnimationClip("idle", 1f, true));
+        var (_, anim, _) = AnimatorFixture.Figure(c);
+        for (int i = 0; i < 80; i++) anim.SetFloat(string.Concat("p", i.ToString()), 100f + i);
+        for (int i = 0; i < 80; i++) Assert.Equal(100f + i, anim.GetFloat("p" + i));
+    }
+
     // What a state plays and the parameters that drive it are looked up once per controller layout:
     // swapping the motion or the speed parameter, or adding a parameter the state waits for, while
     // the state plays must show in the very next update.

@@ -202,6 +202,21 @@ public class SchedulingTests : IDisposable
     [Fact]
     public void A_spare_handle_runs_the_next_routine_only_once_its_last_one_has_been_released()
     {
+        // A spare made ahead reads as no wait under way, an inactive owner leaves it unused, and
+        // the first routine runs on it.
+        var made = Coroutine.NewSpare();
+        Assert.True(made == null);
+        _c.GameObject.SetActive(false);
+        Assert.Null(_c.StartCoroutine(_c.NextFrame("hidden"), made));
+        _c.GameObject.SetActive(true);
+        Assert.True(made!.IsReleased);
+        Assert.Same(made, _c.StartCoroutine(_c.NextFrame("made"), made));
+        _t.Frames(2);
+        Assert.True(made == null && made!.IsReleased);
+        Assert.Single(_c.Calls, l => l.StartsWith("made"));
+        Assert.DoesNotContain(_c.Calls, l => l.StartsWith("hidden"));
+        _c.Calls.Clear();
+
         // Still running: the spare is not taken, both routines run.
         var spare = _c.StartCoroutine(_c.EveryFrame())!;
         var beside = _c.StartCoroutine(_c.NextFrame("beside"), spare);

@@ -209,6 +209,8 @@ public static class HudTemplate
             t.FontStyle = FontStyle.Bold;
             t.Shadow = true;
         });
+        // Its localiser comes with it: the first notification of a match (half time) would add it in play.
+        panel.GameObject.AddComponent<Localize>();
         panel.GameObject.SetActive(false);
         return text;
     }
