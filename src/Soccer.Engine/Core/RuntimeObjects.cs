@@ -174,7 +174,9 @@ public sealed partial class Runtime
     }
 
     private readonly CopyPool<Component> _componentCopies = new(ahead: 48, capacity: 16);
-    private readonly CopyPool<Transform> _childCopies = new(ahead: 48, capacity: 16);
+    // Room for the widest tree the game shows in play (the goal banner's confetti, 36 flecks): a
+    // copy that grew goes back among the others, and the next wide walk may take one that has not.
+    private readonly CopyPool<Transform> _childCopies = new(ahead: 48, capacity: 64);
     private readonly CopyPool<Behaviour> _behaviourCopies = new();
     private readonly CopyPool<EngineObject> _objectCopies = new();
 

@@ -23,6 +23,16 @@ public sealed class GoalHud : Behaviour
 
     protected override void Start() => share = this;
 
+    /// <summary>Makes the banner's pop-in with the HUD, stopped, so that the first goal plays it again
+    /// as every later one does rather than making it in play.</summary>
+    public void PreparePopIn()
+    {
+        if (panel == null) return;
+        _popIn = Tween.Scale(panel, Vector3.One, 0.25f).SetEase(Ease.OutBack);
+        _popIn.Kill();
+        _popInPanel = panel;
+    }
+
     protected override void OnEnable()
     {
         if (countryNameLabel != null) countryNameLabel.Value = teamName;

@@ -244,6 +244,7 @@ public static class HudTemplate
 
         goalHud.confetti = confetti;
         goalHud.panel = panel.GameObject;
+        goalHud.PreparePopIn();
         banner.SetActive(false);
         return banner;
     }
