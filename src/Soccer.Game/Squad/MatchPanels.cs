@@ -31,16 +31,22 @@ public static class MatchPanels
     public static void Cascade(float step, params GameObject?[] parts) => Cascade(step, null, parts);
 
     /// <summary>The cascade, with a call once the last part is in.</summary>
-    public static void Cascade(float step, Action? done, params GameObject?[] parts)
+    public static void Cascade(float step, Action? done, params GameObject?[] parts) => new ScaleIn(parts, step, done).Play();
+
+    /// <summary>Makes a cascade with its panel, to be played once as the panel opens: a panel built
+    /// ahead then makes nothing for it. It plays as <see cref="Cascade(float, GameObject?[])"/> would.</summary>
+    public static PreparedCascade Prepare(float step, params GameObject?[] parts) => new(new ScaleIn(parts, step, null, ahead: true));
+
+    public sealed class PreparedCascade
     {
-        foreach (var p in parts)
-            if (p != null) p.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        new ScaleIn(parts, step, done).Next();
+        private readonly ScaleIn _scaleIn;
+        internal PreparedCascade(ScaleIn scaleIn) => _scaleIn = scaleIn;
+        public void Play() => _scaleIn.Play();
     }
 
     // One cascade: each part's scale-in, once complete, starts the next part's; one tween, handed
     // from part to part, and one handler serve them all.
-    private sealed class ScaleIn
+    internal sealed class ScaleIn
     {
         private readonly GameObject?[] _parts;
         private readonly float _step;
@@ -49,12 +55,38 @@ public static class MatchPanels
         private int _at;
         private PropertyTween<Vector3>? _tween;
 
-        public ScaleIn(GameObject?[] parts, float step, Action? done)
+        // Made ahead, the first part's tween is made then and stopped at once; played, it runs
+        // again from its start as the one made at that moment would.
+        private PropertyTween<Vector3>? _ahead;
+
+        public ScaleIn(GameObject?[] parts, float step, Action? done, bool ahead = false)
         {
             _parts = parts;
             _step = step;
             _done = done;
             _next = Next;
+            if (!ahead) return;
+            foreach (var p in parts)
+            {
+                if (p == null) continue;
+                _ahead = NewTween(p);
+                _ahead.Kill();
+                break;
+            }
+        }
+
+        public void Play()
+        {
+            foreach (var p in _parts)
+                if (p != null) p.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+            Next();
+        }
+
+        private PropertyTween<Vector3> NewTween(GameObject part)
+        {
+            var tween = Tween.Scale(part, Vector3.One, _step);
+            tween.SetUnscaled().SetEase(Ease.OutBack).OnComplete(_next);
+            return tween;
         }
 
         public void Next()
@@ -69,8 +101,14 @@ public static class MatchPanels
             _at = i + 1;
             // The part before has just come in: its tween goes on to this one.
             if (_tween != null && _tween.HandOn(_parts[i]!)) return;
-            _tween = Tween.Scale(_parts[i]!, Vector3.One, _step);
-            _tween.SetUnscaled().SetEase(Ease.OutBack).OnComplete(_next);
+            var ahead = _ahead;
+            _ahead = null;
+            if (_tween == null && ahead != null && ReferenceEquals(ahead.Target, _parts[i]) && ahead.Replay())
+            {
+                _tween = ahead;
+                return;
+            }
+            _tween = NewTween(_parts[i]!);
         }
     }
 }

@@ -23,6 +23,12 @@ public sealed class RoundUpMenuListener : Behaviour
 
     private bool _continued;
 
+    // The parts' scale-in, made with the panel (see PrepareCascade).
+    private MatchPanels.PreparedCascade? _cascade;
+
+    /// <summary>Makes the opening scale-in of the parts set now, for a panel built ahead of its opening.</summary>
+    public void PrepareCascade() => _cascade = MatchPanels.Prepare(0.1f, FG, vs, tem1, tem2, conti);
+
     protected override void Awake()
     {
         var cam = GameObject.FindWithTag("MainCamera");
@@ -84,7 +90,8 @@ public sealed class RoundUpMenuListener : Behaviour
             MatchPanels.RelocalizeUpper(currentRoundLabel);
         }
 
-        MatchPanels.Cascade(0.1f, FG, vs, tem1, tem2, conti);
+        if (_cascade != null) _cascade.Play();
+        else MatchPanels.Cascade(0.1f, FG, vs, tem1, tem2, conti);
     }
 
     protected override void OnEnable()

@@ -21,6 +21,9 @@ internal static class RoundUpPanelTemplate
         var f = fg.Transform;
         UiKit.Panel(f, "Stripe", Top, new Vector2(0, -10), new Vector2(740, 6), UiKit.Gold);
         menu.currentRoundLabel = UiKit.Label(f, "Heading", Top, new Vector2(0, -24), new Vector2(700, 60), "", 46, UiKit.Gold);
+        // The heading is written and localised as the panel opens; its localiser comes with it, so
+        // a panel built ahead makes nothing then.
+        menu.currentRoundLabel.GameObject.AddComponent<Localize>();
 
         string[] captions = ["PASSES", "ATTACKS", "GOALS", "INJURIES"];
         var own = new Text[4];
@@ -55,6 +58,7 @@ internal static class RoundUpPanelTemplate
         menu.tem1 = tem1;
         menu.tem2 = tem2;
         menu.conti = conti.GameObject;
+        menu.PrepareCascade();
         return root;
     }
 }

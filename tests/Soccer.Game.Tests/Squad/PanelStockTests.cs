@@ -32,6 +32,42 @@ public class PanelStockTests
         return Assert.Single(GameObject.FindObjectsOfType<RoundUpMenuListener>());
     }
 
+    // A panel from the stock had its scale-in made with the scene: it must play just as the one of a
+    // panel built as it opens, part after part and frame for frame, and its heading read the same.
+    [Fact]
+    public void A_round_up_from_the_stock_scales_in_and_reads_as_one_built_as_it_opens()
+    {
+        using var game = StartMatch();
+        game.Frames(30);
+        List<string> ScaleIn(RoundUpMenuListener menu)
+        {
+            var parts = new[] { menu.FG!, menu.vs!, menu.tem1!, menu.tem2!, menu.conti! };
+            var frames = new List<string>();
+            for (int f = 0; f < 50; f++)
+            {
+                frames.Add(string.Join(" ", parts.Select(p => p.Transform.LocalScale.X.ToString("F4"))));
+                game.Frames(1);
+            }
+            return frames;
+        }
+
+        var stocked = Open(game, 90, ownPasses: 3, otherGoals: 1);
+        var fromStock = (stocked.currentRoundLabel!.Value, ScaleIn(stocked));
+        EngineObject.Destroy(stocked.Transform.Root.GameObject);
+        game.Frames(1);
+        var stock = GameObject.FindObjectOfType<PanelStock>()!;
+        EngineObject.Destroy(stock.GameObject);
+        game.Frames(1);
+
+        var built = Open(game, 90, ownPasses: 3, otherGoals: 1);
+        var asOpened = (built.currentRoundLabel!.Value, ScaleIn(built));
+        Assert.Equal(RoundUpMenuListener.SummaryHeading, fromStock.Item1);
+        Assert.Equal(asOpened.Item1, fromStock.Item1);
+        Assert.Equal(asOpened.Item2, fromStock.Item2);
+        Assert.EndsWith(" 0.0000 0.0000 0.0000 0.0000", fromStock.Item2[0]);
+        Assert.Equal("1.0000 1.0000 1.0000 1.0000 1.0000", fromStock.Item2[^1]);
+    }
+
     [Fact]
     public void Both_round_ups_of_a_match_open_from_the_scene_stock_with_the_figures_of_their_moment()
     {
