@@ -204,6 +204,7 @@ public sealed class ReplayRecorder : Behaviour
         {
             _marksChanged = false;
             EnsureBuffer();
+            LookUpBroadcastHandlers();
         }
         if (State != ReplayState.Recording || dt <= 0f) return;
         float interval = SampleInterval > 1e-3f ? SampleInterval : 1e-3f;
@@ -355,6 +356,22 @@ public sealed class ReplayRecorder : Behaviour
     }
 
     // Synchronous and by name, to every behaviour on every active object; a handler may call back in.
+    private static readonly string[] BroadcastMessages = ["OnReplayStop", "OnReplayPlay", "OnReplayReady"];
+
+    // Whether each kind of behaviour in the scene handles the messages is looked up (by reflection,
+    // once a run) with the marks, so the first recording volume left in play looks up nothing.
+    private void LookUpBroadcastHandlers()
+    {
+        var all = GameObject.Runtime.AllObjects;
+        for (int k = 0; k < all.Count; k++)
+        {
+            var comps = all[k].ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Behaviour b)
+                    foreach (var message in BroadcastMessages) MethodCache.Get(b.GetType(), message);
+        }
+    }
+
     private void Broadcast(string message)
     {
         var all = GameObject.Runtime.AllObjects;
