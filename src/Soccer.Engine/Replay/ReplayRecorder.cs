@@ -359,7 +359,8 @@ public sealed class ReplayRecorder : Behaviour
     private static readonly string[] BroadcastMessages = ["OnReplayStop", "OnReplayPlay", "OnReplayReady"];
 
     // Whether each kind of behaviour in the scene handles the messages is looked up (by reflection,
-    // once a run) with the marks, so the first recording volume left in play looks up nothing.
+    // once a run) with the marks, and the shared pool is given an array for a snapshot of a scene
+    // this size, so the first recording volume left in play looks up and makes nothing.
     private void LookUpBroadcastHandlers()
     {
         var all = GameObject.Runtime.AllObjects;
@@ -370,6 +371,7 @@ public sealed class ReplayRecorder : Behaviour
                 if (comps[i] is Behaviour b)
                     foreach (var message in BroadcastMessages) MethodCache.Get(b.GetType(), message);
         }
+        System.Buffers.ArrayPool<GameObject>.Shared.Return(System.Buffers.ArrayPool<GameObject>.Shared.Rent(all.Count));
     }
 
     private void Broadcast(string message)
