@@ -5,7 +5,7 @@ namespace Soccer.Engine.Raylib;
 // and no vertex colours (the footballers' limbs, heads and kit): the same light, haze and
 // colour with no texture read and two fewer values carried per vertex, which a software
 // rasteriser pays for on every small triangle. A white texel and a white vertex multiply the
-// colour by one, so both draw the same picture; a change to the light must go in both.
+// colour by one, so both draw the same picture.
 internal static class SceneShader
 {
     public const string PlainVertex = """
@@ -24,8 +24,10 @@ internal static class SceneShader
         }
         """;
 
-    public const string PlainFragment = """
-        #version 330
+    // The light, the unlit switch and the haze, shared by both programs so they cannot drift
+    // apart: each fragment shader declares its inputs, then this, then a main that hands it the
+    // surface colour.
+    private const string Shade = """
         in vec3 fragNormal;
         in vec3 fragWorld;
         uniform vec4 colDiffuse;
@@ -36,8 +38,7 @@ internal static class SceneShader
         uniform vec3 hazeColor;
         uniform float unlit;
         out vec4 finalColor;
-        void main() {
-            vec4 tex = colDiffuse;
+        vec4 shade(vec4 tex) {
             vec3 n = normalize(fragNormal);
             if (gl_FrontFacing) n = -n; // the Z mirror turns our front faces into GL back faces
             float diff = max(dot(n, -lightDir), 0.0);
@@ -45,7 +46,14 @@ internal static class SceneShader
             vec3 rgb = mix(lit, tex.rgb, unlit);
             float dist = length(fragWorld - viewPos);
             float haze = clamp((dist - 90.0) / 260.0, 0.0, 0.45);
-            finalColor = vec4(mix(rgb, hazeColor, haze), tex.a);
+            return vec4(mix(rgb, hazeColor, haze), tex.a);
+        }
+
+        """;
+
+    public const string PlainFragment = "#version 330\n" + Shade + """
+        void main() {
+            finalColor = shade(colDiffuse);
         }
         """;
 
@@ -72,31 +80,14 @@ internal static class SceneShader
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    public const string Fragment = "#version 330\n" + """
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec3 fragWorld;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
-        uniform vec3 hazeColor;
-        uniform float unlit;
-        out vec4 finalColor;
+
+        """ + Shade + """
         void main() {
-            vec4 tex = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            if (gl_FrontFacing) n = -n; // the Z mirror turns our front faces into GL back faces
-            float diff = max(dot(n, -lightDir), 0.0);
-            vec3 lit = tex.rgb * (ambient + lightColor * diff);
-            vec3 rgb = mix(lit, tex.rgb, unlit);
-            float dist = length(fragWorld - viewPos);
-            float haze = clamp((dist - 90.0) / 260.0, 0.0, 0.45);
-            finalColor = vec4(mix(rgb, hazeColor, haze), tex.a);
+            finalColor = shade(texture(texture0, fragTexCoord) * colDiffuse * fragColor);
         }
         """;
 }
