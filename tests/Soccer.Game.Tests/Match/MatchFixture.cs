@@ -37,13 +37,7 @@ public sealed class MatchFixture : IDisposable
         GameConstants.ResetStatics();
         ControllerScript.ResetStatics();
         GameModeManager.ResetStatics();
-        GameStatsScript.ResetStatics();
-        CoreGame.gameTime = 0;
-        CoreGame.inGame = null;
-        Ball.share = null;
-        HudButtonListener.share = null;
-        ScorerTimeHUD.share = null;
-        GoalHud.share = null;
+        MatchStatics.ResetForNewRun();
     }
 
     public Player User(int i) => Core.players[i]!.GetComponent<Player>()!;
